@@ -1,0 +1,5 @@
+namespace CarrotMeadow.Game;
+
+internal static class GameAssembly
+{
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace CarrotMeadow.Platform;
+
+/// <summary>Native sizes of sprites by name (the game's art list).</summary>
+public interface ISpriteCatalog
+{
+    bool TryGetSize(string name, out Vector2 size);
+}
+
+public sealed class EmptySpriteCatalog : ISpriteCatalog
+{
+    public bool TryGetSize(string name, out Vector2 size) { size = default; return false; }
+}
+
+/// <summary>Application facts for a game without a window: fixed language, folders given, quitting only recorded.</summary>
+public sealed class HeadlessAppFacts : IAppFacts
+{
+    public string SystemLanguage { get; set; } = "English";
+    public int TargetFrameRate { get; set; } = 60;
+    public bool KeepScreenOn { get; set; }
+    public string DataPath { get; set; } = AppContext.BaseDirectory;
+    public string PersistentDataPath { get; set; } = Path.GetTempPath();
+    public readonly List<string> OpenedUrls = new();
+    public bool OpenUrl(string url)
+    {
+        if (!SafeUrl.IsWebAddress(url)) return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+    public void Quit() => QuitRequested = true;
+    public bool QuitRequested { get; private set; }
+}
+
+/// <summary>Application facts of a desktop machine.</summary>
+public sealed class DesktopAppFacts : IAppFacts
+{
+    private readonly ILog? _log;
+
+    public DesktopAppFacts(string persistentDataPath, string? languageOverride = null, ILog? log = null)
+    {
+        PersistentDataPath = persistentDataPath;
+        SystemLanguage = languageOverride ?? LanguageName(CultureInfo.CurrentUICulture);
+        _log = log;
+    }
+
+    public string SystemLanguage { get; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool KeepScreenOn { get; set; }
+    public string DataPath => AppContext.BaseDirectory;
+    public string PersistentDataPath { get; }
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The language name of a culture ("Korean" for ko-KR), as the game expects it.</summary>
+    public static string LanguageName(CultureInfo culture)
+    {
+        var c = culture;
+        while (!c.IsNeutralCulture && c.Parent != CultureInfo.InvariantCulture && c.Parent != c) c = c.Parent;
+        var english = c.EnglishName;
+        var paren = english.IndexOf(" (", StringComparison.Ordinal);
+        return string.IsNullOrEmpty(english) || c == CultureInfo.InvariantCulture ? "English" : paren > 0 ? english[..paren] : english;
+    }
+
+    /// <summary>Opens an absolute http or https address; never builds a command line from text.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!SafeUrl.IsWebAddress(url))
+        {
+            _log?.Warning("Refused to open a web address that is not absolute http or https: " + url);
+            return false;
+        }
+        try
+        {
+            ProcessStartInfo psi;
+            if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
+                psi = new ProcessStartInfo(url) { UseShellExecute = true };
+            else
+            {
+                psi = new ProcessStartInfo(RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open") { UseShellExecute = false };
+                psi.ArgumentList.Add(url);
+            }
+            using var p = Process.Start(psi);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            _log?.Warning("Could not open the web address " + url + ": " + ex.Message);
+            return false;
+        }
+    }
+}
+
+public static class SafeUrl
+{
+    /// <summary>True for an absolute http or https address with a host.</summary>
+    public static bool IsWebAddress(string? url) =>
+        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host);
+}
+
+/// <summary>Where the user's data lives: XDG data home on Linux, AppData on Windows, Application Support on macOS.</summary>
+public static class DataFolders
+{
+    public static string Default(string appName)
+    {
+        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (RuntimeInformation.IsOSPlatform(OSPlatform.OSX))
+            return Path.Combine(home, "Library", "Application Support", appName);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(baseDir, appName);
+    }
+}

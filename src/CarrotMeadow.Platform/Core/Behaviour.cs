@@ -1,0 +1,142 @@
+using System.Collections;
+using System.Reflection;
+
+namespace CarrotMeadow.Platform;
+
+/// <summary>
+/// A component of a scene object. The runtime calls, in this order over its life:
+/// <see cref="Awake"/> (creation step, once), <see cref="OnEnable"/> (each time it becomes active),
+/// <see cref="Start"/> (once, before its first frame), <see cref="Update"/> (every frame while active),
+/// <see cref="OnDisable"/> (each time it becomes inactive) and <see cref="OnDestroy"/>.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableCalled; // OnEnable has run and OnDisable not since
+    internal bool InUpdateList;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public GameRuntime Runtime => GameObject.Runtime;
+    public bool Destroyed { get; internal set; }
+
+    /// <summary>The component's own switch; a disabled component gets no enable step, frames or start.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Awoken) Runtime.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && !Destroyed && GameObject.ActiveInHierarchy;
+
+    public string Name => GameObject.Name;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Called when a trigger area of this object starts touching another.</summary>
+    protected internal virtual void OnTriggerEnter(TriggerArea other) { }
+
+    /// <summary>The time of the current frame, in seconds (capped at 1/3 s).</summary>
+    protected float DeltaTime => Runtime.DeltaTime;
+
+    // ---------------------------------------------------------------- timed calls
+
+    /// <summary>Runs the parameterless operation of this name once after <paramref name="delay"/> seconds.</summary>
+    public void Invoke(string methodName, float delay)
+    {
+        var method = FindMethod(GetType(), methodName)
+            ?? throw new MissingMethodException(GetType().Name, methodName);
+        Runtime.Timers.Add(this, methodName, () => method.Invoke(this, null), delay);
+    }
+
+    /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds.</summary>
+    public void Invoke(Action action, float delay) => Runtime.Timers.Add(this, null, action, delay);
+
+    /// <summary>Cancels pending timed calls of this behaviour: all of them, or those of one operation name.</summary>
+    public void CancelInvoke(string? methodName = null) => Runtime.Timers.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => Runtime.Timers.IsPending(this, methodName);
+
+    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        lock (MethodCache)
+        {
+            if (MethodCache.TryGetValue((type, name), out var m)) return m;
+            for (var t = type; t != null && m == null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            MethodCache[(type, name)] = m;
+            return m;
+        }
+    }
+
+    // ---------------------------------------------------------------- step routines
+
+    /// <summary>
+    /// Starts a step routine. It runs a step now, then one each frame; yielding a <see cref="WaitForSeconds"/>
+    /// waits that long, yielding another enumerator runs it to its end first. Routines stop when the object
+    /// becomes inactive or is destroyed.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine routine) => Runtime.Coroutines.Stop(routine);
+
+    public void StopAllCoroutines() => Runtime.Coroutines.StopAll(this);
+
+    /// <summary>A field-by-field copy for <see cref="GameRuntime.Instantiate(GameObject, GameObject?)"/>, with the runtime's own flags cleared.</summary>
+    internal Behaviour CloneForCopy()
+    {
+        var c = (Behaviour)MemberwiseClone();
+        c.Awoken = false;
+        c.Started = false;
+        c.EnableCalled = false;
+        c.InUpdateList = false;
+        c.Destroyed = false;
+        c.OnCopied();
+        return c;
+    }
+
+    /// <summary>Lets a behaviour give a copy its own mutable state (lists are copied by the runtime).</summary>
+    protected virtual void OnCopied() { }
+
+    // ---------------------------------------------------------------- helpers
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+}
+
+/// <summary>Yielded by a step routine to wait a number of seconds of frame time.</summary>
+public sealed class WaitForSeconds
+{
+    public float Seconds { get; }
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+}
+
+/// <summary>A running step routine.</summary>
+public sealed class Coroutine
+{
+    internal readonly Behaviour Owner;
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal float WaitLeft;
+    internal bool Finished;
+    internal Coroutine(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Stack.Push(routine);
+    }
+    public bool IsFinished => Finished;
+}
+

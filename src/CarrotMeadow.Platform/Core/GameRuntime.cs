@@ -1,0 +1,576 @@
+using System.Collections;
+using System.Reflection;
+
+namespace CarrotMeadow.Platform;
+
+/// <summary>Everything a runtime is built from; tests pass fakes, the desktop host real services.</summary>
+public sealed class RuntimeOptions
+{
+    public ISettingsStore? Settings { get; init; }
+    public IClock? Clock { get; init; }
+    public IRandom? Random { get; init; }
+    public ILog? Log { get; init; }
+    public IAppFacts? App { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public IAudioCatalog? AudioClips { get; init; }
+    public ISpriteCatalog? Sprites { get; init; }
+    /// <summary>Advance this fake clock by every frame's time.</summary>
+    public FakeClock? AdvancingClock { get; init; }
+    /// <summary>Rethrow exceptions of behaviours after logging them (tests); otherwise log and go on.</summary>
+    public bool RethrowExceptions { get; init; } = true;
+}
+
+/// <summary>
+/// One running game: its scene, its frame loop and the platform services it uses. Managers' single-instance
+/// slots belong to the runtime, and the runtime current on a thread (or async flow) is found through
+/// <see cref="Current"/>, so several games can run side by side on different threads.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    /// <summary>Canvas units in one scene unit of movement (speeds are given in scene units per second).</summary>
+    public const float CanvasUnitsPerSceneUnit = 640f;
+    /// <summary>The longest frame time the runtime accepts; longer frames count as this long.</summary>
+    public const float MaxFrameTime = 1f / 3f;
+    public const float CanvasWidth = 720f;
+    public const float CanvasHeight = 1280f;
+
+    private static readonly AsyncLocal<GameRuntime?> CurrentRuntime = new();
+
+    /// <summary>The game of the current thread or async flow.</summary>
+    public static GameRuntime? Current
+    {
+        get => CurrentRuntime.Value;
+        set => CurrentRuntime.Value = value;
+    }
+
+    private readonly List<Behaviour> _pendingCreation = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<Behaviour> _updateList = new();
+    private readonly List<IAnimated> _animated = new();
+    private readonly List<(GameObject Obj, double Due)> _delayedRemovals = new();
+    private readonly List<object?> _slots = new();
+    private readonly FakeClock? _advancingClock;
+    private int _destroyedSinceCompact;
+    private bool _shutDown;
+
+    public GameObject Root { get; }
+    public ISettingsStore Settings { get; }
+    public IClock Clock { get; }
+    public IRandom Random { get; }
+    public ILog Log { get; }
+    public IAppFacts App { get; }
+    public IAudioBackend Audio { get; }
+    public IAudioCatalog AudioClips { get; }
+    public ISpriteCatalog Sprites { get; }
+    public InputState Input { get; } = new();
+    public ServiceRegistry Services { get; } = new();
+    public TimerQueue Timers { get; }
+    public CoroutineRunner Coroutines { get; }
+    public PointerRouter Pointer { get; }
+    public TriggerWorld Triggers { get; }
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Time of the current frame in seconds, capped at <see cref="MaxFrameTime"/>.</summary>
+    public float DeltaTime { get; private set; }
+    /// <summary>Seconds of frame time since the runtime began.</summary>
+    public double Time { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Global volume of interface sounds (0 to 1), stored under "Sound" whenever it changes.</summary>
+    public float InterfaceVolume
+    {
+        get => _interfaceVolume;
+        set
+        {
+            if (_interfaceVolume == value) return;
+            _interfaceVolume = value;
+            Settings.SetFloat(InterfaceVolumeKey, value);
+        }
+    }
+    private float _interfaceVolume = 1f;
+    public const string InterfaceVolumeKey = "Sound";
+
+    /// <summary>Raised by <see cref="Shutdown"/> before the store is closed: the game's shutdown step.</summary>
+    public event Action? ShuttingDown;
+
+    public GameRuntime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Settings = options.Settings ?? new MemorySettingsStore();
+        _advancingClock = options.AdvancingClock;
+        Clock = options.Clock ?? options.AdvancingClock ?? (IClock)new SystemClock();
+        Random = options.Random ?? new SeededRandom();
+        Log = options.Log ?? new CapturingLog();
+        App = options.App ?? new HeadlessAppFacts();
+        Audio = options.Audio ?? new SilentAudioBackend();
+        AudioClips = options.AudioClips ?? new FixedLengthAudioCatalog(1f);
+        Sprites = options.Sprites ?? new EmptySpriteCatalog();
+        RethrowExceptions = options.RethrowExceptions;
+        Timers = new TimerQueue(this);
+        Coroutines = new CoroutineRunner(this);
+        Pointer = new PointerRouter(this);
+        Triggers = new TriggerWorld(this);
+        Root = new GameObject(this, "Root") { Attached = true, ActiveInHierarchyFlag = true };
+        if (Settings.HasKey(InterfaceVolumeKey)) _interfaceVolume = Settings.GetFloat(InterfaceVolumeKey, 1f);
+        Current = this;
+    }
+
+    // ================================================================ objects
+
+    /// <summary>Creates an active object under <paramref name="parent"/> (the root when null).</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var obj = new GameObject(this, name) { Attached = true };
+        parent ??= Root;
+        obj.SetParentInternal(parent);
+        parent.AddChildInternal(obj);
+        obj.ActiveInHierarchyFlag = obj.ActiveSelf && parent.ActiveInHierarchyFlag;
+        return obj;
+    }
+
+    internal void AttachBehaviour(GameObject obj, Behaviour b)
+    {
+        if (obj.Destroyed) throw new InvalidOperationException("The object was destroyed.");
+        b.GameObject = obj;
+        obj.Components.Add(b);
+        _pendingCreation.Add(b);
+    }
+
+    /// <summary>Runs the creation steps (and enable steps) still pending, in the order the behaviours were added.</summary>
+    public void RunCreationSteps()
+    {
+        while (_pendingCreation.Count > 0)
+        {
+            var batch = _pendingCreation.ToArray();
+            _pendingCreation.Clear();
+            foreach (var b in batch) Awaken(b);
+            foreach (var b in batch) if (!b.Destroyed) EnableIfActive(b);
+        }
+    }
+
+    private void Awaken(Behaviour b)
+    {
+        if (b.Awoken || b.Destroyed) return;
+        b.Awoken = true;
+        if (OverridesUpdate(b.GetType())) { _updateList.Add(b); b.InUpdateList = true; }
+        if (b is IAnimated a) _animated.Add(a);
+        if (b is TriggerArea t) Triggers.Add(t);
+        _pendingStart.Add(b);
+        Guard(b, b.Awake);
+    }
+
+    private void EnableIfActive(Behaviour b)
+    {
+        if (b.Awoken && !b.EnableCalled && b.IsActiveAndEnabled)
+        {
+            b.EnableCalled = true;
+            Guard(b, b.OnEnable);
+        }
+    }
+
+    private void DisableIfEnabled(Behaviour b)
+    {
+        if (b.EnableCalled)
+        {
+            b.EnableCalled = false;
+            Guard(b, b.OnDisable);
+        }
+    }
+
+    internal void RefreshEnabled(Behaviour b)
+    {
+        if (b.IsActiveAndEnabled) EnableIfActive(b); else DisableIfEnabled(b);
+    }
+
+    internal void RefreshActive(GameObject obj)
+    {
+        var parentActive = obj.Parent?.ActiveInHierarchyFlag ?? true;
+        var now = obj.Attached && !obj.Destroyed && obj.ActiveSelf && parentActive;
+        if (now == obj.ActiveInHierarchyFlag) return;
+        obj.ActiveInHierarchyFlag = now;
+        if (!now) Coroutines.StopAllOn(obj);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (now) EnableIfActive(c); else DisableIfEnabled(c);
+        }
+        foreach (var child in obj.Children.ToArray()) RefreshActive(child);
+    }
+
+    internal void Reattached(GameObject obj) => RefreshActive(obj);
+
+    /// <summary>
+    /// Copies <paramref name="template"/> with its descendants and behaviours under <paramref name="parent"/>,
+    /// keeping the template's local placement and active state. References between objects and behaviours
+    /// inside the template are redirected to their copies. The copies' creation steps run at once; their
+    /// start steps run before their next frame.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent = null)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var clones = new List<Behaviour>();
+        var copy = CloneTree(template, map, clones);
+        parent ??= Root;
+        copy.SetParentInternal(parent);
+        parent.AddChildInternal(copy);
+        foreach (var c in clones) Remap(c, map);
+        MarkAttached(copy);
+        SetActiveFlags(copy, parent.ActiveInHierarchyFlag);
+        foreach (var c in clones) Awaken(c);
+        foreach (var c in clones) if (!c.Destroyed) EnableIfActive(c);
+        return copy;
+    }
+
+    /// <summary>Copies a template and returns the copy's behaviour of type <typeparamref name="T"/>.</summary>
+    public T Instantiate<T>(T template, GameObject? parent = null) where T : Behaviour
+    {
+        var copy = Instantiate(template.GameObject, parent);
+        var index = template.GameObject.Components.IndexOf(template);
+        return (T)copy.Components[index];
+    }
+
+    private GameObject CloneTree(GameObject src, Dictionary<object, object> map, List<Behaviour> clones)
+    {
+        var copy = new GameObject(this, src.Name) { Tag = src.Tag };
+        copy.SetPlacementInternal(src.LocalPosition, src.LocalScale, src.LocalEulerAngles);
+        copy.SetActiveSelfInternal(src.ActiveSelf);
+        map[src] = copy;
+        foreach (var comp in src.Components)
+        {
+            if (comp.Destroyed) continue;
+            var c = comp.CloneForCopy();
+            c.GameObject = copy;
+            copy.Components.Add(c);
+            map[comp] = c;
+            clones.Add(c);
+        }
+        foreach (var child in src.Children)
+        {
+            if (child.Destroyed) continue;
+            var cc = CloneTree(child, map, clones);
+            cc.SetParentInternal(copy);
+            copy.AddChildInternal(cc);
+        }
+        return copy;
+    }
+
+    private static readonly Dictionary<Type, FieldInfo[]> RemapFields = new();
+
+    private static FieldInfo[] FieldsToRemap(Type type)
+    {
+        lock (RemapFields)
+        {
+            if (RemapFields.TryGetValue(type, out var f)) return f;
+            var list = new List<FieldInfo>();
+            for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+                foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var ft = fi.FieldType;
+                    if (ft == typeof(GameObject) || typeof(Behaviour).IsAssignableFrom(ft) || ft.IsArray && IsSceneRef(ft.GetElementType()!)
+                        || ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
+                        list.Add(fi);
+                }
+            f = list.ToArray();
+            RemapFields[type] = f;
+            return f;
+        }
+    }
+
+    private static bool IsSceneRef(Type t) => t == typeof(GameObject) || typeof(Behaviour).IsAssignableFrom(t);
+
+    private static void Remap(Behaviour b, Dictionary<object, object> map)
+    {
+        foreach (var fi in FieldsToRemap(b.GetType()))
+        {
+            var value = fi.GetValue(b);
+            switch (value)
+            {
+                case null:
+                    break;
+                case Array array when IsSceneRef(array.GetType().GetElementType()!):
+                    var copy = (Array)array.Clone();
+                    for (var i = 0; i < copy.Length; i++)
+                        if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+                    fi.SetValue(b, copy);
+                    break;
+                case IList list when value.GetType().IsGenericType:
+                    var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var e in list) newList.Add(e != null && map.TryGetValue(e, out var m2) ? m2 : e);
+                    fi.SetValue(b, newList);
+                    break;
+                default:
+                    if (map.TryGetValue(value, out var mapped)) fi.SetValue(b, mapped);
+                    break;
+            }
+        }
+    }
+
+    private static void MarkAttached(GameObject obj)
+    {
+        obj.Attached = true;
+        foreach (var c in obj.Children) MarkAttached(c);
+    }
+
+    private static void SetActiveFlags(GameObject obj, bool parentActive)
+    {
+        obj.ActiveInHierarchyFlag = parentActive && obj.ActiveSelf && obj.Attached && !obj.Destroyed;
+        foreach (var c in obj.Children) SetActiveFlags(c, obj.ActiveInHierarchyFlag);
+    }
+
+    /// <summary>Destroys the object and its descendants now (disable and destroy steps run), or after a delay.</summary>
+    public void Destroy(GameObject obj, float delay = 0f)
+    {
+        if (obj.Destroyed || obj == Root) return;
+        if (delay > 0f)
+        {
+            _delayedRemovals.Add((obj, Time + delay));
+            return;
+        }
+        if (obj.ActiveInHierarchyFlag)
+        {
+            obj.SetActiveSelfInternal(false);
+            RefreshActive(obj);
+        }
+        DestroyTree(obj);
+        obj.Parent?.RemoveChildInternal(obj);
+        obj.SetParentInternal(null);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        foreach (var child in obj.Children.ToArray()) DestroyTree(child);
+        obj.Destroyed = true;
+        obj.Attached = false;
+        obj.ActiveInHierarchyFlag = false;
+        foreach (var c in obj.Components)
+        {
+            if (c.Destroyed) continue;
+            DisableIfEnabled(c);
+            if (c.Awoken) Guard(c, c.OnDestroy);
+            c.Destroyed = true;
+            Timers.RemoveOwner(c);
+            Coroutines.StopAll(c);
+            if (c is TriggerArea t) Triggers.Remove(t);
+            _destroyedSinceCompact++;
+        }
+    }
+
+    /// <summary>Destroys one behaviour of an object.</summary>
+    public void Destroy(Behaviour b)
+    {
+        if (b.Destroyed) return;
+        DisableIfEnabled(b);
+        if (b.Awoken) Guard(b, b.OnDestroy);
+        b.Destroyed = true;
+        Timers.RemoveOwner(b);
+        Coroutines.StopAll(b);
+        b.GameObject.Components.Remove(b);
+        _destroyedSinceCompact++;
+    }
+
+    // ================================================================ finding
+
+    /// <summary>The first behaviour of the class (or a derived one) in scene order, inactive objects included.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in Root.SelfAndDescendants())
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class => Root.GetComponentsInChildren<T>(includeInactive: true);
+
+    /// <summary>The object at a path of names from the root, or null.</summary>
+    public GameObject? Find(string path) => Root.Find(path);
+
+    /// <summary>The single-instance slot of a manager class: a live registered object, else the first found in the scene.</summary>
+    public T? GetInstance<T>() where T : Behaviour
+    {
+        var index = SlotIndex<T>.Value;
+        if (index < _slots.Count && _slots[index] is T live && !live.Destroyed) return live;
+        var found = FindObjectOfType<T>();
+        if (found != null) SetInstance(found);
+        return found;
+    }
+
+    public void SetInstance<T>(T instance) where T : Behaviour
+    {
+        var index = SlotIndex<T>.Value;
+        while (_slots.Count <= index) _slots.Add(null);
+        _slots[index] = instance;
+    }
+
+    private static int _slotCounter;
+    private static class SlotIndex<T>
+    {
+        public static readonly int Value = Interlocked.Increment(ref _slotCounter) - 1;
+    }
+
+    /// <summary>Per-game state of a class that is not a scene object (such as the table store).</summary>
+    public T GetOrCreateState<T>(Func<T> create) where T : class
+    {
+        var index = SlotIndex<StateSlot<T>>.Value;
+        while (_slots.Count <= index) _slots.Add(null);
+        if (_slots[index] is T t) return t;
+        var created = create();
+        _slots[index] = created;
+        return created;
+    }
+
+    public void SetState<T>(T? value) where T : class
+    {
+        var index = SlotIndex<StateSlot<T>>.Value;
+        while (_slots.Count <= index) _slots.Add(null);
+        _slots[index] = value;
+    }
+
+    public T? GetState<T>() where T : class
+    {
+        var index = SlotIndex<StateSlot<T>>.Value;
+        return index < _slots.Count ? _slots[index] as T : null;
+    }
+
+    private sealed class StateSlot<T> : Behaviour { }
+
+    // ================================================================ the frame
+
+    /// <summary>
+    /// Runs one frame: pending creation and enable steps, pending start steps, pointer input, per-frame steps,
+    /// due timed calls and step routines, tweens and animations, trigger contacts, delayed removals, and last
+    /// the commit of the settings store.
+    /// </summary>
+    public void Step(float dt)
+    {
+        if (_shutDown) return;
+        Current = this;
+        if (float.IsNaN(dt) || dt < 0f) dt = 0f;
+        dt = MathF.Min(dt, MaxFrameTime);
+        DeltaTime = dt;
+        Time += dt;
+        FrameCount++;
+        _advancingClock?.Advance(dt);
+
+        RunCreationSteps();
+        RunStarts();
+        Pointer.ProcessFrame();
+
+        var count = _updateList.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _updateList[i];
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            Guard(b, b.Update);
+        }
+
+        Timers.RunDue();
+        Coroutines.RunFrame(dt);
+
+        var animCount = _animated.Count;
+        for (var i = 0; i < animCount; i++)
+        {
+            var a = _animated[i];
+            var b = (Behaviour)a;
+            if (b.Destroyed || !b.IsActiveAndEnabled) continue;
+            a.Animate(dt);
+        }
+
+        Triggers.ProcessContacts();
+        RunDelayedRemovals();
+        CompactIfNeeded();
+        Input.EndFrame();
+        Settings.Commit();
+    }
+
+    private void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            if (b.Destroyed || b.Started) continue;
+            if (!b.IsActiveAndEnabled) { _pendingStart.Add(b); continue; }
+            b.Started = true;
+            Guard(b, b.Start);
+        }
+    }
+
+    private void RunDelayedRemovals()
+    {
+        if (_delayedRemovals.Count == 0) return;
+        var now = Time + 1e-9;
+        for (var i = 0; i < _delayedRemovals.Count; i++)
+        {
+            var (obj, due) = _delayedRemovals[i];
+            if (due > now && !obj.Destroyed) continue;
+            _delayedRemovals.RemoveAt(i--);
+            Destroy(obj);
+        }
+    }
+
+    private void CompactIfNeeded()
+    {
+        if (_destroyedSinceCompact < 256) return;
+        _destroyedSinceCompact = 0;
+        _updateList.RemoveAll(b => b.Destroyed);
+        _animated.RemoveAll(a => ((Behaviour)a).Destroyed);
+        _pendingStart.RemoveAll(b => b.Destroyed);
+    }
+
+    private static readonly Dictionary<Type, bool> UpdateOverride = new();
+
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (UpdateOverride)
+        {
+            if (UpdateOverride.TryGetValue(type, out var v)) return v;
+            var m = type.GetMethod(nameof(Behaviour.Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+            v = m != null && m.DeclaringType != typeof(Behaviour);
+            UpdateOverride[type] = v;
+            return v;
+        }
+    }
+
+    /// <summary>Runs a step of a behaviour; an exception is written to the log as an error line.</summary>
+    internal void Guard(Behaviour b, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
+            Log.Error($"{b.GetType().Name} on {b.GameObject.Path}: {inner}");
+        }
+    }
+
+    /// <summary>Runs the game's shutdown step (once), then commits and closes the settings store.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        Current = this;
+        try
+        {
+            ShuttingDown?.Invoke();
+        }
+        finally
+        {
+            _shutDown = true;
+            Settings.Commit();
+            Settings.Dispose();
+        }
+    }
+
+    public bool IsShutDown => _shutDown;
+
+    public void Dispose() => Shutdown();
+}
+
+/// <summary>A behaviour animated by the runtime after the per-frame steps and timed calls (tweens, clips).</summary>
+public interface IAnimated
+{
+    void Animate(float dt);
+}

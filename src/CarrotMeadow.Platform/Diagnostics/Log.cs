@@ -1,0 +1,120 @@
+namespace CarrotMeadow.Platform;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The diagnostic log: info, warning and error lines.</summary>
+public interface ILog
+{
+    void Write(LogLevel level, string message);
+}
+
+public static class LogExtensions
+{
+    public static void Info(this ILog log, string message) => log.Write(LogLevel.Info, message);
+    public static void Warning(this ILog log, string message) => log.Write(LogLevel.Warning, message);
+    public static void Error(this ILog log, string message) => log.Write(LogLevel.Error, message);
+}
+
+/// <summary>Keeps every line in memory; for tests.</summary>
+public sealed class CapturingLog : ILog
+{
+    private readonly List<LogEntry> _entries = new();
+    public IReadOnlyList<LogEntry> Entries => _entries;
+    public void Write(LogLevel level, string message) => _entries.Add(new LogEntry(level, message));
+    public IEnumerable<string> Lines(LogLevel level) => _entries.Where(e => e.Level == level).Select(e => e.Message);
+    public void Clear() => _entries.Clear();
+}
+
+/// <summary>Sends every line to several logs.</summary>
+public sealed class TeeLog : ILog
+{
+    private readonly ILog[] _logs;
+    public TeeLog(params ILog[] logs) => _logs = logs;
+    public void Write(LogLevel level, string message)
+    {
+        foreach (var log in _logs) log.Write(level, message);
+    }
+}
+
+/// <summary>Writes lines to the console.</summary>
+public sealed class ConsoleLog : ILog
+{
+    public void Write(LogLevel level, string message)
+    {
+        var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+        writer.WriteLine($"[{LevelTag(level)}] {message}");
+    }
+
+    internal static string LevelTag(LogLevel level) => level switch
+    {
+        LogLevel.Info => "info",
+        LogLevel.Warning => "warning",
+        _ => "error",
+    };
+}
+
+/// <summary>
+/// Appends lines to a file, kept to a bounded size: when the file grows beyond the limit it is
+/// moved to "name.1" (replacing an older one) and a new file is started.
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    private readonly string _path;
+    private readonly long _maxBytes;
+    private readonly Func<DateTime> _now;
+    private StreamWriter? _writer;
+    private readonly object _gate = new();
+
+    public string Path => _path;
+
+    public FileLog(string path, long maxBytes = 1024 * 1024, Func<DateTime>? now = null)
+    {
+        _path = path;
+        _maxBytes = maxBytes;
+        _now = now ?? (() => DateTime.Now);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        Open();
+    }
+
+    private void Open()
+    {
+        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+        {
+            if (_writer == null) return;
+            _writer.WriteLine($"{_now():yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLog.LevelTag(level)}] {message}");
+            if (_writer.BaseStream.Length > _maxBytes) Rotate();
+        }
+    }
+
+    private void Rotate()
+    {
+        _writer!.Dispose();
+        var old = _path + ".1";
+        try
+        {
+            File.Move(_path, old, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // Another reader holds the old file; keep writing to the current one.
+        }
+        Open();
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
+    }
+}

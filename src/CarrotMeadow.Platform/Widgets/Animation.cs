@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace CarrotMeadow.Platform;
+
+public enum AnimatedProperty { PositionX, PositionY, ScaleX, ScaleY, RotationZ, TintR, TintG, TintB, TintA }
+
+public readonly record struct Keyframe(float Time, float Value);
+
+/// <summary>A curve of one property of one object (a child path from the animated object; empty for itself).</summary>
+public sealed class AnimationTrack
+{
+    public string TargetPath { get; }
+    public AnimatedProperty Property { get; }
+    public Keyframe[] Keys { get; }
+
+    public AnimationTrack(string targetPath, AnimatedProperty property, params Keyframe[] keys)
+    {
+        if (keys.Length == 0) throw new ArgumentException("A track needs at least one key.", nameof(keys));
+        TargetPath = targetPath;
+        Property = property;
+        Keys = keys.OrderBy(k => k.Time).ToArray();
+    }
+
+    /// <summary>The value at a time, interpolated smoothly between keys (held before the first and after the last).</summary>
+    public float Evaluate(float time)
+    {
+        var keys = Keys;
+        if (time <= keys[0].Time) return keys[0].Value;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (time > keys[i].Time) continue;
+            var a = keys[i - 1];
+            var b = keys[i];
+            var span = b.Time - a.Time;
+            var t = span <= 0f ? 1f : (time - a.Time) / span;
+            t = t * t * (3f - 2f * t);
+            return a.Value + (b.Value - a.Value) * t;
+        }
+        return keys[^1].Value;
+    }
+}
+
+/// <summary>A named, code-defined animation: curves of position, scale, rotation and tint.</summary>
+public sealed class AnimationClip
+{
+    public string Name { get; }
+    public float Length { get; }
+    public bool Loop { get; }
+    public IReadOnlyList<AnimationTrack> Tracks { get; }
+
+    public AnimationClip(string name, float length, bool loop, params AnimationTrack[] tracks)
+    {
+        Name = name;
+        Length = length;
+        Loop = loop;
+        Tracks = tracks;
+    }
+}
+
+/// <summary>
+/// Plays animation clips by name on its object. Playing the clip that is already running only changes its
+/// speed; it does not restart it.
+/// </summary>
+public sealed class AnimationPlayer : Behaviour, IAnimated
+{
+    private Dictionary<string, AnimationClip> _clips = new();
+    private Dictionary<AnimationClip, GameObject?[]> _targets = new();
+    private AnimationClip? _current;
+    private float _time;
+    private bool _playing;
+
+    public string? DefaultClip { get; set; }
+    public bool PlayOnStart { get; set; }
+    /// <summary>Playback speed of the running clip.</summary>
+    public float Speed { get; set; } = 1f;
+    public string? CurrentClip => _current?.Name;
+    public bool IsPlaying => _playing;
+    public float ClipTime => _time;
+
+    protected override void OnCopied()
+    {
+        _clips = new Dictionary<string, AnimationClip>(_clips);
+        _targets = new Dictionary<AnimationClip, GameObject?[]>();
+    }
+
+    public void AddClip(AnimationClip clip)
+    {
+        _clips[clip.Name] = clip;
+        DefaultClip ??= clip.Name;
+    }
+
+    public bool HasClip(string name) => _clips.ContainsKey(name);
+
+    protected internal override void Start()
+    {
+        if (PlayOnStart) Play();
+    }
+
+    /// <summary>Plays the default clip from its start.</summary>
+    public void Play()
+    {
+        if (DefaultClip == null || !_clips.TryGetValue(DefaultClip, out var clip)) return;
+        _current = clip;
+        _time = 0f;
+        _playing = true;
+        Apply();
+    }
+
+    /// <summary>Plays a clip; when it is already running, only the speed changes.</summary>
+    public void Play(string name, float speed = 1f)
+    {
+        Speed = speed;
+        if (_playing && _current != null && _current.Name == name) return;
+        if (!_clips.TryGetValue(name, out var clip)) return;
+        _current = clip;
+        _time = 0f;
+        _playing = true;
+        Apply();
+    }
+
+    public void Stop() => _playing = false;
+
+    public void Animate(float dt)
+    {
+        if (!_playing || _current == null) return;
+        _time += dt * Speed;
+        if (_current.Loop)
+        {
+            if (_current.Length > 0f && _time >= _current.Length) _time %= _current.Length;
+        }
+        else if (_time >= _current.Length)
+        {
+            _time = _current.Length;
+            _playing = false;
+        }
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var clip = _current!;
+        if (!_targets.TryGetValue(clip, out var targets))
+        {
+            targets = new GameObject?[clip.Tracks.Count];
+            for (var i = 0; i < targets.Length; i++)
+            {
+                var path = clip.Tracks[i].TargetPath;
+                targets[i] = string.IsNullOrEmpty(path) ? GameObject : GameObject.Find(path);
+            }
+            _targets[clip] = targets;
+        }
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            if (target == null || target.Destroyed) continue;
+            var track = clip.Tracks[i];
+            var v = track.Evaluate(_time);
+            switch (track.Property)
+            {
+                case AnimatedProperty.PositionX: target.LocalPosition = target.LocalPosition with { X = v }; break;
+                case AnimatedProperty.PositionY: target.LocalPosition = target.LocalPosition with { Y = v }; break;
+                case AnimatedProperty.ScaleX: target.LocalScale = target.LocalScale with { X = v }; break;
+                case AnimatedProperty.ScaleY: target.LocalScale = target.LocalScale with { Y = v }; break;
+                case AnimatedProperty.RotationZ: target.LocalEulerAngles = target.LocalEulerAngles with { Z = v }; break;
+                default:
+                    var w = target.GetComponent<Widget>();
+                    if (w == null) break;
+                    var c = w.Color;
+                    w.Color = track.Property switch
+                    {
+                        AnimatedProperty.TintR => c with { R = v },
+                        AnimatedProperty.TintG => c with { G = v },
+                        AnimatedProperty.TintB => c with { B = v },
+                        _ => c with { A = v },
+                    };
+                    break;
+            }
+        }
+    }
+}

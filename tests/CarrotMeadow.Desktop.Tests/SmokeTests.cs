@@ -1,0 +1,7 @@
+namespace CarrotMeadow.Desktop.Tests;
+
+public class ProjectSmokeTests
+{
+    [Fact]
+    public void AssemblyLoads() => Assert.NotNull(typeof(ProjectSmokeTests).Assembly);
+}

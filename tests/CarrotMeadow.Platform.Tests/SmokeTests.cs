@@ -1,0 +1,7 @@
+namespace CarrotMeadow.Platform.Tests;
+
+public class ProjectSmokeTests
+{
+    [Fact]
+    public void AssemblyLoads() => Assert.NotNull(typeof(ProjectSmokeTests).Assembly);
+}

@@ -1,0 +1,6 @@
+namespace CarrotMeadow.Balance;
+
+public static class Program
+{
+    public static int Main() => 0;
+}

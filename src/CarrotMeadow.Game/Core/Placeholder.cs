@@ -1,5 +1,0 @@
-namespace CarrotMeadow.Game;
-
-internal static class GameAssembly
-{
-}

@@ -1,6 +1,6 @@
 using CarrotMeadow.Platform;
 
-namespace CarrotMeadow.Game;
+namespace CarrotMeadow.Game.Options;
 
 /// <summary>Makes the options button visible once the game starts.</summary>
 public sealed class AndroidIOSUI : Behaviour

@@ -1,6 +1,6 @@
 using CarrotMeadow.Platform;
 
-namespace CarrotMeadow.Game;
+namespace CarrotMeadow.Game.Options;
 
 /// <summary>
 /// Background music: while its object is shown, every frame in which no track is playing starts a random

@@ -1,6 +1,7 @@
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
-namespace CarrotMeadow.Game;
+namespace CarrotMeadow.Game.Options;
 
 /// <summary>
 /// The options: music, effect sounds and notices, each an on/off switch shown by a pair of pictures and

@@ -1,6 +1,6 @@
 using CarrotMeadow.Platform;
 
-namespace CarrotMeadow.Game;
+namespace CarrotMeadow.Game.UI;
 
 /// <summary>
 /// A fixed text of the interface in the current language: holds the row id of table "string" and rewrites

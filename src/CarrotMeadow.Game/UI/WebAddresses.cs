@@ -1,4 +1,4 @@
-namespace CarrotMeadow.Game;
+namespace CarrotMeadow.Game.UI;
 
 /// <summary>
 /// The web pages the game opens: terms of service and privacy policy in English and Korean, and the

@@ -1,4 +1,5 @@
-using CarrotMeadow.Game;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Options;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CarrotMeadow.Game;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Options;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CarrotMeadow.Game;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.Tests.Options;
 using CarrotMeadow.Platform;
 

@@ -15,6 +15,8 @@ public static partial class SpriteRegistry
     {
         // Each subsystem registers its sprites in its own file of this partial class; add its call here.
         RegisterInterface(Sizes);
+        RegisterHud(Sizes);
+        RegisterFarms(Sizes);
         RegisterCollection(Sizes);
     }
 

@@ -1,0 +1,199 @@
+using System.Numerics;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Services;
+
+/// <summary>An ad reward: the operation that pays it and the analytics event logged after a watched ad.</summary>
+public readonly record struct AdReward(Action Grant, string EventName);
+
+/// <summary>
+/// Wraps the advertising service: the banner and the bottom menu's place beside it, interstitial and rewarded
+/// loading and showing, and the reward dispatch when a rewarded ad completes.
+/// </summary>
+public sealed class AdmobInit : Behaviour
+{
+    /// <summary>The bottom menu bar, moved to make room for the banner.</summary>
+    public GameObject? objBottomMenuPosition;
+    /// <summary>The default network's interstitial was ready at the last interstitial load.</summary>
+    public bool isReady;
+    /// <summary>The default network's rewarded ad was ready at the latest rewarded request.</summary>
+    public bool isReadyReward;
+    /// <summary>Let the developer key U re-check the bottom banner area.</summary>
+    public bool developerKeys;
+
+    /// <summary>The bottom menu's place above the banner, and lowered into the banner's space without ads.</summary>
+    public static readonly Vector3 BottomMenuWithBanner = new(0f, 40f, 0f);
+    public static readonly Vector3 BottomMenuWithoutAds = new(0f, -170f, 0f);
+
+    private IAdvertisingService? _subscribed;
+    private bool _warnedMissing;
+
+    public static AdmobInit Instance => GameRuntime.Current!.GetInstance<AdmobInit>()!;
+
+    /// <summary>
+    /// The ad rewards by ad number, with the event logged after a watched ad; null for a number that pays nothing.
+    /// </summary>
+    public static AdReward? RewardFor(int num) => num switch
+    {
+        // 0, speed-up ×4 ("GameLog_AdsSpeedUp"), comes with the speed-up.
+        1 => new AdReward(AdGameLinks.UserLevelUpAds, "GameLog_AdsLevelUp"),
+        // 2, return offer ×3 ("GameLog_AdsRecconect"), comes with the return pop-up.
+        // 3, gold bonus ×20 ("GameLog_AdsGoldBonus"), comes with the gold bonus.
+        // 4, small-farm grade-up ("GameLog_AdsReset"), comes with the small farms.
+        _ => null,
+    };
+
+    private IAdvertisingService? Ads
+    {
+        get
+        {
+            var ads = Runtime.Services.Ads;
+            if (ads == null && !_warnedMissing)
+            {
+                _warnedMissing = true;
+                Runtime.Log.Warning("No advertising service; ad requests are skipped.");
+            }
+            return ads;
+        }
+    }
+
+    protected override void Awake() => Runtime.SetInstance(this);
+
+    protected override void OnEnable()
+    {
+        _subscribed = Runtime.Services.Ads;
+        if (_subscribed == null) return;
+        _subscribed.RewardedCompleted += RewardedAdCompletedHandler;
+        _subscribed.RewardedSkipped += RewardedAdSkippedHandler;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed == null) return;
+        _subscribed.RewardedCompleted -= RewardedAdCompletedHandler;
+        _subscribed.RewardedSkipped -= RewardedAdSkippedHandler;
+        _subscribed = null;
+    }
+
+    protected override void Start()
+    {
+        var ads = Ads;
+        if (ads == null) return;
+        ads.LoadInterstitial(AdNetwork.Default);
+        ads.LoadRewarded(AdNetwork.Default);
+        ads.LoadRewarded(AdNetwork.Audience);
+        ads.LoadInterstitial(AdNetwork.Audience);
+    }
+
+    protected override void Update()
+    {
+        if (developerKeys && Runtime.Input.GetKeyDown(Key.U)) CheckBottomUI();
+    }
+
+    // ---------------------------------------------------------------- banner
+
+    /// <summary>Places the bottom menu above the banner, or lowered into its space for an owner of no-ads.</summary>
+    public void CheckBottomUI()
+    {
+        if (objBottomMenuPosition == null) return;
+        objBottomMenuPosition.LocalPosition = AdGameLinks.NoAds ? BottomMenuWithoutAds : BottomMenuWithBanner;
+    }
+
+    public void ShowBanner()
+    {
+        CheckBottomUI();
+        if (!AdGameLinks.NoAds) Ads?.ShowBanner();
+    }
+
+    public void HideBanner() => Ads?.HideBanner();
+
+    // ---------------------------------------------------------------- interstitials
+
+    /// <summary>Loads a default-network interstitial and records whether one is ready now.</summary>
+    public void LoadInterstital()
+    {
+        var ads = Ads;
+        if (ads == null) return;
+        ads.LoadInterstitial(AdNetwork.Default);
+        isReady = ads.IsInterstitialReady(AdNetwork.Default);
+    }
+
+    /// <summary>
+    /// Shows an interstitial when the default network has one ready; the one shown is the second network's.
+    /// Otherwise loads both and shows nothing. Never for an owner of no-ads.
+    /// </summary>
+    public void ShowInterstital()
+    {
+        if (AdGameLinks.NoAds) return;
+        if (isReady)
+        {
+            ShowFaceBookInter();
+        }
+        else
+        {
+            LoadInterstital();
+            LoadFaceBookInter();
+        }
+    }
+
+    public void LoadFaceBookInter() => Ads?.LoadInterstitial(AdNetwork.Audience);
+
+    public void ShowFaceBookInter()
+    {
+        var ads = Ads;
+        if (ads == null || !ads.IsInterstitialReady(AdNetwork.Audience)) return;
+        ads.ShowInterstitial(AdNetwork.Audience);
+        ads.LoadInterstitial(AdNetwork.Audience);
+    }
+
+    // ---------------------------------------------------------------- rewarded ads
+
+    public void LoadReward() => Ads?.LoadRewarded(AdNetwork.Default);
+
+    /// <summary>
+    /// Shows a default-network rewarded ad when one is ready now; when none is, loads one and shows nothing.
+    /// Either way another load is asked for.
+    /// </summary>
+    public void ShowReward()
+    {
+        var ads = Ads;
+        if (ads == null) return;
+        isReadyReward = ads.IsRewardedReady(AdNetwork.Default);
+        if (isReadyReward)
+            ads.ShowRewarded(AdNetwork.Default);
+        else
+            ads.LoadRewarded(AdNetwork.Default);
+        ads.LoadRewarded(AdNetwork.Default);
+    }
+
+    public void LoadFaceBookReward() => Ads?.LoadRewarded(AdNetwork.Audience);
+
+    public void ShowFaceBookReward()
+    {
+        var ads = Ads;
+        if (ads == null) return;
+        if (ads.IsRewardedReady(AdNetwork.Audience)) ads.ShowRewarded(AdNetwork.Audience);
+        ads.LoadRewarded(AdNetwork.Audience);
+    }
+
+    /// <summary>A rewarded ad of either network was watched: pays the latest request, logs its event, reloads.</summary>
+    public void RewardedAdCompletedHandler(AdNetwork network, string placement)
+    {
+        Runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ad comp : {0}", AdmobManager.Instance.setAdNum));
+        GrantReward(AdmobManager.Instance.setAdNum, logEvent: true);
+        Ads?.LoadRewarded(AdNetwork.Default);
+    }
+
+    /// <summary>A skipped ad grants nothing.</summary>
+    public void RewardedAdSkippedHandler(AdNetwork network, string placement)
+    {
+    }
+
+    /// <summary>Runs the reward of an ad number; after a watched ad its analytics event follows the reward.</summary>
+    public void GrantReward(int num, bool logEvent)
+    {
+        if (RewardFor(num) is not { } reward) return;
+        reward.Grant();
+        if (logEvent) AdGameLinks.LogEvent(reward.EventName);
+    }
+}

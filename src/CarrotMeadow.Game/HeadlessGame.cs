@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Services;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -25,6 +26,11 @@ public sealed class HeadlessOptions
     public ISettingsStore? Settings { get; init; }
     public IRandom? Random { get; init; }
     public bool RethrowExceptions { get; init; } = true;
+    /// <summary>
+    /// The analytics service. When null: a file of JSON lines ("analytics.jsonl") in the data folder when
+    /// <see cref="DataDirectory"/> is set, otherwise an in-memory recorder.
+    /// </summary>
+    public IAnalyticsService? Analytics { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
 }
@@ -62,7 +68,13 @@ public sealed class HeadlessGame : IDisposable
             Sprites = SpriteRegistry.Catalog,
             RethrowExceptions = options.RethrowExceptions,
         });
+        Runtime.Services.Analytics = options.Analytics ?? (options.DataDirectory != null
+            ? JsonLinesAnalytics.InFolder(options.DataDirectory, Runtime.Clock, log)
+            : new AnalyticsRecorder());
     }
+
+    /// <summary>The in-memory analytics recorder, when the game uses one.</summary>
+    public AnalyticsRecorder? RecordedAnalytics => Runtime.Services.Analytics as AnalyticsRecorder;
 
     /// <summary>Builds the whole scene and runs its creation steps.</summary>
     public static HeadlessGame Start(HeadlessOptions options)

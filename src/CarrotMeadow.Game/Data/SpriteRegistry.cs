@@ -15,6 +15,7 @@ public static partial class SpriteRegistry
     {
         // Each subsystem registers its sprites in its own file of this partial class; add its call here.
         RegisterInterface(Sizes);
+        RegisterHud(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

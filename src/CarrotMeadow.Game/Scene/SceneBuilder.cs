@@ -1,13 +1,64 @@
+using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Services;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Scene;
 
+/// <summary>What the builders of the scene share: the runtime, the canvas, the managers' holder and the templates' holder.</summary>
+public sealed class SceneContext
+{
+    public required GameRuntime Runtime { get; init; }
+    public required HeadlessOptions Options { get; init; }
+    /// <summary>Holder of the managers' objects, in scene order (which is also the order of their start steps).</summary>
+    public required GameObject Managers { get; init; }
+    /// <summary>The interface root: 720 × 1280 canvas units, origin at the centre, y up.</summary>
+    public required GameObject Canvas { get; init; }
+    /// <summary>The inactive holder of template objects ("Canvas/Templates").</summary>
+    public required GameObject Templates { get; init; }
+}
+
 /// <summary>Creates every object of the one scene and wires the managers' fields and buttons.</summary>
-public static class SceneBuilder
+public static partial class SceneBuilder
 {
     public static void Build(GameRuntime runtime, HeadlessOptions options)
     {
-        // The canvas root: 720 × 1280 units, origin at the centre, y up.
-        runtime.CreateObject("Canvas");
+        GameSettings.Of(runtime).DeveloperKeys = options.DeveloperKeys;
+
+        // Managers first. Their start steps run in this order: the feature flags load before the economy
+        // record derives anything from them, so a returning player's features apply from the first frame.
+        var managers = runtime.CreateObject("Managers");
+        Ui.Object(managers, "SlLoadXml").AddComponent<SlLoadXml>();
+        Ui.Object(managers, "NumtoString").AddComponent<NumtoString>();
+        Ui.Object(managers, "GameInappShop").AddComponent<GameInappShop>();
+        var data = Ui.Object(managers, "GameDataManager").AddComponent<GameDataManager>();
+        Ui.Object(managers, "SaveData").AddComponent<SaveData>();
+        var play = Ui.Object(managers, "GameFarmPlayManager").AddComponent<GameFarmPlayManager>();
+        Ui.Object(managers, "ReConnectTime").AddComponent<ReConnectTime>();
+        Ui.Object(managers, "FireBaseManager").AddComponent<FireBaseManager>();
+
+        var canvas = runtime.CreateObject("Canvas");
+        var ctx = new SceneContext
+        {
+            Runtime = runtime,
+            Options = options,
+            Managers = managers,
+            Canvas = canvas,
+            Templates = Ui.Templates(canvas),
+        };
+
+        // Drawn in this order, later on top.
+        BuildBackground(ctx);
+        BuildMainFarm(ctx, data, play);
+        BuildFarms(ctx, data);
+        BuildHud(ctx, data);
+    }
+
+    private static void BuildBackground(SceneContext ctx)
+    {
+        var bg = Ui.Object(ctx.Canvas, "Background");
+        Ui.Sprite(bg, "Meadow", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Meadow);
+        Ui.Sprite(bg, "Sky", "ui_white", Ui.CanvasWidth, 420f, 0f, 430f, Palette.Sky);
     }
 }

@@ -1,0 +1,381 @@
+using System.Globalization;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Services;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Economy;
+
+/// <summary>
+/// The economy record: every number of the player's progress (user level and its progress, coins, the coin
+/// multiplier, the main farm, the small farms' parallel arrays, the speed-up state, the carrot collection)
+/// and the recomputations that derive the dependent values from the balance tables. Other managers read and
+/// write these fields directly and call the matching recomputation after changing a level, grade or flag.
+/// </summary>
+public sealed class GameDataManager : Behaviour
+{
+    public static GameDataManager Instance => GameRuntime.Current!.GetInstance<GameDataManager>()!;
+
+    /// <summary>Number of small farms.</summary>
+    public const int FarmCount = 50;
+    /// <summary>Number of carrot kinds of the collection.</summary>
+    public const int CarrotKindCount = 44;
+    /// <summary>Carrots in the main farm's store of a new game.</summary>
+    public const int NewGameFarmSaveThingCount = 40;
+
+    // ---------------------------------------------------------------- user progress
+
+    public int userLevel = 1;
+    public int userMaxLevel = 250;
+    public BigAmount userLevelUpCount;
+    public BigAmount userLevelUpCountTarget;
+    public BigAmount userHaveCoin;
+    public float getCoinMultiplication;
+    public int getCoinMultiplicationTotal;
+    public float getCoinMultiplicationGradeTotal;
+    public BigAmount levelUpReward;
+    public bool boolLevelUpReady;
+    public GameObject levelUpMark = null!;
+    public Label labelUserLevel = null!;
+    public Label labelUserLevelUpState = null!;
+    public Label labelUserHaveCoin = null!;
+    public Label labelUserCoinMultiplication = null!;
+    public ProgressBar slideUserLevel = null!;
+
+    // ---------------------------------------------------------------- main farm
+
+    public int farmLevel = 1;
+    public int farmMaxLevel = 500;
+    public BigAmount farmSaveThingCount = NewGameFarmSaveThingCount;
+    public BigAmount farmUpgradeCoin;
+    public float saleSpeed;
+    public BigAmount saleMaxCount;
+    public BigAmount saleGetCoin;
+    public Label labelFarmSaveCount = null!;
+    public Label labelFarmLevel = null!;
+    public bool boolFarmSpeedUp;
+    public float farmSpeedUpTime = 4f;
+    public float farmSpeedUpTimeTarget = 4f;
+
+    // ---------------------------------------------------------------- small farms
+
+    public int smallFarmLevelMax = 30;
+    public bool[] boolOpenFarm = new bool[FarmCount];
+    public int smallFarmerCountPerchase = 4;
+    public int smallFarmergrade01 = 5;
+    public int smallFarmergrade02 = 7;
+    public int smallFarmergrade03 = 9;
+    public int smallFarmergrade04 = 11;
+    public int[] smallFarmGrade = new int[FarmCount];
+    public int[] smallFarmLevel = Filled(FarmCount, 1);
+    public int[] smallFarmerCount = Filled(FarmCount, 1);
+    public int[] smallFarmerCountMax = new int[FarmCount];
+    public BigAmount[] smallFarmerEarnCoinBase = new BigAmount[FarmCount];
+    public BigAmount[] smallFarmerEarnCoinAdd = new BigAmount[FarmCount];
+    public BigAmount[] smallFarmerEarnCoin = new BigAmount[FarmCount];
+    public BigAmount[] smallFarmerEarnCoinNext = new BigAmount[FarmCount];
+    public BigAmount[] smallFarmUpgradeCoin = new BigAmount[FarmCount];
+    public float[] smallFarmerSpeed = new float[FarmCount];
+    public float[] smallFarmerSpeedNext = new float[FarmCount];
+    public float[] smallFarmerSpeedUp = new float[FarmCount];
+    public GameObject[] objSmallFarm = Array.Empty<GameObject>();
+    public GameObject[] objFarmOpenTrue = Array.Empty<GameObject>();
+    public GameObject[] objFarmOpenFalse = Array.Empty<GameObject>();
+    public GameObject[] parents = Array.Empty<GameObject>();
+    public GameObject[] railThingParents = Array.Empty<GameObject>();
+    public GameObject[] objThing = Array.Empty<GameObject>();
+    public GameObject objRailThing = null!;
+
+    // ---------------------------------------------------------------- speed-up
+
+    public bool boolSpeedUp2;
+    public bool boolSpeedUp4;
+    public int speedUpLevel = 1;
+    public int speedUpMaxLevel = 20;
+    public float speedUpExp;
+    public float speedUpExpTarget = 5f;
+    public float SpeedupTime;
+    public float speedUpTimeCurrent;
+
+    // ---------------------------------------------------------------- collection and roulette
+
+    public bool[] boolFarmFindCarrot = new bool[FarmCount];
+    public int[] carrotHarvestCount = new int[CarrotKindCount];
+    public BigAmount[] spinBonusCoin = new BigAmount[8];
+
+    /// <summary>Set once the start step has loaded the saved game; until then nothing may be saved over it.</summary>
+    public bool boolLoaded;
+
+    private static int[] Filled(int n, int value)
+    {
+        var a = new int[n];
+        Array.Fill(a, value);
+        return a;
+    }
+
+    // ================================================================ start and frames
+
+    protected override void Start()
+    {
+        var app = Runtime.App;
+        var language = app.SystemLanguage;
+        app.TargetFrameRate = 60;
+        Runtime.Log.Info(language == "Korean" ? "한국어" : "한국어 아님");
+        app.KeepScreenOn = true;
+
+        LoadFarmXml();
+        InitUserInfo();
+        InitSmallFarm();
+        SpeedupTime = speedUpLevel * 20 + 100;
+
+        var save = SaveData.Instance;
+        save.LoadSmallFarmData();
+        save.LoadUserData();
+        save.LoadFarmData();
+        save.LoadSmallFarmData();
+        boolLoaded = true;
+
+        UpdateStringFarmInfo();
+        UpdateStringUserInfo();
+        CheckShowFarmToLevel();
+    }
+
+    protected override void Update()
+    {
+        if (GameSettings.Of(Runtime).DeveloperKeys && Runtime.Input.GetKeyDown(Key.A)) DummyBtn();
+    }
+
+    // ================================================================ recomputations
+
+    /// <summary>Creates the per-farm amount arrays and reads every farm's base and added earning from the tables.</summary>
+    public void LoadFarmXml()
+    {
+        smallFarmerEarnCoinBase = new BigAmount[FarmCount];
+        smallFarmerEarnCoinAdd = new BigAmount[FarmCount];
+        smallFarmerEarnCoin = new BigAmount[FarmCount];
+        smallFarmerEarnCoinNext = new BigAmount[FarmCount];
+        smallFarmUpgradeCoin = new BigAmount[FarmCount];
+        var xml = SlXmlMgr.Instance;
+        var n = Math.Min(boolOpenFarm.Length, FarmCount);
+        for (var i = 0; i < n; i++)
+        {
+            smallFarmerEarnCoinBase[i] = xml.GetAmount("FarmerEarn", "EarnBase", i + 1000);
+            smallFarmerEarnCoinAdd[i] = xml.GetAmount("FarmerEarn", "EarnAdd", i + 1000);
+        }
+    }
+
+    /// <summary>The coin multiplier, the level-up reward and target, the user texts, then the farm values.</summary>
+    public void InitUserInfo()
+    {
+        // Single precision, step by step: 3 grade-ups at level 1 give 1.0599999, not 1.06.
+        getCoinMultiplicationGradeTotal = (float)(getCoinMultiplicationTotal * 0.02f);
+        getCoinMultiplication = (float)(getCoinMultiplicationGradeTotal + 1f);
+        if (userLevel != 1)
+        {
+            var levelPart = (float)((userLevel - 1) * 0.01f);
+            var withOne = (float)(levelPart + 1f);
+            getCoinMultiplication = (float)(withOne + getCoinMultiplicationGradeTotal);
+        }
+        var xml = SlXmlMgr.Instance;
+        levelUpReward = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
+        userLevelUpCountTarget = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
+        UpdateStringUserInfo();
+        InitFarmData();
+    }
+
+    /// <summary>Sale interval, batch size, full-batch coins and the next farm price, then the farm texts.</summary>
+    public void InitFarmData()
+    {
+        saleSpeed = (float)(2f - (float)(0.001f * farmLevel));
+        if (boolFarmSpeedUp) saleSpeed = (float)(saleSpeed * 0.5f);
+        var play = GameFarmPlayManager.Instance;
+        if (play != null) play.saleSpeedTarget = saleSpeed;
+
+        var xml = SlXmlMgr.Instance;
+        saleMaxCount = xml.GetAmount("FarmLevelUp", "Profit", farmLevel + 999);
+        saleGetCoin = saleMaxCount * MultiplierPercent(getCoinMultiplication) / 100;
+        if (saleGetCoin < 3) saleGetCoin = saleMaxCount;
+        farmUpgradeCoin = xml.GetAmount("FarmLevelUp", "Price", farmLevel + 999);
+        UpdateStringFarmInfo();
+    }
+
+    /// <summary>The multiplier times 100 in single precision, truncated toward zero.</summary>
+    public static int MultiplierPercent(float multiplier) => (int)(float)(multiplier * 100f);
+
+    /// <summary>Every small farm's earning, price, farmer places and speeds; shows the open look of open farms.</summary>
+    public void InitSmallFarm()
+    {
+        var shop = GameInappShop.Instance;
+        var powerUp = shop != null && shop.boolBuyPowerUp;
+        var bunnyFour = shop != null && shop.boolBuyBunnyFour;
+        for (var i = 0; i < boolOpenFarm.Length; i++)
+        {
+            var g = smallFarmGrade[i];
+            var level = smallFarmLevel[i];
+            if (g is >= 0 and <= 3)
+            {
+                var b = smallFarmerEarnCoinBase[i];
+                var a = smallFarmerEarnCoinAdd[i];
+                var k = g + 1;
+                var p = g switch { 0 => 1, 1 => 4, 2 => 6, _ => 10 };
+                smallFarmerEarnCoin[i] = b * k + (BigAmount)(level - 1) * a;
+                smallFarmUpgradeCoin[i] = b * (i + 5) * p * level;
+                smallFarmerEarnCoinNext[i] = b * k + (BigAmount)level * a;
+                if (powerUp)
+                {
+                    smallFarmerEarnCoin[i] *= 5;
+                    smallFarmerEarnCoinNext[i] *= 5;
+                }
+                smallFarmerCountMax[i] = g switch
+                {
+                    0 => smallFarmergrade01,
+                    1 => smallFarmergrade02,
+                    2 => smallFarmergrade03,
+                    _ => smallFarmergrade04,
+                } + (bunnyFour ? smallFarmerCountPerchase : 0);
+            }
+
+            if (boolOpenFarm[i] && userLevel <= userMaxLevel)
+            {
+                if (i < objFarmOpenTrue.Length) objFarmOpenTrue[i].SetActive(true);
+                if (i < objFarmOpenFalse.Length) objFarmOpenFalse[i].SetActive(false);
+            }
+
+            smallFarmerSpeed[i] = 0.2f;
+            smallFarmerSpeedUp[i] = (float)((level - 1) * 0.004f);
+            smallFarmerSpeedNext[i] = (float)(0.2f + (float)(level * 0.004f));
+            if (!boolSpeedUp2 && !boolSpeedUp4) smallFarmerSpeed[i] += smallFarmerSpeedUp[i];
+            if (boolSpeedUp2) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 1.5f);
+            if (boolSpeedUp4) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 2f);
+        }
+    }
+
+    /// <summary>Shows the farms the user level reveals (six beyond the last unlocked one) and opens those it unlocks.</summary>
+    public void CheckShowFarmToLevel()
+    {
+        var u = userLevel;
+        var n = objSmallFarm.Length;
+        if (u <= 250)
+            for (var i = 1; i < n; i++)
+                objSmallFarm[i].SetActive(i <= (u + 30) / 5);
+        for (var i = 0; i < n && i <= u / 5; i++)
+        {
+            boolOpenFarm[i] = true;
+            InitSmallFarm();
+            GameAnalytics.LogEvent(Runtime, "GameLog_OpenFarm_" + i.ToString(CultureInfo.InvariantCulture));
+        }
+        SaveData.Instance.SaveSmallFarmData();
+    }
+
+    // ================================================================ texts
+
+    public void UpdateStringUserInfo()
+    {
+        if (labelUserLevel != null) labelUserLevel.Text = "level " + userLevel.ToString("N0", CultureInfo.InvariantCulture);
+        if (labelUserCoinMultiplication != null)
+            labelUserCoinMultiplication.Text = "x " + getCoinMultiplication.ToString("N2", CultureInfo.InvariantCulture);
+        if (labelUserHaveCoin != null) labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
+        if (labelUserLevelUpState != null)
+            labelUserLevelUpState.Text = NumtoString.ChageNum(userLevelUpCount) + " / " + NumtoString.ChageNum(userLevelUpCountTarget);
+        if (slideUserLevel != null) slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
+        levelUpMark?.SetActive(boolLevelUpReady);
+        if (userLevel >= userMaxLevel)
+        {
+            if (labelUserLevelUpState != null) labelUserLevelUpState.Text = "MAX";
+            levelUpMark?.SetActive(false);
+        }
+    }
+
+    public void UpdateStringFarmInfo()
+    {
+        if (labelFarmLevel != null)
+            labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
+        if (labelFarmSaveCount != null) labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
+    }
+
+    // ================================================================ coins and store
+
+    /// <summary>Coin gain: adds, refreshes the texts, stores the user record and the affordability marks.</summary>
+    public void GetHaveCoin(BigAmount amount)
+    {
+        userHaveCoin += amount;
+        AfterCoinChange();
+    }
+
+    /// <summary>Coin spend; the caller has checked that the player can afford it.</summary>
+    public void UseHaveCoin(BigAmount amount)
+    {
+        userHaveCoin -= amount;
+        AfterCoinChange();
+    }
+
+    private void AfterCoinChange()
+    {
+        UpdateStringUserInfo();
+        UpdateStringFarmInfo();
+        SaveData.Instance.SaveUserData();
+        GameFarmPlayManager.Instance.CheckBtn();
+    }
+
+    /// <summary>
+    /// Level-up progress credit: while the level-up is not ready, earnings count toward it, clamped at the
+    /// target, which makes the level-up ready.
+    /// </summary>
+    public void CreditLevelUpProgress(BigAmount amount)
+    {
+        if (boolLevelUpReady) return;
+        userLevelUpCount += amount;
+        if (userLevelUpCount >= userLevelUpCountTarget)
+        {
+            userLevelUpCount = userLevelUpCountTarget;
+            boolLevelUpReady = true;
+        }
+    }
+
+    /// <summary>Adds carrots to the main farm's store (nothing is saved here).</summary>
+    public void AddFarmSaveThing(BigAmount amount)
+    {
+        farmSaveThingCount += amount;
+        UpdateStringUserInfo();
+        UpdateStringFarmInfo();
+    }
+
+    /// <summary>Counts one more small-farm grade-up.</summary>
+    public void GradeTotalValue()
+    {
+        getCoinMultiplicationTotal += 1;
+        InitUserInfo();
+    }
+
+    // ================================================================ per-farm spawners
+
+    /// <summary>A delivery label of the farm under its label parent, removed after 2 s.</summary>
+    public void CreateThingCount(int farm)
+    {
+        if (farm < 0 || farm >= FarmCount || farm >= objThing.Length || farm >= parents.Length) return;
+        Spawn(objThing[farm], parents[farm], 2f);
+    }
+
+    /// <summary>A rail carrot of the farm under its rail parent, removed after 6 s.</summary>
+    public void CreateRailThingCount(int farm)
+    {
+        if (farm < 0 || farm >= FarmCount || farm >= railThingParents.Length) return;
+        Spawn(objRailThing, railThingParents[farm], 6f);
+    }
+
+    internal GameObject Spawn(GameObject template, GameObject parent, float life)
+    {
+        var copy = Runtime.Instantiate(template, parent);
+        copy.LocalPosition = System.Numerics.Vector3.Zero;
+        Runtime.Destroy(copy, life);
+        return copy;
+    }
+
+    /// <summary>The developer shortcut: a full store and a million coins (nothing is saved by it directly).</summary>
+    public void DummyBtn()
+    {
+        farmSaveThingCount += 10000;
+        userHaveCoin += 1000000;
+        farmSaveThingCount += 100000000;
+        UpdateStringFarmInfo();
+    }
+}

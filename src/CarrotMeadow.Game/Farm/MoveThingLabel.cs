@@ -1,0 +1,22 @@
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Farm;
+
+/// <summary>The coins of a sale, shown above the barn for 2 s.</summary>
+public sealed class MoveThingLabel : Behaviour
+{
+    public Label label = null!;
+    public BigAmount bigInt;
+    public GameObject me = null!;
+
+    private bool _created;
+
+    protected override void OnEnable()
+    {
+        if (_created) return;
+        _created = true;
+        bigInt = GameFarmPlayManager.Instance.instantThingCount;
+        label.Text = NumtoString.ChageNum(bigInt);
+        Runtime.Destroy(me ?? GameObject, 2f);
+    }
+}

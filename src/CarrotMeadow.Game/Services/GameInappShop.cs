@@ -1,0 +1,142 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Services;
+
+/// <summary>
+/// The five permanent features (four extra farmers, automatic pick-up, power-up, automatic level-up, no ads):
+/// their flags, stored under keys of the same names, the unlocks the mileage shop calls, and the shop items
+/// and small pop-ups of the features. Shop items and pop-ups the scene does not hold are skipped.
+/// </summary>
+public sealed class GameInappShop : Behaviour
+{
+    public static GameInappShop Instance => GameRuntime.Current!.GetInstance<GameInappShop>()!;
+
+    public const string KeyBunnyFour = "boolBuyBunnyFour";
+    public const string KeyAutoGet = "boolBuyAutoGet";
+    public const string KeyPowerUp = "boolBuyPowerUp";
+    public const string KeyAutoLevelUp = "boolBuyAutoLevelUp";
+    public const string KeyNoads = "boolNoads";
+
+    public GameObject? prizeBunnyFour;
+    public GameObject? prizeAutoGet;
+    public GameObject? prizePowerUp;
+    public GameObject? prizeAutoLevelUp;
+    public GameObject? prizeNoads;
+
+    public GameObject? prizeBunnyFourPop;
+    public GameObject? prizeAutoGetPop;
+    public GameObject? prizePowerUpPop;
+    public GameObject? prizeNoadsPop;
+
+    public bool boolBuyBunnyFour;
+    public bool boolBuyAutoGet;
+    public bool boolBuyPowerUp;
+    public bool boolBuyAutoLevelUp;
+    public bool boolNoads;
+
+    protected override void Start()
+    {
+        LoadInapp();
+        OffBtn();
+    }
+
+    /// <summary>Reads the flags whose keys exist (owned exactly when the stored integer is 1), then updates the shop items.</summary>
+    public void LoadInapp()
+    {
+        var s = Runtime.Settings;
+        boolBuyBunnyFour = StoredForms.GetBool(s, KeyBunnyFour, boolBuyBunnyFour);
+        boolBuyAutoGet = StoredForms.GetBool(s, KeyAutoGet, boolBuyAutoGet);
+        boolBuyPowerUp = StoredForms.GetBool(s, KeyPowerUp, boolBuyPowerUp);
+        boolBuyAutoLevelUp = StoredForms.GetBool(s, KeyAutoLevelUp, boolBuyAutoLevelUp);
+        boolNoads = StoredForms.GetBool(s, KeyNoads, boolNoads);
+        OffBtn();
+    }
+
+    public void SaveInapp()
+    {
+        var s = Runtime.Settings;
+        StoredForms.SetBool(s, KeyBunnyFour, boolBuyBunnyFour);
+        StoredForms.SetBool(s, KeyAutoGet, boolBuyAutoGet);
+        StoredForms.SetBool(s, KeyPowerUp, boolBuyPowerUp);
+        StoredForms.SetBool(s, KeyAutoLevelUp, boolBuyAutoLevelUp);
+        StoredForms.SetBool(s, KeyNoads, boolNoads);
+    }
+
+    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones (the auto level-up item is left alone).</summary>
+    public void OffBtn()
+    {
+        prizeBunnyFour?.SetActive(!boolBuyBunnyFour);
+        prizeAutoGet?.SetActive(!boolBuyAutoGet);
+        prizePowerUp?.SetActive(!boolBuyPowerUp);
+        prizeNoads?.SetActive(!boolNoads);
+    }
+
+    // ---------------------------------------------------------------- unlocks
+
+    public void BuySuccesBunnyFour()
+    {
+        boolBuyBunnyFour = true;
+        SaveInapp();
+        GameDataManager.Instance.InitSmallFarm();
+        OffBunnyFourPop();
+        LogEvent("GameLog_Inapp_Bunny4");
+    }
+
+    public void BuySuccesAutoGetPop()
+    {
+        boolBuyAutoGet = true;
+        SaveInapp();
+        OffAutoGetPoprPop();
+        LogEvent("GameLog_Inapp_AutoGet");
+    }
+
+    public void BuySuccesPowerUpPop()
+    {
+        boolBuyPowerUp = true;
+        GameDataManager.Instance.InitSmallFarm();
+        SaveInapp();
+        OffPowerUpPop();
+        LogEvent("GameLog_Inapp_PowerUp");
+    }
+
+    public void BuySuccesAutoLevelupPop()
+    {
+        boolBuyAutoLevelUp = true;
+        SaveInapp();
+        LogEvent("GameLog_Inapp_AutoLevelUp");
+    }
+
+    public void BuySuccesNoAdsPop()
+    {
+        boolNoads = true;
+        SaveInapp();
+        OffNoAdsPop();
+        LogEvent("GameLog_Inapp_NoAds");
+    }
+
+    // ---------------------------------------------------------------- feature pop-ups
+
+    public void OnBunnyFourPop() => prizeBunnyFourPop?.SetActive(true);
+    public void OnAutoGetPopPop() => prizeAutoGetPop?.SetActive(true);
+    public void OnPowerUpPop() => prizePowerUpPop?.SetActive(true);
+    public void OnNoAdsPop() => prizeNoadsPop?.SetActive(true);
+
+    public void OffBunnyFourPop() => ClosePop(prizeBunnyFourPop);
+    public void OffAutoGetPoprPop() => ClosePop(prizeAutoGetPop);
+    public void OffPowerUpPop() => ClosePop(prizePowerUpPop);
+    public void OffNoAdsPop() => ClosePop(prizeNoadsPop);
+
+    public void OnBunny4() { }
+    public void OnAutoGet() { }
+    public void OnPowerUp() { }
+
+    private void ClosePop(GameObject? pop)
+    {
+        pop?.SetActive(false);
+        OffBtn();
+        SaveInapp();
+    }
+
+    private void LogEvent(string name) => GameAnalytics.LogEvent(Runtime, name);
+}

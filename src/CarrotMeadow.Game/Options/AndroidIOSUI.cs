@@ -1,0 +1,12 @@
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Options;
+
+/// <summary>Makes the options button visible once the game starts.</summary>
+public sealed class AndroidIOSUI : Behaviour
+{
+    /// <summary>The options button of the head-up display.</summary>
+    public GameObject? objOption;
+
+    protected override void Start() => objOption?.SetActive(true);
+}

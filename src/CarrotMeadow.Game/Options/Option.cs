@@ -1,0 +1,153 @@
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Options;
+
+/// <summary>
+/// The options: music, effect sounds and notices, each an on/off switch shown by a pair of pictures and
+/// stored at every change, and the language choice (Korean or English) with its check marks.
+/// </summary>
+public sealed class Option : Behaviour
+{
+    public const string BgmKey = "BGM";
+    public const string EffectSoundKey = "EffectSound";
+    public const string AlramKey = "OnOffAlram";
+    public const string LangKey = "lang";
+
+    public static Option Instance => GameRuntime.Current!.GetInstance<Option>()!;
+
+    public bool boolOnOffBGM = true;
+    /// <summary>The music object (with the music source); shown exactly while the music is on.</summary>
+    public GameObject? objBgm;
+    public GameObject? objBgmOnSprite, objBgmOffSpite;
+    public bool OnOffEffectSound = true;
+    public GameObject? objEffectOnSprite, objEffectOffSpite;
+    /// <summary>Reward notices are shown.</summary>
+    public bool OnOffAlram = true;
+    public GameObject? objEffectOnAlram, objEffectOffAlram;
+    /// <summary>The part of the interface whose localised texts a language switch refreshes.</summary>
+    public GameObject? m_objChangeLanguage;
+    /// <summary>The language choice: 1 Korean, 0 English.</summary>
+    public int currentSet;
+    public GameObject? korCheck, engCheck;
+
+    private ISettingsStore Settings => Runtime.Settings;
+
+    protected override void Awake() => Runtime.SetInstance(this);
+
+    protected override void Start()
+    {
+        boolOnOffBGM = LoadSwitch(BgmKey);
+        StartCheckBGM();
+        OnOffEffectSound = LoadSwitch(EffectSoundKey);
+        StartCheckEffect();
+        OnOffAlram = LoadSwitch(AlramKey);
+        StartCheckAlram();
+        LangStartCheck();
+    }
+
+    // A switch is on when its key is absent, otherwise exactly when the stored integer is 1.
+    private bool LoadSwitch(string key) => !Settings.HasKey(key) || Settings.GetInt(key) == 1;
+
+    public void StartCheckBGM()
+    {
+        if (boolOnOffBGM) OnBgm(); else OffBgm();
+    }
+
+    public void StartCheckEffect()
+    {
+        if (OnOffEffectSound) OnEffect(); else OffEffect();
+    }
+
+    public void StartCheckAlram()
+    {
+        if (OnOffAlram) OnAlram(); else OffAlram();
+    }
+
+    public void OnBgm()
+    {
+        boolOnOffBGM = true;
+        objBgm?.SetActive(true);
+        ShowPair(objBgmOnSprite, objBgmOffSpite, on: true);
+        Settings.SetInt(BgmKey, 1);
+    }
+
+    public void OffBgm()
+    {
+        boolOnOffBGM = false;
+        objBgm?.SetActive(false);
+        ShowPair(objBgmOnSprite, objBgmOffSpite, on: false);
+        Settings.SetInt(BgmKey, 0);
+    }
+
+    public void OnEffect()
+    {
+        OnOffEffectSound = true;
+        Runtime.InterfaceVolume = 1f;
+        ShowPair(objEffectOnSprite, objEffectOffSpite, on: true);
+        Settings.SetInt(EffectSoundKey, 1);
+    }
+
+    public void OffEffect()
+    {
+        OnOffEffectSound = false;
+        Runtime.InterfaceVolume = 0f;
+        ShowPair(objEffectOnSprite, objEffectOffSpite, on: false);
+        Settings.SetInt(EffectSoundKey, 0);
+    }
+
+    public void OnAlram()
+    {
+        OnOffAlram = true;
+        ShowPair(objEffectOnAlram, objEffectOffAlram, on: true);
+        Settings.SetInt(AlramKey, 1);
+    }
+
+    public void OffAlram()
+    {
+        OnOffAlram = false;
+        ShowPair(objEffectOnAlram, objEffectOffAlram, on: false);
+        Settings.SetInt(AlramKey, 0);
+    }
+
+    // Each pair is two controls: the "on" picture turns the switch on and is shown while it is off,
+    // the "off" picture turns it off and is shown while it is on.
+    private static void ShowPair(GameObject? onSprite, GameObject? offSprite, bool on)
+    {
+        onSprite?.SetActive(!on);
+        offSprite?.SetActive(on);
+    }
+
+    // ---------------------------------------------------------------- language
+
+    /// <summary>Switches the language (1 Korean, 0 English) and refreshes the interface at once.</summary>
+    public void ChangeLanguage(int index)
+    {
+        SlXmlMgr.Instance.ChangeLang(index);
+        if (m_objChangeLanguage != null)
+        {
+            foreach (var localize in m_objChangeLanguage.GetComponentsInChildren<SlLocalize>())
+                localize.OnLocalize();
+            // Hiding and showing again lets every component below run its enable step.
+            m_objChangeLanguage.SetActive(false);
+            m_objChangeLanguage.SetActive(true);
+        }
+        currentSet = index;
+        CheckOn();
+        Settings.SetInt(LangKey, currentSet);
+    }
+
+    public void LangStartCheck()
+    {
+        currentSet = Settings.GetInt(LangKey, 0);
+        CheckOn();
+    }
+
+    public void CheckOn()
+    {
+        korCheck?.SetActive(false);
+        engCheck?.SetActive(false);
+        if (currentSet == 1) korCheck?.SetActive(true);
+        else if (currentSet == 0) engCheck?.SetActive(true);
+    }
+}

@@ -16,6 +16,7 @@ public static partial class SpriteRegistry
         // Each subsystem registers its sprites in its own file of this partial class; add its call here.
         RegisterInterface(Sizes);
         RegisterHud(Sizes);
+        RegisterFarms(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

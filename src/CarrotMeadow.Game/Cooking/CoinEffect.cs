@@ -1,0 +1,60 @@
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Cooking;
+
+/// <summary>
+/// Coin bursts that celebrate a reward: coins fly out from an origin, hang for a moment and swoop to the
+/// coin counter. Four variants differ in size and origin.
+/// </summary>
+public sealed class CoinEffect : Behaviour
+{
+    public static CoinEffect Instance => GameRuntime.Current!.GetInstance<CoinEffect>()!;
+
+    /// <summary>Origin and parent of the general and the farmer bursts.</summary>
+    public GameObject? parents;
+    public GameObject? spinParents;
+    public GameObject? foodParents;
+    /// <summary>One coin: bears a <see cref="CoinEffectShot"/> and a position tween.</summary>
+    public GameObject? coin;
+    /// <summary>Marks the coin counter, in the same frame as the origins.</summary>
+    public GameObject? pos;
+    /// <summary>Whether the developer key M starts a burst.</summary>
+    public bool developerKeys;
+
+    protected override void Update()
+    {
+        if (developerKeys && Runtime.Input.GetKeyDown(Key.M)) ActiveCoin();
+    }
+
+    public void ActiveCoin()
+    {
+        Burst(parents, 30, 49);
+    }
+
+    /// <summary>The small burst of a farmer's bonus coin collected by a tap.</summary>
+    public void ActiveCoinBunny()
+    {
+        Burst(parents, 10, 19);
+    }
+
+    public void ActiveCoinFood()
+    {
+        Burst(foodParents, 30, 49);
+    }
+
+    public void ActiveCoinSpin()
+    {
+        Burst(spinParents, 30, 49);
+    }
+
+    private void Burst(GameObject? origin, int min, int max)
+    {
+        var count = Runtime.Random.Int(min, max);
+        if (coin == null || origin == null) return;
+        for (var i = 0; i < count; i++)
+        {
+            var copy = Runtime.Instantiate(coin, origin);
+            copy.LocalPosition = System.Numerics.Vector3.Zero;
+        }
+    }
+}

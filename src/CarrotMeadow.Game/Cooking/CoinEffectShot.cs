@@ -1,0 +1,47 @@
+using System.Numerics;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Cooking;
+
+/// <summary>One coin of a burst: out to a random point, then home to the coin counter, then gone (2.6 s).</summary>
+public sealed class CoinEffectShot : Behaviour
+{
+    public Vector3 targetPosition;
+    public PositionTween? tween;
+    public Vector3 CoinTarget;
+    public GameObject? me;
+
+    protected override void Awake()
+    {
+        var random = Runtime.Random;
+        targetPosition = new Vector3(random.Int(-400, 399), random.Int(-500, 499), 0f);
+        if (tween != null) tween.To = targetPosition;
+        var pos = Runtime.GetInstance<CoinEffect>()?.pos;
+        CoinTarget = pos?.LocalPosition ?? Vector3.Zero;
+        Invoke(nameof(ShotShot), 1.5f);
+    }
+
+    /// <summary>Points the tween at the random point again.</summary>
+    public void Shot()
+    {
+        if (tween != null) tween.To = targetPosition;
+    }
+
+    public void ShotShot()
+    {
+        if (tween != null)
+        {
+            tween.ResetToBeginning();
+            tween.From = targetPosition;
+            tween.To = CoinTarget;
+            tween.PlayForward();
+            tween.Duration = Runtime.Random.Float(0.2f, 1.0f);
+        }
+        Invoke(nameof(DestroyCoin), 1f);
+    }
+
+    public void DestroyCoin()
+    {
+        Runtime.Destroy(me ?? GameObject, 0.1f);
+    }
+}

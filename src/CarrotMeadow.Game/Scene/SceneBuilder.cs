@@ -55,6 +55,7 @@ public static partial class SceneBuilder
         BuildFarmRows(ctx, data);
         BuildHud(ctx, data);
         BuildCoinEffect(ctx, data);
+        BuildAds(ctx);
     }
 
     private static void BuildBackground(SceneContext ctx)

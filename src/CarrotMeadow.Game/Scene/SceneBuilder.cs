@@ -53,6 +53,7 @@ public static partial class SceneBuilder
         BuildMainFarm(ctx, data, play);
         BuildFarms(ctx, data);
         BuildHud(ctx, data);
+        BuildPopups(ctx);
     }
 
     private static void BuildBackground(SceneContext ctx)

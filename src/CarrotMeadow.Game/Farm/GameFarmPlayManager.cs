@@ -2,6 +2,7 @@ using System.Globalization;
 using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -153,6 +154,7 @@ public sealed class GameFarmPlayManager : Behaviour
         d.InitUserInfo();
         d.UpdateStringUserInfo();
         d.CheckShowFarmToLevel();
+        UIManager.Instance.OffLevelUpPop();
         if (countsTowardInterstitial) AdmobManager.Instance.UpInterAdCount();
         GameAnalytics.LogEvent(Runtime, "GameLog_UserLevel_" + d.userLevel.ToString(CultureInfo.InvariantCulture));
     }
@@ -170,6 +172,7 @@ public sealed class GameFarmPlayManager : Behaviour
         d.InitUserInfo();
         // The coins spent are stored already; the level bought is stored with them.
         SaveData.Instance.SaveFarmData();
+        UIManager.Instance.OnFarmLevelUp();
         GameAnalytics.LogEvent(Runtime, "GameLog_FarmLevel_" + d.farmLevel.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -56,6 +56,7 @@ public static partial class SceneBuilder
         BuildHud(ctx, data);
         BuildCoinEffect(ctx, data);
         BuildAds(ctx);
+        BuildPopups(ctx);
     }
 
     private static void BuildBackground(SceneContext ctx)

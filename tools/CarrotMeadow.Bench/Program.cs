@@ -11,6 +11,22 @@ using CarrotMeadow.Platform;
 var frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 3000;
 const float dt = 1f / 60f;
 
+// 0. A new game for comparison: one farm open, one bunny walking, the other farmer objects hidden.
+using (var fresh = HeadlessGame.Start(new HeadlessOptions()))
+{
+    fresh.Run(10f, dt);
+    var t = new double[600];
+    var b = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < t.Length; i++)
+    {
+        var t0 = Stopwatch.GetTimestamp();
+        fresh.Step(dt);
+        t[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+    Array.Sort(t);
+    Console.WriteLine($"new game: median {t[t.Length / 2]:F3} ms per frame, {(GC.GetAllocatedBytesForCurrentThread() - b) / t.Length} bytes per frame");
+}
+
 using var game = HeadlessGame.Start(new HeadlessOptions());
 game.Step(dt);
 var data = game.Find<GameDataManager>();

@@ -55,7 +55,7 @@ public static class Formulas
     public static readonly (int Num, int Den) ProfitStep = (117, 100);
     /// <summary>
     /// A main-farm level costs this many full sales of its own level, times (40 + level) × (500 + level) ÷ 20000:
-    /// 61 sales at level 1, about 130 at level 40, 1290 at level 420.
+    /// 61 sales at level 1, about 130 at level 40, 1270 at level 420.
     /// </summary>
     public const int PriceSales = 60;
 

@@ -45,6 +45,7 @@ public sealed class GameFarmPlayManager : Behaviour
         if (saleSpeed > 0f) return;
 
         var d = GameDataManager.Instance;
+        GameSmallFarmManager.Instance.CheckBtn();
         CheckBtn();
 
         var stock = d.farmSaveThingCount;

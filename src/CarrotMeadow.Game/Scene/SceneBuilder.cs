@@ -52,7 +52,9 @@ public static partial class SceneBuilder
         BuildBackground(ctx);
         BuildMainFarm(ctx, data, play);
         BuildFarms(ctx, data);
+        BuildFarmRows(ctx, data);
         BuildHud(ctx, data);
+        BuildCoinEffect(ctx, data);
     }
 
     private static void BuildBackground(SceneContext ctx)

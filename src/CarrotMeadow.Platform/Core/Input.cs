@@ -94,6 +94,7 @@ public sealed class PointerRouter
             {
                 _dragging = true;
                 _pressed = null;
+                _lastPosition = _pressPosition; // the content follows the finger from where it went down
             }
             if (_dragging) _dragScroll.Drag(p - _lastPosition);
         }
@@ -127,11 +128,8 @@ public sealed class PointerRouter
     {
         if (!obj.ActiveInHierarchy) return;
         var scroll = obj.GetComponent<ScrollView>();
-        if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) 
-        {
-            // Nothing clipped away by a scroll view can be hit; the view itself may still be.
-            return;
-        }
+        // Nothing clipped away by a scroll view can be hit.
+        if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) return;
         foreach (var c in obj.Components)
             if (c is Button b && b.IsActiveAndEnabled && b.Contains(point)) top = b;
         foreach (var child in obj.Children) Visit(child, point, ref top);

@@ -34,7 +34,7 @@ public class RestartTests
                     for (var s = 0; s < 60; s++)
                     {
                         d.AddFarmSaveThing(25); // what the farmers would deliver
-                        game.Run(1f, 1f / 30f);
+                        game.Run(1f, 0.1f);
                         if (d.boolLevelUpReady) play.UserLevelUp();
                         if (d.userHaveCoin >= d.farmUpgradeCoin) play.FarmLevelUp();
                     }

@@ -21,7 +21,7 @@ public class SceneTests
     public void With_the_shipped_tables_a_new_game_starts_cleanly_and_sells()
     {
         using var game = HeadlessGame.Start(new HeadlessOptions());
-        game.Run(10f);
+        game.Run(10f, 0.05f);
         var d = game.Data();
         Assert.DoesNotContain(game.CapturedLog!.Entries, e => e.Level != LogLevel.Info);
         Assert.True(d.userHaveCoin > 0);

@@ -18,6 +18,7 @@ public static partial class SpriteRegistry
         RegisterHud(Sizes);
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
+        RegisterPopups(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

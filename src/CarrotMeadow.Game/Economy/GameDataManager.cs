@@ -1,6 +1,8 @@
 using System.Globalization;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;
@@ -120,6 +122,7 @@ public sealed class GameDataManager : Behaviour
         var language = app.SystemLanguage;
         app.TargetFrameRate = 60;
         Runtime.Log.Info(language == "Korean" ? "한국어" : "한국어 아님");
+        Option.Instance.ChangeLanguage(language == "Korean" ? 1 : 0);
         app.KeepScreenOn = true;
 
         LoadFarmXml();
@@ -262,6 +265,7 @@ public sealed class GameDataManager : Behaviour
                 objSmallFarm[i].SetActive(i <= (u + 30) / 5);
         for (var i = 0; i < n && i <= u / 5; i++)
         {
+            if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
             boolOpenFarm[i] = true;
             InitSmallFarm();
             GameSmallFarmManager.Instance?.UpdateStringSmallFarm();

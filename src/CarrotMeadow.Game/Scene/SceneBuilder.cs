@@ -55,6 +55,8 @@ public static partial class SceneBuilder
         BuildFarmRows(ctx, data);
         BuildHud(ctx, data);
         BuildCoinEffect(ctx, data);
+        BuildAds(ctx);
+        BuildPopups(ctx);
     }
 
     private static void BuildBackground(SceneContext ctx)

@@ -27,6 +27,18 @@ public class SceneTests
     }
 
     [Fact]
+    public void With_the_shipped_tables_a_new_game_starts_cleanly_and_sells()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        game.Run(10f, 0.05f);
+        var d = game.Data();
+        Assert.DoesNotContain(game.CapturedLog!.Entries, e => e.Level != LogLevel.Info);
+        Assert.True(d.userHaveCoin > 0);
+        Assert.True(d.slideUserLevel.Value is > 0f and < 1f);
+        Assert.True(d.farmSaveThingCount < 40);
+    }
+
+    [Fact]
     public void Every_sprite_the_scene_uses_is_registered()
     {
         using var game = EconomyGames.Start();

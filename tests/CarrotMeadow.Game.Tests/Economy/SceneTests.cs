@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
@@ -9,6 +10,14 @@ public class SceneTests
     public void The_boost_control_starts_the_farm_boost_unless_a_pop_up_covers_it()
     {
         using var game = EconomyGames.Start();
+        // A new player first sees the logo, the terms and the guide over the farm.
+        Assert.False(game.Tap("MainFarm/FarmBoostBtn"));
+        game.Find<UIManager>().AgreeTerm();
+        game.Find<GameTutorial>().EndTuto();
+        game.Run(4.1f);
+        var btn = game.FindObject("MainFarm/FarmBoostBtn")!.GetComponent<Button>()!;
+        var top = game.Runtime.Pointer.HitTest(btn.CanvasCentre);
+        Assert.True(top == btn, "covered by " + top?.GameObject.Path);
         Assert.True(game.Tap("MainFarm/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);
 

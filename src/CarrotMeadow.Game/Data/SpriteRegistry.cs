@@ -17,6 +17,7 @@ public static partial class SpriteRegistry
         RegisterInterface(Sizes);
         RegisterHud(Sizes);
         RegisterFarms(Sizes);
+        RegisterCollection(Sizes);
         RegisterPopups(Sizes);
     }
 

@@ -250,6 +250,9 @@ public sealed class GameDataManager : Behaviour
             if (boolSpeedUp2) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 1.5f);
             if (boolSpeedUp4) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 2f);
         }
+        // The roster shows the farmers of every farm; only its final state matters, so one refresh after
+        // all farms are recomputed does it.
+        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
     }
 
     /// <summary>Shows the farms the user level reveals (six beyond the last unlocked one) and opens those it unlocks.</summary>
@@ -265,6 +268,7 @@ public sealed class GameDataManager : Behaviour
             if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
             boolOpenFarm[i] = true;
             InitSmallFarm();
+            GameSmallFarmManager.Instance?.UpdateStringSmallFarm();
             GameAnalytics.LogEvent(Runtime, "GameLog_OpenFarm_" + i.ToString(CultureInfo.InvariantCulture));
         }
         SaveData.Instance.SaveSmallFarmData();
@@ -318,6 +322,7 @@ public sealed class GameDataManager : Behaviour
         UpdateStringFarmInfo();
         SaveData.Instance.SaveUserData();
         GameFarmPlayManager.Instance.CheckBtn();
+        GameSmallFarmManager.Instance.CheckBtn();
     }
 
     /// <summary>

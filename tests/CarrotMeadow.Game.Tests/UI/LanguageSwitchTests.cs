@@ -16,6 +16,7 @@ public class LanguageSwitchTests
         var game = PopupGames.Start(store);
         game.Run(4.1f);
         game.TapOrFail("Hud/BtnOption");
+        game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
         Assert.True(game.Shown("engCheck"));
 
@@ -31,6 +32,7 @@ public class LanguageSwitchTests
 
         // A pop-up that was hidden during the switch takes the language when it opens.
         game.UI().OnFarmLevelUp();
+        game.Step(0.01f);
         Assert.Equal(Row(PopupTexts.FarmTitle, "KOREA"), Text(game, "objFarmLevelup/Panel/Title"));
 
         game.TapOrFail("objOption/Panel/Language/BtnEnglish");

@@ -3,6 +3,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Ads;
@@ -163,6 +164,26 @@ public class AdFlowTests
         var events = g.Game.RecordedAnalytics!.Events.ToList();
         Assert.True(events.IndexOf("GameLog_AdsLevelUp") > events.IndexOf("GameLog_UserLevel_4"));
         Assert.Single(g.AdEvents);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grade_up_ad_grades_the_selected_farm_up(bool noAds)
+    {
+        var g = new AdGame(noAds: noAds);
+        g.Data.smallFarmLevel[0] = GameSmallFarmManager.TopLevel;
+        g.Game.Find<UIManager>().sltSmallFarmIndex = 0;
+        g.Manager.ShowAd(4);
+        if (!noAds)
+        {
+            Assert.Equal(0, g.Data.smallFarmGrade[0]);
+            g.Ads.CompleteShowingAd();
+            g.Step();
+        }
+        Assert.Equal(1, g.Data.smallFarmGrade[0]);
+        Assert.Equal(1, g.Data.smallFarmLevel[0]);
+        Assert.Equal(noAds ? Array.Empty<string>() : new[] { "GameLog_AdsReset" }, g.AdEvents);
     }
 
     [Fact]

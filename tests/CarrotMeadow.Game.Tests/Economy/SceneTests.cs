@@ -8,7 +8,12 @@ public class SceneTests
     [Fact]
     public void The_boost_control_starts_the_farm_boost_unless_a_pop_up_covers_it()
     {
-        using var game = EconomyGames.Start();
+        // A returning player past the logo: neither the terms nor the guide cover the main screen.
+        var store = new MemorySettingsStore();
+        store.SetInt("boolAgreeTerm", 1);
+        store.SetInt("boolTutoEnd", 1);
+        using var game = EconomyGames.Start(store);
+        game.Run(4.1f);
         Assert.True(game.Tap("MainFarm/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);
 

@@ -217,7 +217,8 @@ public static partial class SceneBuilder
         effect.parents = Ui.Object(root, "Parents");
         effect.spinParents = Ui.Object(root, "SpinParents");
         effect.foodParents = Ui.Object(root, "FoodParents");
-        var counter = data.labelUserHaveCoin != null ? data.labelUserHaveCoin.GameObject.CanvasPosition : new Vector2(-60f, 600f);
+        var counterObj = ctx.Canvas.Find("Hud/CoinIcon") ?? data.labelUserHaveCoin?.GameObject;
+        var counter = counterObj?.CanvasPosition ?? new Vector2(-150f, 600f);
         effect.pos = Ui.Object(root, "Pos", counter.X, counter.Y);
 
         var coin = Ui.Sprite(ctx.Templates, "Coin", "ui_coin", 48f, 48f).GameObject;

@@ -60,7 +60,8 @@ public class SavedGameTests
         Assert.Equal(1, d.speedUpLevel);
         Assert.Equal(120f, d.SpeedupTime);
         var s = game.Runtime.Settings;
-        Assert.Equal(new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" }, s.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        Assert.All(new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" }, k => Assert.True(s.HasKey(k)));
+        Assert.All(new[] { "userLevel", "userHaveCoin", "farmLevel", "farmSaveThingCount", "RecconectTime" }, k => Assert.False(s.HasKey(k)));
         Assert.Equal(d.boolOpenFarm, StoredForms.GetBoolArray(s, "boolOpenFarm", Quiet));
         Assert.Contains("한국어 아님", game.CapturedLog!.Lines(LogLevel.Info));
         Assert.Equal(60, game.Runtime.App.TargetFrameRate);

@@ -227,7 +227,7 @@ public static partial class SceneBuilder
         var counter = counterObj?.CanvasPosition ?? new Vector2(-150f, 600f);
         effect.pos = Ui.Object(root, "Pos", counter.X, counter.Y);
 
-        var coin = Ui.Sprite(ctx.Templates, "Coin", "ui_coin", 48f, 48f).GameObject;
+        var coin = Ui.Sprite(ctx.Templates, "BurstCoin", "ui_coin", 48f, 48f).GameObject;
         var tween = coin.AddComponent<PositionTween>();
         tween.Duration = 0.45f;
         tween.Curve = TweenCurve.EaseOut;

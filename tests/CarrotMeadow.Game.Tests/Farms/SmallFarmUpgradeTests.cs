@@ -139,3 +139,25 @@ public class SmallFarmUpgradeTests
         Assert.Equal("ui_btn_gray_popup", Colour(1)); // farm 1 costs more
     }
 }
+
+public class SelectedFarmTests
+{
+    [Fact]
+    public void The_pop_up_controls_act_on_the_farm_selected_last()
+    {
+        using var g = new FarmGame();
+        var ui = g.Game.Find<CarrotMeadow.Game.UI.UIManager>();
+        g.SetFarm(2, grade: 0, level: 1);
+        g.SetFarm(3, grade: 0, level: 30);
+        g.Data.userHaveCoin = g.Data.smallFarmUpgradeCoin[2];
+
+        ui.sltSmallFarmIndex = 2;
+        g.Farms.UpgradeSmallFarm();
+        ui.sltSmallFarmIndex = 3;
+        g.Farms.SmallFarmGradeUp();
+
+        Assert.Equal(2, g.Data.smallFarmLevel[2]);
+        Assert.Equal(1, g.Data.smallFarmGrade[3]);
+        Assert.Equal(0, g.Data.smallFarmGrade[2]);
+    }
+}

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.Services.Ads;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -31,6 +32,8 @@ public sealed class HeadlessOptions
     /// <see cref="DataDirectory"/> is set, otherwise an in-memory recorder.
     /// </summary>
     public IAnalyticsService? Analytics { get; init; }
+    /// <summary>The advertising service; when null, the simulated one.</summary>
+    public IAdvertisingService? Ads { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
 }
@@ -71,7 +74,11 @@ public sealed class HeadlessGame : IDisposable
         Runtime.Services.Analytics = options.Analytics ?? (options.DataDirectory != null
             ? JsonLinesAnalytics.InFolder(options.DataDirectory, Runtime.Clock, log)
             : new AnalyticsRecorder());
+        Runtime.Services.Ads = options.Ads ?? new SimulatedAdService(Runtime, options.Seed);
     }
+
+    /// <summary>The simulated advertising service, when the game uses it.</summary>
+    public SimulatedAdService? SimulatedAds => Runtime.Services.Ads as SimulatedAdService;
 
     /// <summary>The in-memory analytics recorder, when the game uses one.</summary>
     public AnalyticsRecorder? RecordedAnalytics => Runtime.Services.Analytics as AnalyticsRecorder;

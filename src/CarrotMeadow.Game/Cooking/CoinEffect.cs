@@ -18,12 +18,9 @@ public sealed class CoinEffect : Behaviour
     public GameObject? coin;
     /// <summary>Marks the coin counter, in the same frame as the origins.</summary>
     public GameObject? pos;
-    /// <summary>Whether the developer key M starts a burst.</summary>
-    public bool developerKeys;
-
     protected override void Update()
     {
-        if (developerKeys && Runtime.Input.GetKeyDown(Key.M)) ActiveCoin();
+        if (GameSettings.Of(Runtime).DeveloperKeys && Runtime.Input.GetKeyDown(Key.M)) ActiveCoin();
     }
 
     public void ActiveCoin()

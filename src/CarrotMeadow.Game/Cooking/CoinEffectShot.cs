@@ -13,6 +13,8 @@ public sealed class CoinEffectShot : Behaviour
 
     protected override void Awake()
     {
+        // The template itself waits in a hidden holder; only its copies fly.
+        if (!GameObject.ActiveInHierarchy) return;
         var random = Runtime.Random;
         targetPosition = new Vector3(random.Int(-400, 399), random.Int(-500, 499), 0f);
         if (tween != null) tween.To = targetPosition;

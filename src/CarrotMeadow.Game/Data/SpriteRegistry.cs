@@ -17,6 +17,8 @@ public static partial class SpriteRegistry
         RegisterInterface(Sizes);
         RegisterHud(Sizes);
         RegisterFarms(Sizes);
+        RegisterCollection(Sizes);
+        RegisterPopups(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

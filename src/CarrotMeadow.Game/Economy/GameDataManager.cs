@@ -1,6 +1,8 @@
 using System.Globalization;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;
@@ -120,6 +122,7 @@ public sealed class GameDataManager : Behaviour
         var language = app.SystemLanguage;
         app.TargetFrameRate = 60;
         Runtime.Log.Info(language == "Korean" ? "한국어" : "한국어 아님");
+        Option.Instance.ChangeLanguage(language == "Korean" ? 1 : 0);
         app.KeepScreenOn = true;
 
         LoadFarmXml();
@@ -247,6 +250,9 @@ public sealed class GameDataManager : Behaviour
             if (boolSpeedUp2) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 1.5f);
             if (boolSpeedUp4) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 2f);
         }
+        // The roster shows the farmers of every farm; only its final state matters, so one refresh after
+        // all farms are recomputed does it.
+        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
     }
 
     /// <summary>Shows the farms the user level reveals (six beyond the last unlocked one) and opens those it unlocks.</summary>
@@ -259,8 +265,10 @@ public sealed class GameDataManager : Behaviour
                 objSmallFarm[i].SetActive(i <= (u + 30) / 5);
         for (var i = 0; i < n && i <= u / 5; i++)
         {
+            if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
             boolOpenFarm[i] = true;
             InitSmallFarm();
+            GameSmallFarmManager.Instance?.UpdateStringSmallFarm();
             GameAnalytics.LogEvent(Runtime, "GameLog_OpenFarm_" + i.ToString(CultureInfo.InvariantCulture));
         }
         SaveData.Instance.SaveSmallFarmData();
@@ -314,6 +322,7 @@ public sealed class GameDataManager : Behaviour
         UpdateStringFarmInfo();
         SaveData.Instance.SaveUserData();
         GameFarmPlayManager.Instance.CheckBtn();
+        GameSmallFarmManager.Instance.CheckBtn();
     }
 
     /// <summary>

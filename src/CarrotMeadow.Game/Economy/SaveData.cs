@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;
@@ -11,6 +12,21 @@ public sealed class SaveData : Behaviour
     public static SaveData Instance => GameRuntime.Current!.GetInstance<SaveData>()!;
 
     private Action? _onShutdown;
+    private OnceLog? _loadLog;
+
+    /// <summary>The log of the loads: the small-farm record is read twice at start, yet a damaged value is reported once.</summary>
+    private ILog LoadLog => _loadLog ??= new OnceLog(Runtime.Log);
+
+    private sealed class OnceLog : ILog
+    {
+        private readonly ILog _inner;
+        private readonly HashSet<string> _written = new(StringComparer.Ordinal);
+        public OnceLog(ILog inner) => _inner = inner;
+        public void Write(LogLevel level, string message)
+        {
+            if (_written.Add(message)) _inner.Write(level, message);
+        }
+    }
 
     protected override void Awake()
     {
@@ -89,7 +105,7 @@ public sealed class SaveData : Behaviour
         d.userLevelUpCount = ReadAmount("userLevelUpCount", d.userLevelUpCount);
         d.userHaveCoin = ReadAmount("userHaveCoin", d.userHaveCoin);
         if (s.HasKey("carrotHarvestCount"))
-            d.carrotHarvestCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "carrotHarvestCount", Runtime.Log), GameDataManager.CarrotKindCount, 0);
+            d.carrotHarvestCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "carrotHarvestCount", LoadLog), GameDataManager.CarrotKindCount, 0);
         if (s.HasKey("speedUpLevel")) d.speedUpLevel = s.GetInt("speedUpLevel");
         if (s.HasKey("speedUpExp")) d.speedUpExp = s.GetFloat("speedUpExp");
         d.InitUserInfo();
@@ -112,12 +128,13 @@ public sealed class SaveData : Behaviour
     {
         var d = GameDataManager.Instance;
         var s = Store;
-        var log = Runtime.Log;
+        var log = LoadLog;
         const int n = GameDataManager.FarmCount;
         if (s.HasKey("boolOpenFarm")) d.boolOpenFarm = StoredForms.FitLength(StoredForms.GetBoolArray(s, "boolOpenFarm", log), n, false);
         if (s.HasKey("smallFarmGrade")) d.smallFarmGrade = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmGrade", log), n, 0);
         if (s.HasKey("smallFarmLevel")) d.smallFarmLevel = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmLevel", log), n, 1);
         if (s.HasKey("smallFarmerCount")) d.smallFarmerCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmerCount", log), n, 1);
+        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
     }
 
     /// <summary>An amount key: its value when present and readable; otherwise <paramref name="current"/> (an unreadable one logs an error line).</summary>
@@ -125,7 +142,7 @@ public sealed class SaveData : Behaviour
     {
         if (!Store.HasKey(key)) return current;
         if (BigAmount.TryParse(Store.GetString(key), out var value)) return value;
-        Runtime.Log.Error(StoredForms.UnreadableLine(key));
+        LoadLog.Error(StoredForms.UnreadableLine(key));
         return current;
     }
 }

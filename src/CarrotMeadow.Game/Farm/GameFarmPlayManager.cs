@@ -2,6 +2,7 @@ using System.Globalization;
 using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -45,7 +46,9 @@ public sealed class GameFarmPlayManager : Behaviour
         if (saleSpeed > 0f) return;
 
         var d = GameDataManager.Instance;
+        GameSmallFarmManager.Instance.CheckBtn();
         CheckBtn();
+        AdmobInit.Instance.LoadSaleTickAds();
 
         var stock = d.farmSaveThingCount;
         if (stock > 0 && stock >= d.saleMaxCount && d.userLevel < d.userMaxLevel)
@@ -127,7 +130,7 @@ public sealed class GameFarmPlayManager : Behaviour
     // ================================================================ level-ups
 
     /// <summary>The level-up of the level-up pop-up: the reward once.</summary>
-    public void UserLevelUp() => LevelUp(1);
+    public void UserLevelUp() => LevelUp(1, countsTowardInterstitial: true);
 
     /// <summary>The level-up paid by a rewarded ad: twenty times the reward.</summary>
     public void UserLevelUpADS() => LevelUp(20);
@@ -139,7 +142,7 @@ public sealed class GameFarmPlayManager : Behaviour
         LevelUp(4);
     }
 
-    private void LevelUp(int times)
+    private void LevelUp(int times, bool countsTowardInterstitial = false)
     {
         var d = GameDataManager.Instance;
         if (!d.boolLevelUpReady || d.userLevel >= d.userMaxLevel) return;
@@ -151,6 +154,8 @@ public sealed class GameFarmPlayManager : Behaviour
         d.InitUserInfo();
         d.UpdateStringUserInfo();
         d.CheckShowFarmToLevel();
+        UIManager.Instance.OffLevelUpPop();
+        if (countsTowardInterstitial) AdmobManager.Instance.UpInterAdCount();
         GameAnalytics.LogEvent(Runtime, "GameLog_UserLevel_" + d.userLevel.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -167,6 +172,7 @@ public sealed class GameFarmPlayManager : Behaviour
         d.InitUserInfo();
         // The coins spent are stored already; the level bought is stored with them.
         SaveData.Instance.SaveFarmData();
+        UIManager.Instance.OnFarmLevelUp();
         GameAnalytics.LogEvent(Runtime, "GameLog_FarmLevel_" + d.farmLevel.ToString(CultureInfo.InvariantCulture));
     }
 }

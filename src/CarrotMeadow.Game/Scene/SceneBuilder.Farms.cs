@@ -10,7 +10,7 @@ public static partial class SceneBuilder
 {
     public const float FarmListY = -175f;
     public const float FarmListHeight = 730f;
-    public const float FarmRowHeight = 160f;
+    public const float FarmRowHeight = FarmRowLayout.RowHeight;
 
     /// <summary>The object name of small farm <paramref name="i"/> ("SmallFarm07").</summary>
     public static string SmallFarmName(int i) => "SmallFarm" + i.ToString("00", CultureInfo.InvariantCulture);
@@ -28,8 +28,10 @@ public static partial class SceneBuilder
         scroll.ClipSize = new Vector2(Ui.CanvasWidth, FarmListHeight);
         var list = Ui.Object(area, "List");
         scroll.Content = list;
-        scroll.MinPosition = 0f;
-        scroll.MaxPosition = MathF.Max(0f, n * FarmRowHeight - FarmListHeight);
+        // Farm 0 in the middle of the list until the list's start position is set from the open farms.
+        list.LocalPosition = new Vector3(0f, FarmRowLayout.ListTop, 0f);
+        scroll.MinPosition = FarmRowLayout.ListTop;
+        scroll.MaxPosition = FarmRowLayout.ListTop;
 
         data.objSmallFarm = new GameObject[n];
         data.objFarmOpenTrue = new GameObject[n];
@@ -37,16 +39,12 @@ public static partial class SceneBuilder
         data.parents = new GameObject[n];
         data.railThingParents = new GameObject[n];
         data.objThing = new GameObject[n];
-        var top = FarmListHeight / 2f - FarmRowHeight / 2f;
         for (var i = 0; i < n; i++)
         {
-            var row = Ui.Object(list, SmallFarmName(i), 0f, top - i * FarmRowHeight);
+            var row = Ui.Object(list, SmallFarmName(i), 0f, FarmRowLayout.RowY(i));
             var open = Ui.Object(row, "OpenTrue");
-            Ui.Panel(open, "Field", 690f, FarmRowHeight - 12f, tint: Palette.Cream);
             open.SetActive(false);
             var locked = Ui.Object(row, "OpenFalse");
-            Ui.Panel(locked, "Field", 690f, FarmRowHeight - 12f, tint: Palette.CreamDark);
-            Ui.Sprite(locked, "Lock", "ui_lock", 56f, 64f);
             data.objSmallFarm[i] = row;
             data.objFarmOpenTrue[i] = open;
             data.objFarmOpenFalse[i] = locked;

@@ -52,7 +52,11 @@ public static partial class SceneBuilder
         BuildBackground(ctx);
         BuildMainFarm(ctx, data, play);
         BuildFarms(ctx, data);
+        BuildFarmRows(ctx, data);
         BuildHud(ctx, data);
+        BuildCoinEffect(ctx, data);
+        BuildAds(ctx);
+        BuildPopups(ctx);
     }
 
     private static void BuildBackground(SceneContext ctx)

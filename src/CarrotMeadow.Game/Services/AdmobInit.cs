@@ -1,4 +1,6 @@
 using System.Numerics;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Services;
@@ -18,8 +20,6 @@ public sealed class AdmobInit : Behaviour
     public bool isReady;
     /// <summary>The default network's rewarded ad was ready at the latest rewarded request.</summary>
     public bool isReadyReward;
-    /// <summary>Let the developer key U re-check the bottom banner area.</summary>
-    public bool developerKeys;
 
     /// <summary>The bottom menu's place above the banner, and lowered into the banner's space without ads.</summary>
     public static readonly Vector3 BottomMenuWithBanner = new(0f, 40f, 0f);
@@ -36,10 +36,10 @@ public sealed class AdmobInit : Behaviour
     public static AdReward? RewardFor(int num) => num switch
     {
         // 0, speed-up ×4 ("GameLog_AdsSpeedUp"), comes with the speed-up.
-        1 => new AdReward(AdGameLinks.UserLevelUpAds, "GameLog_AdsLevelUp"),
+        1 => new AdReward(() => GameFarmPlayManager.Instance.UserLevelUpADS(), "GameLog_AdsLevelUp"),
         // 2, return offer ×3 ("GameLog_AdsRecconect"), comes with the return pop-up.
         // 3, gold bonus ×20 ("GameLog_AdsGoldBonus"), comes with the gold bonus.
-        // 4, small-farm grade-up ("GameLog_AdsReset"), comes with the small farms.
+        4 => new AdReward(() => GameSmallFarmManager.Instance.SmallFarmGradeUp(UIManager.Instance.sltSmallFarmIndex), "GameLog_AdsReset"),
         _ => null,
     };
 
@@ -87,7 +87,7 @@ public sealed class AdmobInit : Behaviour
 
     protected override void Update()
     {
-        if (developerKeys && Runtime.Input.GetKeyDown(Key.U)) CheckBottomUI();
+        if (GameSettings.Of(Runtime).DeveloperKeys && Runtime.Input.GetKeyDown(Key.U)) CheckBottomUI();
     }
 
     // ---------------------------------------------------------------- banner
@@ -96,13 +96,13 @@ public sealed class AdmobInit : Behaviour
     public void CheckBottomUI()
     {
         if (objBottomMenuPosition == null) return;
-        objBottomMenuPosition.LocalPosition = AdGameLinks.NoAds ? BottomMenuWithoutAds : BottomMenuWithBanner;
+        objBottomMenuPosition.LocalPosition = GameInappShop.Instance.boolNoads ? BottomMenuWithoutAds : BottomMenuWithBanner;
     }
 
     public void ShowBanner()
     {
         CheckBottomUI();
-        if (!AdGameLinks.NoAds) Ads?.ShowBanner();
+        if (!GameInappShop.Instance.boolNoads) Ads?.ShowBanner();
     }
 
     public void HideBanner() => Ads?.HideBanner();
@@ -124,7 +124,7 @@ public sealed class AdmobInit : Behaviour
     /// </summary>
     public void ShowInterstital()
     {
-        if (AdGameLinks.NoAds) return;
+        if (GameInappShop.Instance.boolNoads) return;
         if (isReady)
         {
             ShowFaceBookInter();
@@ -149,6 +149,15 @@ public sealed class AdmobInit : Behaviour
     // ---------------------------------------------------------------- rewarded ads
 
     public void LoadReward() => Ads?.LoadRewarded(AdNetwork.Default);
+
+    /// <summary>The loads of every sale tick: a default-network interstitial, then a default-network rewarded ad.</summary>
+    public void LoadSaleTickAds()
+    {
+        var ads = Ads;
+        if (ads == null) return;
+        ads.LoadInterstitial(AdNetwork.Default);
+        ads.LoadRewarded(AdNetwork.Default);
+    }
 
     /// <summary>
     /// Shows a default-network rewarded ad when one is ready now; when none is, loads one and shows nothing.
@@ -194,6 +203,6 @@ public sealed class AdmobInit : Behaviour
     {
         if (RewardFor(num) is not { } reward) return;
         reward.Grant();
-        if (logEvent) AdGameLinks.LogEvent(reward.EventName);
+        if (logEvent) GameAnalytics.LogEvent(Runtime, reward.EventName);
     }
 }

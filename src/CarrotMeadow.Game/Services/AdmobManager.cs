@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Services;
@@ -31,7 +32,7 @@ public sealed class AdmobManager : Behaviour
     public void ShowAd(int num)
     {
         setAdNum = num;
-        if (!AdGameLinks.NoAds)
+        if (!GameInappShop.Instance.boolNoads)
             AdmobInit.Instance.ShowReward();
         else
             AdmobInit.Instance.GrantReward(num, logEvent: false);
@@ -44,7 +45,7 @@ public sealed class AdmobManager : Behaviour
         interAdCount += 1;
         var init = AdmobInit.Instance;
         init.LoadInterstital();
-        if (interAdCount >= InterstitialEvery && AdGameLinks.UserLevel >= InterstitialFromLevel)
+        if (interAdCount >= InterstitialEvery && GameDataManager.Instance.userLevel >= InterstitialFromLevel)
         {
             interAdCount = 0;
             init.ShowInterstital();

@@ -30,7 +30,7 @@ public sealed class FacebookManager : Behaviour
         var ads = Runtime.Services.Ads;
         if (ads == null) return;
         if (ads.IsRewardedReady(AdNetwork.Audience)) ads.ShowRewarded(AdNetwork.Audience);
-        else ads.LoadRewarded(AdNetwork.Audience);
+        ads.LoadRewarded(AdNetwork.Audience);
     }
 
     public void OnRewardCompleted(AdNetwork network, string placement)

@@ -112,6 +112,8 @@ public sealed class GameInappShop : Behaviour
         boolNoads = true;
         SaveInapp();
         OffNoAdsPop();
+        AdmobInit.Instance.HideBanner();
+        AdmobInit.Instance.ShowBanner(); // now only lowers the bottom menu
         LogEvent("GameLog_Inapp_NoAds");
     }
 

@@ -40,7 +40,7 @@ public sealed class FixedLengthAudioCatalog : IAudioCatalog
 public sealed class AudioSource : Behaviour, IAnimated
 {
     private static int _nextVoice;
-    private readonly int _voice = Interlocked.Increment(ref _nextVoice);
+    private int _voice = Interlocked.Increment(ref _nextVoice);
     private float _elapsed;
     private float _length;
     private bool _playing;
@@ -104,6 +104,13 @@ public sealed class AudioSource : Behaviour, IAnimated
     }
 
     protected internal override void OnDisable() => Stop();
+
+    protected override void OnCopied()
+    {
+        _voice = Interlocked.Increment(ref _nextVoice); // a copy sounds on a voice of its own
+        _playing = false;
+        _paused = false;
+    }
 }
 
 /// <summary>An interface sound: plays its clip at the interface volume (and not at all when that is 0).</summary>

@@ -54,20 +54,37 @@ public abstract class Behaviour
     // ---------------------------------------------------------------- timed calls
 
     /// <summary>Runs the parameterless operation of this name once after <paramref name="delay"/> seconds.</summary>
+    /// <remarks>
+    /// The call runs in the first frame whose time reaches the end of the delay (a delay of 0 runs later in
+    /// this frame), even while the object is hidden; it is dropped when the behaviour is destroyed. An unknown
+    /// name is written to the log as an error (and thrown when the runtime rethrows, as in tests).
+    /// </remarks>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindMethod(GetType(), methodName)
-            ?? throw new MissingMethodException(GetType().Name, methodName);
+        var method = FindMethod(GetType(), methodName);
+        if (method == null)
+        {
+            var message = $"{GetType().Name} has no parameterless operation \"{methodName}\" to call after {delay} s.";
+            Runtime.Log.Error(message);
+            if (Runtime.RethrowExceptions) throw new MissingMethodException(message);
+            return;
+        }
         Runtime.Timers.Add(this, methodName, () => method.Invoke(this, null), delay);
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds.</summary>
-    public void Invoke(Action action, float delay) => Runtime.Timers.Add(this, null, action, delay);
+    public void Invoke(Action action, float delay) => Runtime.Timers.Add(this, null, action, delay, action);
 
     /// <summary>Cancels pending timed calls of this behaviour: all of them, or those of one operation name.</summary>
     public void CancelInvoke(string? methodName = null) => Runtime.Timers.Cancel(this, methodName);
 
+    /// <summary>Cancels the pending timed calls of this behaviour that run <paramref name="action"/>.</summary>
+    public void CancelInvoke(Action action) => Runtime.Timers.Cancel(this, action);
+
     public bool IsInvoking(string methodName) => Runtime.Timers.IsPending(this, methodName);
+
+    /// <summary>Whether any timed call of this behaviour is pending.</summary>
+    public bool IsInvoking() => Runtime.Timers.IsPending(this, null);
 
     private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
 
@@ -86,9 +103,10 @@ public abstract class Behaviour
     // ---------------------------------------------------------------- step routines
 
     /// <summary>
-    /// Starts a step routine. It runs a step now, then one each frame; yielding a <see cref="WaitForSeconds"/>
-    /// waits that long, yielding another enumerator runs it to its end first. Routines stop when the object
-    /// becomes inactive or is destroyed.
+    /// Starts a step routine. It runs a step now, then one each later frame; yielding a <see cref="WaitForSeconds"/>
+    /// waits that long (it resumes in the first frame whose time reaches the end, as a timed call would),
+    /// yielding another enumerator runs it to its end first, yielding a <see cref="Coroutine"/> waits until that
+    /// routine has finished. Routines stop when the object becomes inactive or is destroyed.
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Coroutines.Start(this, routine);
 
@@ -130,7 +148,9 @@ public sealed class Coroutine
 {
     internal readonly Behaviour Owner;
     internal readonly Stack<IEnumerator> Stack = new();
-    internal float WaitLeft;
+    internal double WaitUntil = double.NegativeInfinity; // runtime time at which a wait for seconds ends
+    internal Coroutine? WaitFor; // another routine this one waits for
+    internal long LastStepFrame = -1;
     internal bool Finished;
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {

@@ -255,53 +255,97 @@ public sealed class GameRuntime : IDisposable
 
     private static readonly Dictionary<Type, FieldInfo[]> RemapFields = new();
 
-    private static FieldInfo[] FieldsToRemap(Type type)
+    /// <summary>The fields of a behaviour class that may hold references to redirect: every field of a reference type but text.</summary>
+    private static FieldInfo[] FieldsToRemap(Type type, Type stopAt)
     {
         lock (RemapFields)
         {
             if (RemapFields.TryGetValue(type, out var f)) return f;
             var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            for (var t = type; t != null && t != stopAt; t = t.BaseType)
                 foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    var ft = fi.FieldType;
-                    if (ft == typeof(GameObject) || typeof(Behaviour).IsAssignableFrom(ft) || ft.IsArray && IsSceneRef(ft.GetElementType()!)
-                        || ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
+                    if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string))
                         list.Add(fi);
-                }
             f = list.ToArray();
             RemapFields[type] = f;
             return f;
         }
     }
 
-    private static bool IsSceneRef(Type t) => t == typeof(GameObject) || typeof(Behaviour).IsAssignableFrom(t);
-
     private static void Remap(Behaviour b, Dictionary<object, object> map)
     {
-        foreach (var fi in FieldsToRemap(b.GetType()))
+        foreach (var fi in FieldsToRemap(b.GetType(), typeof(Behaviour)))
         {
             var value = fi.GetValue(b);
-            switch (value)
-            {
-                case null:
-                    break;
-                case Array array when IsSceneRef(array.GetType().GetElementType()!):
-                    var copy = (Array)array.Clone();
-                    for (var i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
-                    fi.SetValue(b, copy);
-                    break;
-                case IList list when value.GetType().IsGenericType:
-                    var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    foreach (var e in list) newList.Add(e != null && map.TryGetValue(e, out var m2) ? m2 : e);
-                    fi.SetValue(b, newList);
-                    break;
-                default:
-                    if (map.TryGetValue(value, out var mapped)) fi.SetValue(b, mapped);
-                    break;
-            }
+            var mapped = RemapValue(value, map);
+            if (!ReferenceEquals(mapped, value)) fi.SetValue(b, mapped);
         }
+    }
+
+    /// <summary>
+    /// The copy's value of a field: objects and behaviours of the template become their copies; arrays and
+    /// lists are copied (with their elements redirected), so a copy never shares them with its template;
+    /// handlers bound to something inside the template (a behaviour's operation, or a closure that captured
+    /// one) are bound to its copy.
+    /// </summary>
+    private static object? RemapValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case var _ when map.TryGetValue(value, out var mapped):
+                return mapped;
+            case Array array:
+                var copy = (Array)array.Clone();
+                if (!array.GetType().GetElementType()!.IsValueType)
+                    for (var i = 0; i < copy.Length; i++)
+                        copy.SetValue(RemapValue(copy.GetValue(i), map), i);
+                return copy;
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var e in list) newList.Add(RemapValue(e, map));
+                return newList;
+            case Delegate d:
+                return RemapDelegate(d, map);
+            default:
+                return value;
+        }
+    }
+
+    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        var calls = d.GetInvocationList();
+        if (calls.Length > 1)
+        {
+            var parts = calls.Select(c => RemapDelegate(c, map)).ToArray();
+            return parts.SequenceEqual(calls) ? d : Delegate.Combine(parts)!;
+        }
+        if (d.Target is not { } target) return d;
+        var newTarget = RemapTarget(target, map);
+        return ReferenceEquals(newTarget, target) ? d : Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
+    }
+
+    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static object RemapTarget(object target, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(target, out var mapped)) return mapped;
+        var type = target.GetType();
+        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) || !type.Name.Contains("DisplayClass"))
+            return target;
+        // A closure: copy it only when it captured something of the template, so captured locals stay shared otherwise.
+        map[target] = target; // guards against cycles while looking
+        var fields = FieldsToRemap(type, typeof(object));
+        var values = fields.Select(f => f.GetValue(target)).ToArray();
+        var remapped = values.Select(v => RemapValue(v, map)).ToArray();
+        if (values.Zip(remapped).All(p => ReferenceEquals(p.First, p.Second))) return target;
+        var clone = ShallowCopy.Invoke(target, null)!;
+        map[target] = clone;
+        for (var i = 0; i < fields.Length; i++) fields[i].SetValue(clone, remapped[i]);
+        return clone;
     }
 
     private static void MarkAttached(GameObject obj)
@@ -465,14 +509,14 @@ public sealed class GameRuntime : IDisposable
         }
 
         Timers.RunDue();
-        Coroutines.RunFrame(dt);
+        Coroutines.RunFrame();
 
         var animCount = _animated.Count;
         for (var i = 0; i < animCount; i++)
         {
             var a = _animated[i];
             var b = (Behaviour)a;
-            if (b.Destroyed || !b.IsActiveAndEnabled) continue;
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
             a.Animate(dt);
         }
 
@@ -500,7 +544,7 @@ public sealed class GameRuntime : IDisposable
     private void RunDelayedRemovals()
     {
         if (_delayedRemovals.Count == 0) return;
-        var now = Time + 1e-9;
+        var now = Time + TimerQueue.Tolerance;
         for (var i = 0; i < _delayedRemovals.Count; i++)
         {
             var (obj, due) = _delayedRemovals[i];

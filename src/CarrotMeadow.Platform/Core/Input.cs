@@ -80,9 +80,7 @@ public sealed class PointerRouter
         if (input.PointerPressed)
         {
             _pressed = HitTest(p);
-            _dragScroll = ScrollViewAt(p);
-            if (_pressed != null && _dragScroll != null && !IsInside(_pressed.GameObject, _dragScroll.GameObject))
-                _dragScroll = null; // a pop-up button above the list: no drag
+            _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
             _pressPosition = p;
             _lastPosition = p;
             _dragging = false;
@@ -94,6 +92,7 @@ public sealed class PointerRouter
             {
                 _dragging = true;
                 _pressed = null;
+                _lastPosition = _pressPosition; // the content follows the finger from where it went down
             }
             if (_dragging) _dragScroll.Drag(p - _lastPosition);
         }
@@ -127,11 +126,8 @@ public sealed class PointerRouter
     {
         if (!obj.ActiveInHierarchy) return;
         var scroll = obj.GetComponent<ScrollView>();
-        if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) 
-        {
-            // Nothing clipped away by a scroll view can be hit; the view itself may still be.
-            return;
-        }
+        // Nothing clipped away by a scroll view can be hit.
+        if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) return;
         foreach (var c in obj.Components)
             if (c is Button b && b.IsActiveAndEnabled && b.Contains(point)) top = b;
         foreach (var child in obj.Children) Visit(child, point, ref top);

@@ -2,14 +2,21 @@ using System.Collections;
 
 namespace CarrotMeadow.Platform;
 
-/// <summary>Timed calls of the runtime, run in the frame after their delay has passed.</summary>
+/// <summary>Timed calls of the runtime, run in the first frame whose time reaches the end of their delay.</summary>
 public sealed class TimerQueue
 {
+    /// <summary>
+    /// Frame times are floats summed up: a due time this close to the runtime's time counts as reached, so
+    /// a delay of 0.3 s is over after exactly three frames of 0.1 s.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
+
     private sealed class Entry
     {
         public Behaviour Owner = null!;
         public string? Name;
         public Action Action = null!;
+        public Delegate? Delegate; // the caller's delegate, for cancelling by delegate
         public double DueTime;
         public long Order;
         public bool Cancelled;
@@ -23,8 +30,12 @@ public sealed class TimerQueue
 
     public int Count => _entries.Count;
 
-    internal void Add(Behaviour owner, string? name, Action action, float delay) =>
-        _entries.Add(new Entry { Owner = owner, Name = name, Action = action, DueTime = _runtime.Time + Math.Max(0f, delay), Order = _order++ });
+    internal void Add(Behaviour owner, string? name, Action action, float delay, Delegate? callerDelegate = null) =>
+        _entries.Add(new Entry
+        {
+            Owner = owner, Name = name, Action = action, Delegate = callerDelegate,
+            DueTime = _runtime.Time + (float.IsNaN(delay) ? 0f : Math.Max(0f, delay)), Order = _order++,
+        });
 
     internal void Cancel(Behaviour owner, string? name)
     {
@@ -33,13 +44,20 @@ public sealed class TimerQueue
         _entries.RemoveAll(e => e.Cancelled);
     }
 
-    internal bool IsPending(Behaviour owner, string name) => _entries.Exists(e => e.Owner == owner && e.Name == name && !e.Cancelled);
+    internal void Cancel(Behaviour owner, Delegate callerDelegate)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner && Equals(e.Delegate, callerDelegate)) e.Cancelled = true;
+        _entries.RemoveAll(e => e.Cancelled);
+    }
+
+    internal bool IsPending(Behaviour owner, string? name) => _entries.Exists(e => e.Owner == owner && (name == null || e.Name == name) && !e.Cancelled);
 
     /// <summary>Runs every call that is due, in the order of their due times (then of scheduling).</summary>
     internal void RunDue()
     {
         if (_entries.Count == 0) return;
-        var now = _runtime.Time + 1e-9;
+        var now = _runtime.Time + Tolerance;
         List<Entry>? due = null;
         foreach (var e in _entries)
             if (!e.Cancelled && e.DueTime <= now) (due ??= new()).Add(e);
@@ -70,7 +88,7 @@ public sealed class CoroutineRunner
     {
         var c = new Coroutine(owner, routine);
         _running.Add(c);
-        Advance(c, 0f); // the first step runs at once
+        Advance(c); // the first step runs at once
         return c;
     }
 
@@ -86,25 +104,27 @@ public sealed class CoroutineRunner
         foreach (var c in _running) if (c.Owner.GameObject == obj) c.Finished = true;
     }
 
-    internal void RunFrame(float dt)
+    /// <summary>Resumes every routine whose wait is over; a routine runs at most one step per frame.</summary>
+    internal void RunFrame()
     {
         if (_running.Count == 0) return;
         foreach (var c in _running.ToArray())
         {
             if (c.Finished) continue;
             if (c.Owner.Destroyed || !c.Owner.GameObject.ActiveInHierarchy) { c.Finished = true; continue; }
-            if (c.WaitLeft > 0f)
-            {
-                c.WaitLeft -= dt;
-                if (c.WaitLeft > 1e-6f) continue;
-            }
-            Advance(c, dt);
+            if (c.LastStepFrame == _runtime.FrameCount) continue; // started in this frame: its next step is next frame
+            if (c.WaitUntil > _runtime.Time + TimerQueue.Tolerance) continue;
+            if (c.WaitFor is { Finished: false }) continue;
+            Advance(c);
         }
         _running.RemoveAll(c => c.Finished);
     }
 
-    private void Advance(Coroutine c, float dt)
+    private void Advance(Coroutine c)
     {
+        c.LastStepFrame = _runtime.FrameCount;
+        c.WaitUntil = double.NegativeInfinity;
+        c.WaitFor = null;
         _runtime.Guard(c.Owner, () =>
         {
             while (c.Stack.Count > 0)
@@ -118,7 +138,10 @@ public sealed class CoroutineRunner
                 switch (top.Current)
                 {
                     case WaitForSeconds w:
-                        c.WaitLeft = w.Seconds;
+                        c.WaitUntil = _runtime.Time + w.Seconds;
+                        return;
+                    case Coroutine other:
+                        c.WaitFor = other;
                         return;
                     case IEnumerator nested:
                         c.Stack.Push(nested);

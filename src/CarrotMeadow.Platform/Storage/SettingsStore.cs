@@ -78,13 +78,26 @@ public abstract class BufferedSettingsStore : ISettingsStore
     public void Commit()
     {
         if (Pending.Count == 0 && !PendingDeleteAll) return;
-        Persist(PendingDeleteAll, Pending);
+        try
+        {
+            Persist(PendingDeleteAll, Pending);
+        }
+        catch (Exception ex) when (HandleCommitFailure(ex))
+        {
+            return; // the changes stay pending for the next commit
+        }
         Pending.Clear();
         PendingDeleteAll = false;
     }
 
     /// <summary>Writes one frame's changes durably, all or nothing.</summary>
     protected abstract void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes);
+
+    /// <summary>
+    /// Decides about a failed <see cref="Persist"/>: true keeps the changes pending and lets the game go on
+    /// (the store has reported the failure itself); false lets the exception through.
+    /// </summary>
+    protected virtual bool HandleCommitFailure(Exception ex) => false;
 
     public virtual void Dispose() { }
 }

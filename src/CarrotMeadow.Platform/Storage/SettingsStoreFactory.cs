@@ -2,10 +2,9 @@ namespace CarrotMeadow.Platform;
 
 public static class SettingsStoreFactory
 {
-    /// <summary>Opens the game's store in a folder (SQLite). Until the SQLite store exists this keeps values in memory.</summary>
-    public static ISettingsStore OpenInFolder(string folder, ILog log)
-    {
-        Directory.CreateDirectory(folder);
-        return new MemorySettingsStore();
-    }
+    /// <summary>
+    /// Opens the game's store in a folder: a SQLite database there, locked for this game's lifetime.
+    /// Throws <see cref="StoreInUseException"/> when another running game holds the folder.
+    /// </summary>
+    public static ISettingsStore OpenInFolder(string folder, ILog log) => SqliteSettingsStore.Open(folder, log);
 }

@@ -228,11 +228,21 @@ public sealed class PositionTween : Behaviour, IAnimated
         if (PlayOnEnable) { ResetToBeginning(); PlayForward(); }
     }
 
+    /// <summary>
+    /// Plays toward <see cref="To"/>. A tween at its end starts again from <see cref="From"/>; one at its
+    /// beginning waits <see cref="Delay"/> first.
+    /// </summary>
     public void PlayForward()
     {
+        if (Factor >= 1f)
+        {
+            Factor = 0f;
+            _elapsed = -Delay;
+        }
+        else if (Factor <= 0f && _elapsed >= 0f && !IsPlaying)
+            _elapsed = -Delay;
         _direction = 1;
         IsPlaying = true;
-        if (Factor >= 1f) _elapsed = -Delay;
         Apply();
     }
 

@@ -1,4 +1,6 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
 
@@ -14,6 +16,7 @@ public class SaleTests
         Assert.Equal("x 1.00", d.labelUserCoinMultiplication.Text);
         Assert.True(d.boolOpenFarm[0]);
 
+        // The first tick comes 1.9 s after start.
         game.Run(1.85f, 0.05f);
         Assert.Equal(new BigAmount(0), d.userHaveCoin);
         game.Run(0.1f, 0.05f);
@@ -21,5 +24,166 @@ public class SaleTests
         Assert.Equal(new BigAmount(30), d.farmSaveThingCount);
         Assert.Equal("10 / 100", d.labelUserLevelUpState.Text);
         Assert.Equal(0.1f, d.slideUserLevel.Value, 5);
+
+        game.Run(8f);
+        Assert.Equal(new BigAmount(40), d.userHaveCoin);
+        Assert.Equal(new BigAmount(0), d.farmSaveThingCount);
+        Assert.Equal("0", d.labelFarmSaveCount.Text);
+    }
+
+    [Theory]
+    [InlineData(25, new[] { 12, 12, 5 })] // two full batches, then the remainder at one coin a carrot
+    [InlineData(10, new[] { 12, 0 })]     // exactly one batch
+    [InlineData(7, new[] { 7, 0 })]       // remainder only, whatever the multiplier
+    [InlineData(0, new[] { 0 })]          // nothing to sell
+    public void Each_tick_sells_one_batch_or_the_remainder(int stock, int[] paid)
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        d.farmSaveThingCount = stock;
+        d.saleMaxCount = 10;
+        d.saleGetCoin = 12;
+        var play = game.Play();
+        foreach (var coins in paid)
+        {
+            var before = d.userHaveCoin;
+            game.RunToNextSale();
+            Assert.Equal(new BigAmount(coins), d.userHaveCoin - before);
+            if (coins > 0) Assert.Equal(new BigAmount(coins), play.instantThingCount);
+        }
+        Assert.Equal(new BigAmount(0), d.farmSaveThingCount);
+        Assert.Equal(new BigAmount(paid.Sum()), d.userLevelUpCount);
+    }
+
+    [Fact]
+    public void A_sale_shows_a_carrier_and_the_coins_then_removes_them()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        d.farmSaveThingCount = 7;
+        game.RunToNextSale();
+        var play = game.Play();
+        var carrier = Assert.Single(play.objThingParent.Children);
+        var label = Assert.Single(play.objThingParentCount.Children);
+        Assert.Equal("7", label.GetComponent<MoveThingLabel>()!.label.Text);
+
+        var x = carrier.LocalPosition.X;
+        game.Run(1f, 0.05f);
+        Assert.Equal(192f, carrier.LocalPosition.X - x, 1);
+        Assert.Equal(Color.White, carrier.GetComponent<MoveThingObject>()!.body.Color);
+        game.Run(1.1f, 0.05f);
+        Assert.Empty(play.objThingParentCount.Children); // coin label gone after 2 s
+        Assert.Single(play.objThingParent.Children);
+        game.Run(2f, 0.05f);
+        Assert.Empty(play.objThingParent.Children); // carrier gone after 4 s
+    }
+
+    [Fact]
+    public void At_the_top_user_level_nothing_is_sold_but_the_tick_still_saves()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        d.userLevel = 250;
+        d.userHaveCoin = 5;
+        d.farmSaveThingCount = 1000;
+        game.RunToNextSale();
+        d.AddFarmSaveThing(20);
+        game.RunToNextSale();
+        Assert.Equal(new BigAmount(5), d.userHaveCoin);
+        Assert.Equal(new BigAmount(1020), d.farmSaveThingCount);
+        Assert.Equal("250", game.Runtime.Settings.GetInt("userLevel").ToString());
+        Assert.True(game.Runtime.Settings.HasKey("RecconectTime"));
+    }
+
+    [Fact]
+    public void Progress_stops_at_the_target_while_coins_keep_coming()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        d.userLevelUpCount = 95;
+        game.RunToNextSale(); // +10 overshoots the target of 100
+        Assert.True(d.boolLevelUpReady);
+        Assert.Equal(new BigAmount(100), d.userLevelUpCount);
+        Assert.True(d.levelUpMark.ActiveSelf);
+        game.RunToNextSale();
+        Assert.Equal(new BigAmount(20), d.userHaveCoin);
+        Assert.Equal(new BigAmount(100), d.userLevelUpCount);
+    }
+
+    [Fact]
+    public void A_sale_tick_stores_coins_store_and_the_last_seen_moment_together()
+    {
+        using var game = EconomyGames.Start();
+        game.RunToNextSale();
+        var s = game.Runtime.Settings;
+        Assert.Equal("10", s.GetString("userHaveCoin"));
+        Assert.Equal("30", s.GetString("farmSaveThingCount"));
+        Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), s.GetString("RecconectTime"));
+    }
+
+    [Fact]
+    public void Power_up_and_farm_boost_each_halve_the_interval()
+    {
+        using var game = EconomyGames.Start();
+        var play = game.Play();
+        game.RunToNextSale();
+        Assert.Equal(1.999f, play.saleSpeedTarget, 4);
+        game.Shop().boolBuyPowerUp = true;
+        play.FamrerSpeedUp();
+        game.RunToNextSale();
+        Assert.Equal(0.49975f, play.saleSpeedTarget, 4);
+    }
+
+    [Fact]
+    public void The_farm_boost_ends_four_seconds_after_its_last_start()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        var play = game.Play();
+        d.farmSaveThingCount = 1000;
+        play.FamrerSpeedUp();
+        game.RunToNextSale();
+        var carrier = play.objThingParent.Children[0].GetComponent<MoveThingObject>()!;
+        var x = carrier.GameObject.LocalPosition.X;
+        game.Run(0.5f, 0.05f);
+        Assert.Equal(192f, carrier.GameObject.LocalPosition.X - x, 1);
+        Assert.Equal(Color.Yellow, carrier.head.Color);
+
+        play.FamrerSpeedUp(); // restarts the 4 s
+        game.Run(3.9f, 0.05f);
+        Assert.True(d.boolFarmSpeedUp);
+        game.Run(0.15f, 0.05f);
+        Assert.False(d.boolFarmSpeedUp);
+        Assert.Equal(1.999f, d.saleSpeed, 4);
+    }
+
+    [Theory]
+    [InlineData(9, "ui_img_farmer_carrot1")]
+    [InlineData(10, "ui_img_farmer_carrot2")]
+    [InlineData(25, "ui_img_farmer_carrot3")]
+    [InlineData(50, "ui_img_farmer_carrot4")]
+    [InlineData(75, "ui_img_farmer_carrot5")]
+    public void The_carrier_carries_the_carrot_of_the_farm_level(int farmLevel, string sprite)
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        d.farmLevel = farmLevel;
+        d.InitFarmData();
+        game.RunToNextSale();
+        var carrier = game.Play().objThingParent.Children[0].GetComponent<MoveThingObject>()!;
+        Assert.Equal(sprite, carrier.carrot.SpriteName);
+        Assert.Contains(carrier.body.SpriteName, new[] { "ui_img_farmer02", "ui_img_farmer02_1" });
+    }
+
+    [Fact]
+    public void The_cover_of_the_farm_level_up_shows_while_it_is_unaffordable()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        var cover = game.Play().spriteCheck.GameObject;
+        game.RunToNextSale();
+        Assert.True(cover.ActiveSelf); // 10 coins, price 50
+        d.GetHaveCoin(40);
+        Assert.False(cover.ActiveSelf);
     }
 }

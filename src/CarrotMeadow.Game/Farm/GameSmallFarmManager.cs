@@ -1,0 +1,144 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Farm;
+
+/// <summary>
+/// The small farms' upgrades and grade-ups, and each farm row's texts and buttons. A farm is bought level by
+/// level up to 30; at 30 it can be graded up (bronze, silver, gold), starting again at level 1.
+/// </summary>
+public sealed class GameSmallFarmManager : Behaviour
+{
+    public const int TopLevel = 30;
+    public const int TopGrade = 3;
+    public const string SpriteAffordable = "ui_btn_yellow";
+    public const string SpriteUnaffordable = "ui_btn_gray_popup";
+    public const string SpriteGradeUp = "ui_btn_green1";
+
+    public static GameSmallFarmManager Instance => GameRuntime.Current!.GetInstance<GameSmallFarmManager>()!;
+
+    public GameObject?[] upgradeBtn = Array.Empty<GameObject>();
+    public GameObject?[] ResetBtn = Array.Empty<GameObject>();
+    public GameObject?[] objUpgradeBtnSprite = Array.Empty<GameObject>();
+    public SoundPlayer? sndLevelUp;
+    public Label?[] labelFarmName = Array.Empty<Label>();
+    public Label?[] labelFarmerCount = Array.Empty<Label>();
+    public Label?[] labelMax = Array.Empty<Label>();
+
+    private GameDataManager Data => Runtime.GetInstance<GameDataManager>()!;
+
+    protected override void Start()
+    {
+        UpdateStringSmallFarm();
+        foreach (var btn in ResetBtn) SetChildSprite(btn, SpriteGradeUp);
+    }
+
+    /// <summary>The farm whose level-up or grade-up pop-up was opened last.</summary>
+    private int SelectedFarm => Runtime.GetInstance<UIManager>()?.sltSmallFarmIndex ?? -1;
+
+    /// <summary>The level-up control of the small-farm pop-up: buys the next level of the selected farm.</summary>
+    public void UpgradeSmallFarm() => UpgradeSmallFarm(SelectedFarm);
+
+    /// <summary>The reward of the grade-up ad: grades the selected farm up.</summary>
+    public void SmallFarmGradeUp() => SmallFarmGradeUp(SelectedFarm);
+
+    /// <summary>
+    /// Buys the next level of farm <paramref name="n"/>. Does nothing for a farm outside the list, a farm at
+    /// the top level, or when the coins do not reach the price.
+    /// </summary>
+    public void UpgradeSmallFarm(int n)
+    {
+        var data = Data;
+        if ((uint)n >= (uint)data.smallFarmLevel.Length) return;
+        if (data.smallFarmLevel[n] >= TopLevel) return;
+        var price = data.smallFarmUpgradeCoin[n];
+        if (data.userHaveCoin < price) return;
+
+        sndLevelUp?.Play();
+        data.UseHaveCoin(price);
+        data.smallFarmLevel[n] += 1;
+        var level = data.smallFarmLevel[n];
+        if (data.smallFarmerCountMax[n] >= level) data.smallFarmerCount[n] = level;
+        UpdateStringSmallFarm();
+        data.InitSmallFarm();
+        GameSmallFarmerList.Instance.CheckFarmerShow(n);
+        SaveData.Instance.SaveSmallFarmData();
+    }
+
+    /// <summary>
+    /// Grades farm <paramref name="n"/> up: one grade more, back to level 1 with one farmer, one more grade-up
+    /// counted in the coin multiplier. Acts only on a farm of the list at the top level and below gold.
+    /// </summary>
+    public void SmallFarmGradeUp(int n)
+    {
+        var data = Data;
+        if ((uint)n >= (uint)data.smallFarmLevel.Length) return;
+        if (data.smallFarmLevel[n] < TopLevel || data.smallFarmGrade[n] >= TopGrade) return;
+
+        data.smallFarmGrade[n] += 1;
+        data.smallFarmLevel[n] = 1;
+        data.smallFarmerCount[n] = 1;
+        data.GradeTotalValue();
+        // The grade and level are stored at once below; the multiplier they earned is stored with them.
+        SaveData.Instance.SaveUserData();
+        data.InitSmallFarm();
+        UpdateStringSmallFarm();
+        GameSmallFarmerList.Instance.CheckFarmerShow(n);
+        SaveData.Instance.SaveSmallFarmData();
+    }
+
+    /// <summary>Rewrites every farm row's name, farmer count and button texts, and which button it shows.</summary>
+    public void UpdateStringSmallFarm()
+    {
+        var data = Data;
+        var levels = data.smallFarmLevel;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var level = levels[i];
+            SetText(labelFarmerCount, i, data.smallFarmerCount[i] + " / " + data.smallFarmerCountMax[i]);
+            SetText(labelFarmName, i, (i + 1) + " Farm. level " + level);
+            SetText(labelMax, i, "UPGRADE");
+            var atTop = level > TopLevel - 1;
+            SetShown(upgradeBtn, i, !atTop);
+            SetShown(ResetBtn, i, atTop);
+            if (data.smallFarmGrade[i] > TopGrade - 1 && atTop)
+            {
+                SetShown(upgradeBtn, i, true);
+                SetShown(ResetBtn, i, false);
+                SetText(labelMax, i, "MAX");
+                if (i < upgradeBtn.Length) SetChildSprite(upgradeBtn[i], SpriteUnaffordable);
+            }
+        }
+    }
+
+    /// <summary>Colours every upgrade button by whether the coins reach its price.</summary>
+    public void CheckBtn()
+    {
+        var data = Data;
+        var coins = data.userHaveCoin;
+        var prices = data.smallFarmUpgradeCoin;
+        for (var i = 0; i < objUpgradeBtnSprite.Length && i < prices.Length; i++)
+            SetChildSprite(objUpgradeBtnSprite[i], coins >= prices[i] ? SpriteAffordable : SpriteUnaffordable);
+    }
+
+    /// <summary>The first sprite of the object itself or its children, hidden ones included.</summary>
+    public static Sprite? ChildSprite(GameObject? obj) => obj?.GetComponentInChildren<Sprite>(includeInactive: true);
+
+    private static void SetChildSprite(GameObject? obj, string name)
+    {
+        var sprite = ChildSprite(obj);
+        if (sprite != null) sprite.SpriteName = name;
+    }
+
+    private static void SetText(Label?[] labels, int i, string text)
+    {
+        if (i < labels.Length && labels[i] != null) labels[i]!.Text = text;
+    }
+
+    private static void SetShown(GameObject?[] objects, int i, bool shown)
+    {
+        if (i < objects.Length) objects[i]?.SetActive(shown);
+    }
+}

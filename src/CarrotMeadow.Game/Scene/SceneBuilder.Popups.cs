@@ -1,0 +1,389 @@
+using System.Numerics;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Scene;
+
+/// <summary>What the pop-up builders share: the interface root of the pop-ups and the managers they wire.</summary>
+public sealed class PopupContext
+{
+    public required SceneContext Scene { get; init; }
+    /// <summary>"Canvas/Interface": the head-up display and every pop-up; refreshed by a language switch.</summary>
+    public required GameObject Interface { get; init; }
+    /// <summary>"Canvas/Interface/Popups": the pop-ups and screens, drawn above the head-up display.</summary>
+    public required GameObject Popups { get; init; }
+    public required UIManager UI { get; init; }
+    public required GameTutorial Tutorial { get; init; }
+    public required Option Option { get; init; }
+}
+
+public static partial class SceneBuilder
+{
+    /// <summary>
+    /// The pop-ups and screens of the main screen, the guide and the options, drawn above everything else, and
+    /// their managers. Each pop-up is an object named after its field ("LevelupPop", "objFarmLevelup", ...),
+    /// so the developer option --open can show it. The head-up display moves under "Canvas/Interface" with the
+    /// pop-ups: that is the part a language switch refreshes (the music and the ads stay outside it).
+    /// </summary>
+    private static PopupContext BuildPopups(SceneContext ctx)
+    {
+        var managers = ctx.Managers;
+        var option = Ui.Object(managers, "Option").AddComponent<Option>();
+        var tutorial = Ui.Object(managers, "GameTutorial").AddComponent<GameTutorial>();
+        var ui = Ui.Object(managers, "UIManager").AddComponent<UIManager>();
+        var androidUi = Ui.Object(managers, "AndroidIOSUI").AddComponent<AndroidIOSUI>();
+
+        var interfaceRoot = Ui.Object(ctx.Canvas, "Interface");
+        ctx.Canvas.Find("Hud")?.SetParent(interfaceRoot, keepWorldPlacement: false);
+        var popups = Ui.Object(interfaceRoot, "Popups");
+        option.m_objChangeLanguage = interfaceRoot;
+
+        var p = new PopupContext { Scene = ctx, Interface = interfaceRoot, Popups = popups, UI = ui, Tutorial = tutorial, Option = option };
+
+        BuildTipBubble(p);
+        BuildFarmLevelUpPopup(p);
+        BuildSmallFarmPopup(p);
+        BuildResetPopup(p);
+        BuildLevelUpPopup(p);
+        BuildNewFarmPopup(p);
+        BuildGradeUpDirection(p);
+        BuildReviewPopup(p);
+        BuildOptionsPopup(p);
+        BuildGuide(p);
+        BuildTermsScreen(p);
+        BuildExitPopup(p);
+        BuildLogo(p);
+        BuildMusic(ctx, option);
+        androidUi.objOption = BuildHudControls(p);
+        return p;
+    }
+
+    // ================================================================ style helpers
+
+    /// <summary>Gives a label the text of row <paramref name="key"/> of table "string", in the current language.</summary>
+    private static Label Localise(Label label, int key)
+    {
+        label.GameObject.AddComponent<SlLocalize>().key = key;
+        return label;
+    }
+
+    /// <summary>A fixed text of the interface, in the current language.</summary>
+    private static Label Caption(GameObject parent, string name, int key, float size, Color color,
+        float x = 0f, float y = 0f, float width = 300f, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
+        Localise(Ui.Label(parent, name, "", size, color, x, y, width, alignment, bold), key);
+
+    /// <summary>A wrapped paragraph of explanation, in the current language.</summary>
+    private static Label Paragraph(GameObject parent, string name, int key, float y, float width = 540f, int lines = 3, float size = Ui.BodySize)
+    {
+        var label = Caption(parent, name, key, size, Palette.Text, 0f, y, width);
+        label.Wrap = true;
+        label.Size = new Vector2(width, size * 1.3f * lines);
+        return label;
+    }
+
+    /// <summary>A control with a caption in the current language.</summary>
+    private static Button CaptionButton(GameObject parent, string name, string spriteName, int key, float w, float h,
+        Action? onClick, float x = 0f, float y = 0f)
+    {
+        var button = Ui.Button(parent, name, spriteName, " ", w, h, onClick, x, y);
+        Localise(button.GameObject.Find("Label")!.GetComponent<Label>()!, key);
+        return button;
+    }
+
+    /// <summary>A pop-up in the common style with its title in the current language.</summary>
+    private static PopupParts LocalisedPopup(GameObject parent, string name, int titleKey, float w = 620f, float h = 760f)
+    {
+        var parts = Ui.Popup(parent, name, "", w, h);
+        Localise(parts.Title, titleKey);
+        return parts;
+    }
+
+    /// <summary>A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right.</summary>
+    private static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y)
+    {
+        var row = Ui.Object(panel, name, 0f, y);
+        Ui.Panel(row, "Back", 560f, 96f, tint: Palette.CreamDark);
+        Caption(row, "Caption", captionKey, Ui.SmallSize, Palette.Text, -130f, 22f, 280f, TextAlignment.Left);
+        var now = Ui.Label(row, "Now", "", Ui.BodySize, Palette.Text, -130f, -16f, 280f, TextAlignment.Left, bold: true);
+        var next = Ui.Label(row, "Next", "", Ui.SmallSize, Palette.LeafDeep, 140f, -16f, 250f, TextAlignment.Right, bold: true);
+        return (now, next);
+    }
+
+    /// <summary>A price on a control: a coin and the amount.</summary>
+    private static Label PriceTag(GameObject button, string name, float y)
+    {
+        Ui.Sprite(button, "Coin", "ui_coin", 34f, 34f, -70f, y);
+        return Ui.Label(button, name, "0", Ui.SmallSize, Palette.TextLight, 20f, y, 150f, TextAlignment.Left, bold: true);
+    }
+
+    /// <summary>The check mark on an upgrade control: shown when the coins reach the price.</summary>
+    private static GameObject CheckMark(GameObject button, float x, float y)
+    {
+        var mark = Ui.Sprite(button, "CheckMark", "ui_check", 48f, 48f, x, y);
+        return mark.GameObject;
+    }
+
+    // ================================================================ tip bubble
+
+    private static void BuildTipBubble(PopupContext p)
+    {
+        var ui = p.UI;
+        var box = Ui.Object(p.Popups, "objTextBox", 0f, 90f);
+        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", 560f, 140f, tint: Palette.TextLight);
+        bubble.SliceBorder = 32f;
+        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 80f, 80f, -300f, -40f);
+        ui.labelTextBox = Ui.Label(box, "labelTextBox", "", Ui.SmallSize, Palette.Text, 10f, 6f, 500f);
+        ui.labelTextBox.Wrap = true;
+        ui.labelTextBox.Size = new Vector2(500f, 100f);
+        ui.objTextBox = box;
+        box.SetActive(false);
+    }
+
+    // ================================================================ main-farm level-up
+
+    private static void BuildFarmLevelUpPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objFarmLevelup", PopupTexts.FarmTitle, 620f, 820f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Barn", "ui_main_barn", 150f, 130f, -190f, 250f);
+        ui.labelFarmLevel = Ui.Label(panel, "labelFarmLevel", "LEVEL 1", Ui.TitleSize, Palette.CarrotDeep, 70f, 250f, 360f, bold: true);
+        (ui.labelFarmProfit, ui.labelFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerSale, 120f);
+        (ui.labelFarmSpeed, ui.labelFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.SaleSpeed, 10f);
+        (ui.labelFarmCapacity, ui.labelFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Capacity, -100f);
+        ui.labelFarmProfit.GameObject.Name = "labelFarmProfit";
+        ui.labelFarmProfitNext.GameObject.Name = "labelFarmProfitNext";
+        ui.labelFarmSpeed.GameObject.Name = "labelFarmSpeed";
+        ui.labelFarmSpeedNext.GameObject.Name = "labelFarmSpeedNext";
+        ui.labelFarmCapacity.GameObject.Name = "labelFarmCapacity";
+        ui.labelFarmCapacityNext.GameObject.Name = "labelFarmCapacityNext";
+
+        var levelUp = CaptionButton(panel, "objFarmLevelBTN", "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f,
+            () => GameFarmPlayManager.Instance.FarmLevelUp(), 0f, -225f);
+        levelUp.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
+        ui.labelFarmUpCoin = PriceTag(levelUp.GameObject, "labelFarmUpCoin", -24f);
+        ui.objFarmLevelBTN = levelUp.GameObject;
+        ui.objFarmLevelupCheckMark = CheckMark(levelUp.GameObject, 135f, 40f);
+        ui.objFarmLevelupCheckMark.Name = "objFarmLevelupCheckMark";
+
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffFarmLevelUp, 0f, -340f);
+        ui.objFarmLevelup = pop.Root;
+    }
+
+    // ================================================================ small farm
+
+    private static void BuildSmallFarmPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objSmallFarmLevelUpPop", PopupTexts.SmallFarmTitle, 620f, 820f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Bunny", "ui_img_farmer02", 110f, 110f, -200f, 250f);
+        ui.labelSmallFarmLevel = Ui.Label(panel, "labelSmallFarmLevel", "LEVEL 1 / 30", Ui.TitleSize, Palette.CarrotDeep, 60f, 250f, 380f, bold: true);
+        (ui.labelSmallFarmProfit, ui.labelSmallFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 120f);
+        (ui.labelSmallFarmCapacity, ui.labelSmallFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, 10f);
+        (ui.labelSmallFarmSpeed, ui.labelSmallFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -100f);
+        ui.labelSmallFarmProfit.GameObject.Name = "labelSmallFarmProfit";
+        ui.labelSmallFarmProfitNext.GameObject.Name = "labelSmallFarmProfitNext";
+        ui.labelSmallFarmCapacity.GameObject.Name = "labelSmallFarmCapacity";
+        ui.labelSmallFarmCapacityNext.GameObject.Name = "labelSmallFarmCapacityNext";
+        ui.labelSmallFarmSpeed.GameObject.Name = "labelSmallFarmSpeed";
+        ui.labelSmallFarmSpeedNext.GameObject.Name = "labelSmallFarmSpeedNext";
+
+        var upgrade = CaptionButton(panel, "objSmallFarmLevelBTN", "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f,
+            null, 0f, -225f);
+        upgrade.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
+        ui.labelSmallFarmUpCoin = PriceTag(upgrade.GameObject, "labelSmallFarmUpCoin", -24f);
+        ui.objSmallFarmLevelBTN = upgrade.GameObject;
+        ui.objSmallFarmLevelupCheckMark = CheckMark(upgrade.GameObject, 135f, 40f);
+        ui.objSmallFarmLevelupCheckMark.Name = "objSmallFarmLevelupCheckMark";
+
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffSmallFarmLevelUp, 0f, -340f);
+        ui.objSmallFarmLevelUpPop = pop.Root;
+    }
+
+    // ================================================================ reset (grade-up offer)
+
+    private static void BuildResetPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objSmallFarmReset", PopupTexts.ResetTitle, 620f, 900f);
+        var panel = pop.Panel;
+        ui.labelResetFarmLevel = Ui.Label(panel, "labelResetFarmLevel", "LEVEL 30", Ui.TitleSize, Palette.CarrotDeep, 0f, 300f, 400f, bold: true);
+        Paragraph(panel, "Explanation", PopupTexts.ResetBody, 205f, 540f, 4, Ui.SmallSize);
+        (ui.labelResetFarmProfit, ui.labelResetFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 70f);
+        (ui.labelResetFarmCapacity, ui.labelResetFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, -40f);
+        (ui.labelResetFarmSpeed, ui.labelResetFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -150f);
+        ui.labelResetFarmProfit.GameObject.Name = "labelResetFarmProfit";
+        ui.labelResetFarmProfitNext.GameObject.Name = "labelResetFarmProfitNext";
+        ui.labelResetFarmCapacity.GameObject.Name = "labelResetFarmCapacity";
+        ui.labelResetFarmCapacityNext.GameObject.Name = "labelResetFarmCapacityNext";
+        ui.labelResetFarmSpeed.GameObject.Name = "labelResetFarmSpeed";
+        ui.labelResetFarmSpeedNext.GameObject.Name = "labelResetFarmSpeedNext";
+
+        var ad = CaptionButton(panel, "BtnGradeUpAd", "ui_btn_green1", PopupTexts.ResetAd, 300f, 100f,
+            () => AdmobManager.Instance.ShowAd(4), 0f, -270f);
+        Ui.Sprite(ad.GameObject, "AdIcon", "ui_ad_icon", 40f, 40f, -125f, 0f);
+        CaptionButton(panel, "BtnCancel", "ui_btn_gray_popup", PopupTexts.Cancel, 220f, 80f, ui.OffSmallFarmResetNoAction, 0f, -380f);
+        ui.objSmallFarmReset = pop.Root;
+    }
+
+    // ================================================================ user level-up
+
+    private static void BuildLevelUpPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Arrow", "ui_levelup_arrow", 120f, 120f, 0f, 220f, Palette.CarrotOrange);
+        Paragraph(panel, "Explanation", PopupTexts.LevelUpBody, 110f, 520f, 2);
+
+        // Plain collect on the left, the twenty-fold ad collect on the right, each with its amount.
+        var plain = Ui.Object(panel, "Plain", -145f, -40f);
+        Ui.Panel(plain, "Back", 260f, 110f, tint: Palette.CreamDark);
+        Ui.Sprite(plain, "Coin", "ui_coin", 44f, 44f, -80f, 0f);
+        ui.labelLEvelUpReward = Ui.Label(plain, "labelLEvelUpReward", "0", Ui.TitleSize, Palette.Text, 25f, 0f, 170f, bold: true);
+        var ads = Ui.Object(panel, "Ads", 145f, -40f);
+        Ui.Panel(ads, "Back", 260f, 110f, tint: Palette.CreamDark);
+        Ui.Sprite(ads, "Coin", "ui_coin", 44f, 44f, -80f, 0f);
+        ui.labelLEvelUpRewardAds = Ui.Label(ads, "labelLEvelUpRewardAds", "0", Ui.TitleSize, Palette.CarrotDeep, 25f, 0f, 170f, bold: true);
+
+        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 250f, 100f,
+            () => GameFarmPlayManager.Instance.UserLevelUp(), -145f, -180f);
+        var ad = CaptionButton(panel, "BtnAdCollect", "ui_btn_green1", PopupTexts.AdTwenty, 250f, 100f,
+            () => AdmobManager.Instance.ShowAd(1), 145f, -180f);
+        Ui.Sprite(ad.GameObject, "AdIcon", "ui_ad_icon", 36f, 36f, -100f, 0f);
+        // Closing without collecting keeps the level-up ready for later.
+        Ui.Button(panel, "BtnClose", "ui_icon_close", "", 64f, 64f, () => pop.Root.SetActive(false), 270f, 340f);
+
+        var help = Ui.Object(panel, "objBunnyHelpMent", 0f, -300f);
+        Ui.Sprite(help, "Bunny", "ui_img_farmer03", 90f, 90f, -250f, 0f);
+        var bubble = Ui.Sprite(help, "Bubble", "ui_bubble", 440f, 110f, 40f, 0f, Palette.TextLight);
+        bubble.SliceBorder = 28f;
+        var text = Caption(help, "Text", PopupTexts.BunnyHelp, Ui.SmallSize, Palette.Text, 40f, 0f, 400f);
+        text.Wrap = true;
+        text.Size = new Vector2(400f, 90f);
+        ui.objBunnyHelpMent = help;
+        ui.LevelupPop = pop.Root;
+    }
+
+    // ================================================================ new farm
+
+    /// <summary>A large bunny: body, two hands and a decoration, dressed from table "Bunny".</summary>
+    private static (Sprite Body, Sprite HandLeft, Sprite HandRight, Sprite Deco) BigBunny(GameObject parent, float y)
+    {
+        var bunny = Ui.Object(parent, "Bunny", 0f, y);
+        var body = Ui.Sprite(bunny, "Body", "ui_img_farmer02", 180f, 180f);
+        var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 50f, 50f, -85f, -20f);
+        var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 50f, 50f, 85f, -20f);
+        right.FlipX = true;
+        var deco = Ui.Sprite(bunny, "Deco", "ui_img_farmer03", 150f, 150f, 0f, 105f);
+        return (body, left, right, deco);
+    }
+
+    private static void BuildNewFarmPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Shine", "ui_shine", 420f, 420f, 0f, 130f, Palette.Coin.WithAlpha(0.5f));
+        (ui.spriteBody, ui.spriteHandLeft, ui.spriteHandRight, ui.spriteDeco) = BigBunny(panel, 110f);
+        Paragraph(panel, "Explanation", PopupTexts.NewFarmBody, -110f, 520f, 2);
+        var reward = Ui.Object(panel, "Reward", 0f, -210f);
+        Ui.Panel(reward, "Back", 300f, 80f, tint: Palette.CreamDark);
+        Ui.Sprite(reward, "Coin", "ui_coin", 40f, 40f, -100f, 0f);
+        ui.labelNewOpenReward = Ui.Label(reward, "labelNewOpenReward", "0", Ui.TitleSize, Palette.Text, 20f, 0f, 200f, bold: true);
+        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffNewFarm, 0f, -320f);
+        ui.objNewFarmOpen = pop.Root;
+    }
+
+    // ================================================================ grade-up presentation
+
+    private static void BuildGradeUpDirection(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Shine", "ui_shine", 460f, 460f, 0f, 120f, Palette.Coin.WithAlpha(0.6f));
+        (ui.spriteBodyGU, ui.spriteHandLeftGU, ui.spriteHandRightGU, ui.spriteDecoGU) = BigBunny(panel, 100f);
+        ui.spriteGradeUpIcon = Ui.Sprite(panel, "GradeIcon", "icon_bronze", 96f, 96f, 150f, 0f);
+        Paragraph(panel, "Explanation", PopupTexts.GradeUpBody, -120f, 520f, 2);
+        var reward = Ui.Object(panel, "Reward", 0f, -220f);
+        Ui.Panel(reward, "Back", 300f, 80f, tint: Palette.CreamDark);
+        Ui.Sprite(reward, "Coin", "ui_coin", 40f, 40f, -100f, 0f);
+        ui.labelGradeUpReward = Ui.Label(reward, "labelGradeUpReward", "0", Ui.TitleSize, Palette.Text, 20f, 0f, 200f, bold: true);
+        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffGradeUpDirection, 0f, -330f);
+
+        // The presentation: the bunny pops up, the new grade icon swings in, the shine fades in.
+        var ani = panel.AddComponent<AnimationPlayer>();
+        ani.AddClip(new AnimationClip("gradeUp", 1.4f, false,
+            new AnimationTrack("Bunny", AnimatedProperty.ScaleX, new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1f)),
+            new AnimationTrack("Bunny", AnimatedProperty.ScaleY, new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1f)),
+            new AnimationTrack("GradeIcon", AnimatedProperty.ScaleX, new Keyframe(0f, 0f), new Keyframe(0.5f, 0f), new Keyframe(0.8f, 1.6f), new Keyframe(1.1f, 1f)),
+            new AnimationTrack("GradeIcon", AnimatedProperty.ScaleY, new Keyframe(0f, 0f), new Keyframe(0.5f, 0f), new Keyframe(0.8f, 1.6f), new Keyframe(1.1f, 1f)),
+            new AnimationTrack("GradeIcon", AnimatedProperty.RotationZ, new Keyframe(0.5f, -30f), new Keyframe(0.9f, 15f), new Keyframe(1.2f, 0f)),
+            new AnimationTrack("Shine", AnimatedProperty.TintA, new Keyframe(0f, 0f), new Keyframe(0.6f, 0f), new Keyframe(1.4f, 0.6f))));
+        ui.gradeUpAni = ani;
+        ui.objGradeUpDirection = pop.Root;
+    }
+
+    // ================================================================ review
+
+    private static void BuildReviewPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objReview", PopupTexts.ReviewTitle, 620f, 600f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Bunny", "ui_img_farmer02", 120f, 120f, 0f, 150f);
+        Paragraph(panel, "Explanation", PopupTexts.ReviewBody, 10f, 520f, 3);
+        CaptionButton(panel, "BtnReview", "ui_btn_yellow", PopupTexts.ReviewGo, 250f, 96f, ui.GotoReview, -140f, -180f);
+        CaptionButton(panel, "BtnLater", "ui_btn_gray_popup", PopupTexts.Later, 250f, 96f, ui.OffReview, 140f, -180f);
+        ui.objReview = pop.Root;
+    }
+
+    // ================================================================ terms
+
+    private static void BuildTermsScreen(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objTerms", PopupTexts.TermsTitle, 620f, 760f);
+        var panel = pop.Panel;
+        Ui.Sprite(panel, "Carrot", "ui_img_farmer_carrot1", 70f, 94f, 0f, 230f);
+        Paragraph(panel, "Explanation", PopupTexts.TermsBody, 90f, 530f, 4);
+        CaptionButton(panel, "BtnTerms", "ui_btn_gray_popup", PopupTexts.TermsLink, 400f, 80f, ui.GotoTerm, 0f, -50f);
+        CaptionButton(panel, "BtnPrivacy", "ui_btn_gray_popup", PopupTexts.PrivacyLink, 400f, 80f, ui.GotoPrivacy, 0f, -145f);
+        CaptionButton(panel, "BtnAgree", "ui_btn_yellow", PopupTexts.Agree, 300f, 100f, ui.AgreeTerm, 0f, -275f);
+        pop.Root.SetActive(true); // shown until agreed; the start step hides it for a player who agreed before
+        ui.objTerms = pop.Root;
+    }
+
+    // ================================================================ exit
+
+    private static void BuildExitPopup(PopupContext p)
+    {
+        var ui = p.UI;
+        var pop = LocalisedPopup(p.Popups, "objExitPop", PopupTexts.ExitTitle, 620f, 520f);
+        var panel = pop.Panel;
+        Paragraph(panel, "Explanation", PopupTexts.ExitBody, 60f, 520f, 3);
+        CaptionButton(panel, "BtnLeave", "ui_btn_gray_popup", PopupTexts.ExitLeave, 250f, 96f, ui.OffGameExit, -140f, -140f);
+        CaptionButton(panel, "BtnStay", "ui_btn_yellow", PopupTexts.ExitStay, 250f, 96f, ui.OffExitPop, 140f, -140f);
+        ui.objExitPop = pop.Root;
+    }
+
+    // ================================================================ logo
+
+    private static void BuildLogo(PopupContext p)
+    {
+        var logo = Ui.Object(p.Popups, "objLogo");
+        var back = Ui.Sprite(logo, "Back", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Cream);
+        back.GameObject.AddComponent<Button>(); // nothing below can be tapped while it shows
+        Ui.Sprite(logo, "Carrot", "ui_logo_carrot", 260f, 320f, 0f, 160f);
+        var title = Caption(logo, "Title", PopupTexts.LogoTitle, 72f, Palette.CarrotDeep, 0f, -80f, 640f, bold: true);
+        title.OutlineColor = Palette.TextLight;
+        Caption(logo, "Subtitle", PopupTexts.LogoSubtitle, Ui.BodySize, Palette.Text, 0f, -160f, 640f);
+        p.UI.objLogo = logo;
+    }
+}

@@ -1,0 +1,72 @@
+using CarrotMeadow.Game.Cooking;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Services;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.UI;
+
+/// <summary>The user level-up and main-farm level-up pop-ups.</summary>
+public sealed partial class UIManager
+{
+    /// <summary>Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times).</summary>
+    public void OnLevelUpPop()
+    {
+        var data = GameDataManager.Instance;
+        SetText(labelLEvelUpReward, Disp(data.levelUpReward));
+        SetText(labelLEvelUpRewardAds, Disp(data.levelUpReward * 20));
+        Show(LevelupPop);
+        if (data.userLevel >= 4) Hide(objBunnyHelpMent);
+    }
+
+    /// <summary>Closes the level-up pop-up after the level-up has paid.</summary>
+    public void OffLevelUpPop()
+    {
+        Hide(LevelupPop);
+        Coins?.ActiveCoin();
+    }
+
+    /// <summary>Shows the main farm's current and next batch, sale speed and price.</summary>
+    public void OnFarmLevelUp()
+    {
+        var data = GameDataManager.Instance;
+        var xml = SlXmlMgr.Instance;
+        var level = data.farmLevel;
+        var profit = ProfitText(xml.GetString("FarmLevelUp", "Profit", level + 999));
+        var profitNext = ProfitText(xml.GetString("FarmLevelUp", "Profit", level + 1000));
+        var speed = xml.GetString("FarmLevelUp", "Speed", level + 999) ?? MissingText;
+        var speedNext = xml.GetString("FarmLevelUp", "Speed", level + 1000) ?? MissingText;
+
+        SetText(labelFarmLevel, "LEVEL " + level);
+        SetText(labelFarmProfit, "+ " + profit);
+        SetText(labelFarmProfitNext, "NEXT :" + profitNext);
+        // The farm's capacity is its batch size: the same value as the profit.
+        SetText(labelFarmCapacity, "+ " + profit);
+        SetText(labelFarmCapacityNext, "NEXT :" + profitNext);
+        SetText(labelFarmSpeed, speed + " %");
+        SetText(labelFarmSpeedNext, "NEXT :" + speedNext + " %");
+        SetText(labelFarmUpCoin, Disp(data.farmUpgradeCoin));
+        if (level >= data.farmMaxLevel)
+        {
+            SetText(labelFarmLevel, "Level MAX");
+            SetText(labelFarmProfitNext, "MAX");
+            SetText(labelFarmCapacityNext, "MAX");
+            SetText(labelFarmSpeedNext, "MAX");
+            Hide(objFarmLevelBTN);
+        }
+        Show(objFarmLevelup);
+        objFarmLevelupCheckMark?.SetActive(data.userHaveCoin >= data.farmUpgradeCoin);
+    }
+
+    public void OffFarmLevelUp()
+    {
+        Hide(objFarmLevelup);
+        AdManager?.UpPopInterAdCount();
+    }
+
+    /// <summary>What a label shows for a table row that is missing.</summary>
+    private const string MissingText = "-";
+
+    private static string ProfitText(string? cell) => cell == null ? MissingText : NumtoString.ChageNum(cell);
+}

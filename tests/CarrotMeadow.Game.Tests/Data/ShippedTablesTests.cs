@@ -1,0 +1,127 @@
+using CarrotMeadow.Balance;
+using CarrotMeadow.Game;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Tests.Data;
+
+/// <summary>The tables shipped beside the game, as the loader reads them from the installed data folder.</summary>
+public class ShippedTablesTests
+{
+    private readonly CapturingLog _log = new();
+    private readonly SlXmlMgr _store;
+
+    public ShippedTablesTests()
+    {
+        _ = new GameRuntime(new RuntimeOptions { Log = _log, App = new HeadlessAppFacts { DataPath = AppContext.BaseDirectory } });
+        _store = SlXmlMgr.Instance;
+        foreach (var asset in SlLoadXml.ShippedTables(AppContext.BaseDirectory, _log))
+            Assert.True(_store.AddTable(asset!.name, asset.text), asset.name);
+    }
+
+    [Fact]
+    public void Tables_load_without_a_single_log_line() => Assert.Empty(_log.Entries);
+
+    [Theory]
+    [InlineData("LevelUpReward", 1000, 1249, "Reward")]
+    [InlineData("FarmLevelUp", 1000, 1500, "Profit,Price")]
+    [InlineData("FarmerEarn", 1000, 1049, "EarnBase,EarnAdd")]
+    public void Every_amount_row_the_game_reads_exists_and_parses(string table, int first, int last, string columns)
+    {
+        for (var id = first; id <= last; id++)
+            foreach (var column in columns.Split(','))
+            {
+                var text = _store.GetString(table, column, id);
+                Assert.True(BigAmount.TryParse(text, out var amount) && amount > 0, $"{table} {column} {id}: {text}");
+            }
+    }
+
+    [Fact]
+    public void Balance_tables_grow_as_the_game_expects()
+    {
+        Assert.Equal("100.0", _store.GetString("FarmLevelUp", "Speed", 1000));
+        Assert.Equal("133.3", _store.GetString("FarmLevelUp", "Speed", 1499));
+        Assert.True(_store.GetAmount("LevelUpReward", "Reward", 1249) >= BigAmount.Pow10(30));
+        for (var id = 1001; id <= 1249; id++)
+            Assert.True(_store.GetAmount("LevelUpReward", "Reward", id) > _store.GetAmount("LevelUpReward", "Reward", id - 1), "reward " + id);
+        for (var id = 1001; id <= 1500; id++)
+        {
+            Assert.True(_store.GetAmount("FarmLevelUp", "Price", id) > _store.GetAmount("FarmLevelUp", "Price", id - 1), "price " + id);
+            Assert.True(_store.GetAmount("FarmLevelUp", "Profit", id) >= _store.GetAmount("FarmLevelUp", "Profit", id - 1), "profit " + id);
+        }
+    }
+
+    [Fact]
+    public void Every_text_row_the_game_reads_is_written_in_both_languages()
+    {
+        var ids = Enumerable.Range(1001, 44).Concat(Enumerable.Range(1135, 20))
+            .Concat(Enumerable.Range(2000, _store.GetCount("Cook")));
+        foreach (var id in ids)
+            foreach (var lang in new[] { "KOREA", "ENGLISH" })
+                Assert.False(string.IsNullOrWhiteSpace(_store.GetString("string", lang, id)), $"string {id} {lang}");
+        foreach (var row in _store.tablesList["string"].Concat(_store.tablesList["errorcode_list"]))
+            foreach (var lang in new[] { "KOREA", "ENGLISH" })
+                Assert.False(string.IsNullOrWhiteSpace(_store.GetString(row, lang)), row.ToString());
+    }
+
+    [Fact]
+    public void Recipes_are_numbered_without_gaps_and_use_two_different_carrot_kinds()
+    {
+        var count = _store.GetCount("Cook");
+        Assert.InRange(count, 30, 100);
+        for (var r = 0; r < count; r++)
+        {
+            var id = 1000 + r;
+            Assert.True(_store.ContainKey("Cook", id), "recipe " + r);
+            int a = _store.GetInt("Cook", "Mater01Index", id), b = _store.GetInt("Cook", "Mater02Index", id);
+            Assert.InRange(a, 0, 43);
+            Assert.InRange(b, 0, 43);
+            Assert.NotEqual(a, b);
+            Assert.True(_store.GetInt("Cook", "Mater01Vlaue", id) > 0 && _store.GetInt("Cook", "Mater02Vlaue", id) > 0, "recipe " + r);
+        }
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Every_sprite_the_tables_name_is_registered_and_costumes_differ()
+    {
+        var names = new List<string>();
+        for (var k = 0; k < 44; k++) names.Add(_store.GetString("Carrot", "Name", 1001 + k)!);
+        for (var r = 0; r < _store.GetCount("Cook"); r++) names.Add(_store.GetString("Cook", "Sprite", 1000 + r)!);
+        var costumes = new HashSet<string>();
+        for (var c = 0; c < 55; c++)
+        {
+            var parts = new[] { "Body", "Hand", "Deco", "Deco2" }.Select(col => _store.GetString("Bunny", col, 1000 + c)!).ToArray();
+            names.AddRange(parts);
+            costumes.Add(string.Join("|", parts));
+        }
+        Assert.Equal(55, costumes.Count);
+        Assert.Equal(44, names.Take(44).Distinct().Count());
+        Assert.All(names, n => Assert.True(SpriteRegistry.Contains(n), n));
+    }
+
+    [Fact]
+    public void Balance_tool_reproduces_the_shipped_tables()
+    {
+        foreach (var (name, text) in Tables.All())
+            Assert.Equal(text, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", "Tables", name + ".xml")));
+    }
+
+    [Fact]
+    public void Estimated_pace_meets_the_first_pass_goals()
+    {
+        var e = new Estimate();
+        e.Run();
+        Assert.True(e.FirstUpgradeSeconds <= 15, "first upgrade " + e.FirstUpgradeSeconds);
+        double At(int level) => e.Levels.First(l => l.Level == level).Seconds;
+        Assert.InRange(At(2), 20, 75);
+        Assert.InRange(At(5), 120, 360);
+        Assert.Equal(250, e.Levels[^1].Level);
+        for (var i = 7; i < e.Levels.Count; i++)
+        {
+            var took = e.Levels[i].Seconds - e.Levels[i - 1].Seconds;
+            var before = e.Levels[i - 1].Seconds - e.Levels[i - 2].Seconds;
+            Assert.True(took < 2 * before + 30, $"level {e.Levels[i].Level} stalls: {took} s after {before} s");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Tests.UI;
+
+public class LanguageSwitchTests
+{
+    private static string Text(HeadlessGame game, string path) => game.FindObject(path)!.GetComponent<Label>()!.Text;
+
+    private static string Row(int id, string column) => SlXmlMgr.Instance.GetString("string", column, id)!;
+
+    [Fact]
+    public void Switching_in_the_options_rewrites_the_visible_labels_and_stores_the_choice()
+    {
+        var store = PopupGames.Returning();
+        var game = PopupGames.Start(store);
+        game.Run(4.1f);
+        game.TapOrFail("Hud/BtnOption");
+        game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
+        Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
+        Assert.True(game.Shown("engCheck"));
+
+        game.TapOrFail("objOption/Panel/Language/BtnKorean");
+
+        Assert.Equal(Row(PopupTexts.OptionsTitle, "KOREA"), Text(game, "objOption/Panel/Title"));
+        Assert.Equal(Row(PopupTexts.Music, "KOREA"), Text(game, "objOption/Panel/Music/Caption"));
+        Assert.Equal(Row(PopupTexts.Close, "KOREA"), Text(game, "objOption/Panel/BtnClose/Label"));
+        Assert.True(game.Shown("korCheck"));
+        Assert.False(game.Shown("engCheck"));
+        Assert.Equal(1, store.GetInt("ENG_LANG", -1));
+        Assert.Equal(1, store.GetInt("lang", -1));
+
+        // A pop-up that was hidden during the switch takes the language when it opens.
+        game.UI().OnFarmLevelUp();
+        game.Step(0.01f);
+        Assert.Equal(Row(PopupTexts.FarmTitle, "KOREA"), Text(game, "objFarmLevelup/Panel/Title"));
+
+        game.TapOrFail("objOption/Panel/Language/BtnEnglish");
+        Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
+        Assert.Equal(Row(PopupTexts.FarmTitle, "ENGLISH"), Text(game, "objFarmLevelup/Panel/Title"));
+        Assert.Equal(0, store.GetInt("ENG_LANG", -1));
+        Assert.Equal(0, store.GetInt("lang", -1));
+    }
+
+    [Fact]
+    public void The_device_language_decides_at_every_start()
+    {
+        var store = PopupGames.Returning();
+        var game = PopupGames.Start(store, language: "Korean");
+        Assert.Equal("KOREA", SlXmlMgr.Instance._language);
+        Assert.Equal(1, store.GetInt("ENG_LANG", -1));
+        Assert.Equal(1, store.GetInt("lang", -1));
+        Assert.True(game.Option().korCheck!.ActiveSelf);
+
+        game.Option().ChangeLanguage(0);
+        game.Step(0.1f);
+
+        var again = PopupGames.Start(store, language: "Korean");
+        Assert.Equal("KOREA", SlXmlMgr.Instance._language);
+        Assert.Equal(1, again.Option().currentSet);
+    }
+
+    [Fact]
+    public void The_music_and_the_ads_stay_outside_the_refreshed_part()
+    {
+        var game = PopupGames.Start(PopupGames.Returning());
+        var refreshed = game.Option().m_objChangeLanguage!;
+        Assert.Equal("Canvas/Interface", refreshed.Path);
+        Assert.False(IsInside(game.Option().objBgm!, refreshed));
+        Assert.True(IsInside(game.FindObject("Hud")!, refreshed));
+        Assert.True(IsInside(game.FindObject("LevelupPop")!, refreshed));
+    }
+
+    private static bool IsInside(GameObject obj, GameObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent) if (o == ancestor) return true;
+        return false;
+    }
+}

@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -53,8 +54,10 @@ public sealed class GameSmallFarmManager : Behaviour
         if (data.smallFarmerCountMax[n] >= level) data.smallFarmerCount[n] = level;
         UpdateStringSmallFarm();
         data.InitSmallFarm();
+        UIManager.Instance.OnSmallFarmLevelUp(n);
         GameSmallFarmerList.Instance.CheckFarmerShow(n);
         SaveData.Instance.SaveSmallFarmData();
+        GameTutorial.Instance.OnTuto30Level();
     }
 
     /// <summary>
@@ -74,6 +77,8 @@ public sealed class GameSmallFarmManager : Behaviour
         // The grade and level are stored at once below; the multiplier they earned is stored with them.
         SaveData.Instance.SaveUserData();
         data.InitSmallFarm();
+        UIManager.Instance.OffSmallFarmReset();
+        UIManager.Instance.CheckGradeIcon();
         UpdateStringSmallFarm();
         GameSmallFarmerList.Instance.CheckFarmerShow(n);
         SaveData.Instance.SaveSmallFarmData();

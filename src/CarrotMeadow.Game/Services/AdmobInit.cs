@@ -1,5 +1,6 @@
 using System.Numerics;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Services;
@@ -38,7 +39,7 @@ public sealed class AdmobInit : Behaviour
         1 => new AdReward(() => GameFarmPlayManager.Instance.UserLevelUpADS(), "GameLog_AdsLevelUp"),
         // 2, return offer ×3 ("GameLog_AdsRecconect"), comes with the return pop-up.
         // 3, gold bonus ×20 ("GameLog_AdsGoldBonus"), comes with the gold bonus.
-        // 4, small-farm grade-up ("GameLog_AdsReset"), comes with the small farms.
+        4 => new AdReward(() => GameSmallFarmManager.Instance.SmallFarmGradeUp(UIManager.Instance.sltSmallFarmIndex), "GameLog_AdsReset"),
         _ => null,
     };
 

@@ -1,10 +1,29 @@
+using CarrotMeadow.Desktop.Host;
+using CarrotMeadow.Platform;
+
 namespace CarrotMeadow.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Carrot Meadow");
-        return 0;
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (FormatException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        var dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolders.Default("CarrotMeadow"));
+        return new DesktopHost(options, dataDir).Run();
     }
 }

@@ -18,7 +18,7 @@ namespace CarrotMeadow.Balance;
 ///   grows by <see cref="ProfitStep"/> a level, so the player has to buy main-farm levels (about 1.7 per
 ///   user level) to sell what the farms bring. A level costs <see cref="PriceSales"/> sales of its own
 ///   level, a share that grows slowly with the level: that growing share is what makes each user level
-///   take a little longer than the one before (about 1 minute at level 2, 3 at level 10, 5 at level 250).
+///   take a little longer than the one before (about 1 minute at level 2, 3 at level 10, 9 at level 250).
 /// * The level-up reward (which is also the progress needed for the next level) grows by a factor per
 ///   level that starts at 1.6, so the first levels come quickly, and settles at <see cref="Floor"/>
 ///   (close to the fifth root of the farm step, as a farm opens every five levels) with a slow extra rise.
@@ -53,7 +53,10 @@ public static class Formulas
 
     public const int FirstProfit = 10;
     public static readonly (int Num, int Den) ProfitStep = (117, 100);
-    /// <summary>A main-farm level costs this many full sales of its own level, times (40 + level) ÷ 40.</summary>
+    /// <summary>
+    /// A main-farm level costs this many full sales of its own level, times (40 + level) × (500 + level) ÷ 20000:
+    /// 61 sales at level 1, about 130 at level 40, 1270 at level 420.
+    /// </summary>
     public const int PriceSales = 60;
 
     public static BigInteger Profit(int farmLevel)
@@ -64,7 +67,7 @@ public static class Formulas
     }
 
     /// <summary>Price of the next main-farm level.</summary>
-    public static BigInteger Price(int farmLevel) => RoundSignificant(Profit(farmLevel) * PriceSales * (40 + farmLevel) / 40, 3);
+    public static BigInteger Price(int farmLevel) => RoundSignificant(Profit(farmLevel) * PriceSales * (40 + farmLevel) * (500 + farmLevel) / 20000, 3);
 
     /// <summary>Sale speed against level 1 in percent with one decimal: 100 × (2 − 0.001) ÷ (2 − 0.001 × level).</summary>
     public static string Speed(int farmLevel)

@@ -47,6 +47,11 @@ public sealed class GameFarmerManager : Behaviour
     public GameObject? look;
 
     private GameDataManager? _data;
+    // One scene unit along the bunny's own right axis, in its parent's units. The walking frames only ever
+    // move (the list scrolls), never turn or change size, so this is taken once each time the bunny is shown
+    // instead of working out the whole chain of frames in every step.
+    private Vector3 _rightInParent;
+    private bool _axisReady;
 
     private GameDataManager Data
     {
@@ -64,6 +69,8 @@ public sealed class GameFarmerManager : Behaviour
         InitMoveSpeed();
         farmerState = 1;
     }
+
+    protected override void OnEnable() => _axisReady = false;
 
     protected override void Update()
     {
@@ -147,7 +154,7 @@ public sealed class GameFarmerManager : Behaviour
         switch (farmerState)
         {
             case 1:
-                obj.Translate(new Vector3(moveSpeed * dt, 0f, 0f));
+                Walk(moveSpeed * dt);
                 if (pos.X >= Runtime.Random.Int(TurnMinX, TurnMaxX)) farmerState = 2;
                 break;
             case 2:
@@ -160,10 +167,25 @@ public sealed class GameFarmerManager : Behaviour
                 }
                 break;
             case 3:
-                obj.Translate(new Vector3(-moveSpeed * dt, 0f, 0f));
+                Walk(-moveSpeed * dt);
                 if (pos.X <= DeliverX) Deliver(data);
                 break;
         }
+    }
+
+    /// <summary>Moves the bunny along its own right axis by <paramref name="sceneUnits"/> (left when negative).</summary>
+    private void Walk(float sceneUnits)
+    {
+        var obj = GameObject;
+        if (!_axisReady)
+        {
+            var at = obj.LocalPosition;
+            obj.Translate(Vector3.UnitX);
+            _rightInParent = obj.LocalPosition - at;
+            obj.LocalPosition = at;
+            _axisReady = true;
+        }
+        obj.LocalPosition += _rightInParent * sceneUnits;
     }
 
     private void Deliver(GameDataManager data)

@@ -35,6 +35,15 @@ public sealed class GameSmallFarmManager : Behaviour
         foreach (var btn in ResetBtn) SetChildSprite(btn, SpriteGradeUp);
     }
 
+    /// <summary>The farm whose level-up or grade-up pop-up was opened last.</summary>
+    private int SelectedFarm => Runtime.GetInstance<UIManager>()?.sltSmallFarmIndex ?? -1;
+
+    /// <summary>The level-up control of the small-farm pop-up: buys the next level of the selected farm.</summary>
+    public void UpgradeSmallFarm() => UpgradeSmallFarm(SelectedFarm);
+
+    /// <summary>The reward of the grade-up ad: grades the selected farm up.</summary>
+    public void SmallFarmGradeUp() => SmallFarmGradeUp(SelectedFarm);
+
     /// <summary>
     /// Buys the next level of farm <paramref name="n"/>. Does nothing for a farm outside the list, a farm at
     /// the top level, or when the coins do not reach the price.

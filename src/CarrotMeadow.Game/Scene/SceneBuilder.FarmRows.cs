@@ -162,10 +162,11 @@ public static partial class SceneBuilder
         var body = Ui.Sprite(look, "Body", "", 84f, 100f);
         farmer.spriteDeco = Ui.Sprite(body.GameObject, "Deco", "", 56f, 40f, 0f, 54f);
         farmer.spriteDeco1 = Ui.Sprite(body.GameObject, "Deco1", "", 40f, 28f, -20f, -18f);
-        var carrot = Ui.Sprite(look, "Carrot", "ui_img_farmer_carrot1", 36f, 48f, 0f, 60f);
+        var hands = Ui.Object(look, "Hands", 0f, -16f);
+        var carrot = Ui.Sprite(hands, "Carrot", "ui_img_farmer_carrot1", 36f, 48f, 0f, 10f);
         carrot.Alpha = 0f;
-        farmer.spriteHandLeft = Ui.Sprite(look, "HandLeft", "", 26f, 26f, -34f, -14f);
-        farmer.spriteHandRight = Ui.Sprite(look, "HandRight", "", 26f, 26f, 34f, -4f);
+        farmer.spriteHandLeft = Ui.Sprite(hands, "HandLeft", "", 26f, 26f, -30f, 0f);
+        farmer.spriteHandRight = Ui.Sprite(hands, "HandRight", "", 26f, 26f, 30f, 0f);
         farmer.spriteBody = body;
         farmer.look = look;
 

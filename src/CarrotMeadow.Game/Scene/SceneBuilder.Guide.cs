@@ -15,8 +15,6 @@ public static partial class SceneBuilder
     {
         var tutorial = p.Tutorial;
         var parent = Ui.Object(p.Popups, "tutoParents");
-        var blocker = Ui.Sprite(parent, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
-        blocker.GameObject.AddComponent<Button>();
         tutorial.tutoParents = parent;
 
         Action[] nextSteps = { tutorial.OpenTuto02, tutorial.OpenTuto03, tutorial.OpenTuto04, tutorial.OpenTuto05, tutorial.OpenTuto06, tutorial.EndTuto };
@@ -25,8 +23,12 @@ public static partial class SceneBuilder
         for (var i = 0; i < 6; i++)
         {
             var name = "tuto" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
-            var panelSprite = Ui.Panel(parent, name, 620f, 760f);
-            var panel = panelSprite.GameObject;
+            // Each step carries its own blocker: once the guide ends and its steps are hidden, nothing
+            // covers the farm even though the guide's parent stays shown until the next start.
+            var step = Ui.Object(parent, name);
+            var blocker = Ui.Sprite(step, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
+            blocker.GameObject.AddComponent<Button>();
+            var panel = Ui.Panel(step, "Panel", 620f, 760f).GameObject;
             Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, Palette.LeafGreen);
             var title = Caption(panel, "Title", PopupTexts.GuideTitle, Ui.TitleSize, Palette.TextLight, -40f, 360f, 300f, bold: true);
             title.OutlineColor = Palette.LeafDeep;
@@ -37,8 +39,8 @@ public static partial class SceneBuilder
             CaptionButton(panel, last ? "BtnStart" : "BtnNext", "ui_btn_yellow", last ? PopupTexts.StartFarming : PopupTexts.Next,
                 260f, 96f, nextSteps[i], last ? 0f : 130f, -290f);
             if (!last) CaptionButton(panel, "BtnSkip", "ui_btn_gray_popup", PopupTexts.Skip, 200f, 80f, tutorial.EndTuto, -160f, -290f);
-            panel.SetActive(false);
-            panels[i] = panel;
+            step.SetActive(false);
+            panels[i] = step;
         }
         (tutorial.tuto01, tutorial.tuto02, tutorial.tuto03, tutorial.tuto04, tutorial.tuto05, tutorial.tuto06) =
             (panels[0], panels[1], panels[2], panels[3], panels[4], panels[5]);

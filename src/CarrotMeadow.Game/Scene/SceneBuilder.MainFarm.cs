@@ -37,6 +37,11 @@ public static partial class SceneBuilder
         var boost = Ui.Button(farm, "FarmBoostBtn", "ui_btn_green1", "Boost", 230f, 84f, play.FamrerSpeedUp, 205f, -40f);
         Ui.Sprite(boost.GameObject, "Icon", "ui_boost", 40f, 40f, -86f, 0f);
 
+        var sound = play.GameObject.AddComponent<AudioSource>();
+        sound.Clip = "snd_farm_levelup";
+        sound.UsesInterfaceVolume = true;
+        play.sndFarmLevelup = sound;
+
         play.objThingParent = Ui.Object(farm, "ThingParent", -215f, -104f);
         play.objThingParentCount = Ui.Object(farm, "ThingCountParent", -215f, 80f);
         play.objThing = BuildCarrierTemplate(ctx.Templates);

@@ -149,6 +149,23 @@ public sealed class GameObject
         return current;
     }
 
+    /// <summary>Moves the object among its siblings; later siblings are drawn above earlier ones.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>Draws the object above its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Draws the object below its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
+
     public int ChildCount => _children.Count;
     public GameObject GetChild(int index) => _children[index];
 

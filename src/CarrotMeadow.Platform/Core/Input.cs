@@ -80,9 +80,7 @@ public sealed class PointerRouter
         if (input.PointerPressed)
         {
             _pressed = HitTest(p);
-            _dragScroll = ScrollViewAt(p);
-            if (_pressed != null && _dragScroll != null && !IsInside(_pressed.GameObject, _dragScroll.GameObject))
-                _dragScroll = null; // a pop-up button above the list: no drag
+            _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
             _pressPosition = p;
             _lastPosition = p;
             _dragging = false;

@@ -3,6 +3,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Ads;
@@ -165,6 +166,26 @@ public class AdFlowTests
         Assert.Single(g.AdEvents);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grade_up_ad_grades_the_selected_farm_up(bool noAds)
+    {
+        var g = new AdGame(noAds: noAds);
+        g.Data.smallFarmLevel[0] = GameSmallFarmManager.TopLevel;
+        g.Game.Find<UIManager>().sltSmallFarmIndex = 0;
+        g.Manager.ShowAd(4);
+        if (!noAds)
+        {
+            Assert.Equal(0, g.Data.smallFarmGrade[0]);
+            g.Ads.CompleteShowingAd();
+            g.Step();
+        }
+        Assert.Equal(1, g.Data.smallFarmGrade[0]);
+        Assert.Equal(1, g.Data.smallFarmLevel[0]);
+        Assert.Equal(noAds ? Array.Empty<string>() : new[] { "GameLog_AdsReset" }, g.AdEvents);
+    }
+
     [Fact]
     public void A_completed_ad_pays_only_the_latest_request()
     {
@@ -228,6 +249,8 @@ public class AdFlowTests
         Assert.False(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!)); // still counting down
         g.Game.Run(g.Ads.RewardedSeconds + 0.1f);
         Assert.Equal(3, g.Data.userLevel); // the game ran under the ad and paid nothing yet
+        var underAd = g.Game.FindObject("MainFarm/FarmBoostBtn")!.CanvasPosition;
+        Assert.Equal("AdOverlay", g.Game.Runtime.Pointer.HitTest(underAd)!.GameObject.Parent!.Name); // the ad covers the whole scene
         Assert.True(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!));
         g.Step();
         Assert.Equal(4, g.Data.userLevel);

@@ -39,7 +39,19 @@ internal static class EconomyGames
     public static GameDataManager Data(this HeadlessGame game) => game.Find<GameDataManager>();
     public static GameFarmPlayManager Play(this HeadlessGame game) => game.Find<GameFarmPlayManager>();
     public static GameInappShop Shop(this HeadlessGame game) => game.Find<GameInappShop>();
-    public static IReadOnlyList<string> Events(this HeadlessGame game) => game.RecordedAnalytics!.Events;
+    /// <summary>The economy's own events (farm openings, levels, features), in order; the pop-ups' are left out.</summary>
+    public static IReadOnlyList<string> Events(this HeadlessGame game) =>
+        game.RecordedAnalytics!.Events.Where(e => e.StartsWith("GameLog_OpenFarm_") || e.StartsWith("GameLog_UserLevel_")
+            || e.StartsWith("GameLog_FarmLevel_") || e.StartsWith("GameLog_Inapp_")).ToList();
+
+    /// <summary>A store that already agreed to the terms and finished the guide: after the logo nothing covers the main screen.</summary>
+    public static MemorySettingsStore Returning()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("boolAgreeTerm", 1);
+        store.SetInt("boolTutoEnd", 1);
+        return store;
+    }
     public static IEnumerable<string> Errors(this HeadlessGame game) => game.CapturedLog!.Lines(LogLevel.Error);
 
     /// <summary>Replaces one table of the running game (the recomputations read the tables each time).</summary>

@@ -44,7 +44,7 @@ public class SavedGameTests
         Assert.Equal("level 37", d.labelUserLevel.Text);
         Assert.Equal("x 1.40", d.labelUserCoinMultiplication.Text);
         Assert.Equal(Enumerable.Range(0, 50).Select(i => i <= 7), d.boolOpenFarm);
-        Assert.Equal(Enumerable.Range(0, 8).Select(i => "GameLog_OpenFarm_" + i), game.Events().Where(e => e.StartsWith("GameLog_OpenFarm_")));
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => "GameLog_OpenFarm_" + i), game.Events());
         // Farm 0 at bronze level 30: base 2 × 2 + 29 × 1.
         Assert.Equal(new BigAmount(33), d.smallFarmerEarnCoin[0]);
         Assert.Empty(game.Errors());
@@ -55,14 +55,13 @@ public class SavedGameTests
     {
         using var game = EconomyGames.Start();
         var d = game.Data();
-        Assert.Equal(new[] { "GameLog_OpenFarm_0" }, game.Events().Where(e => e.StartsWith("GameLog_OpenFarm_")));
+        Assert.Equal(new[] { "GameLog_OpenFarm_0" }, game.Events());
         Assert.Equal(new BigAmount(40), d.farmSaveThingCount);
         Assert.Equal(1, d.speedUpLevel);
         Assert.Equal(120f, d.SpeedupTime);
         var s = game.Runtime.Settings;
-        // Of the economy's keys only the small-farm record is written at start (the options write their own).
-        string[] economyKeys = { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount", "userLevel", "userHaveCoin", "farmLevel", "farmSaveThingCount" };
-        Assert.Equal(new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" }, s.Keys.Where(economyKeys.Contains).OrderBy(k => k, StringComparer.Ordinal));
+        Assert.All(new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" }, k => Assert.True(s.HasKey(k)));
+        Assert.All(new[] { "userLevel", "userHaveCoin", "farmLevel", "farmSaveThingCount", "RecconectTime" }, k => Assert.False(s.HasKey(k)));
         Assert.Equal(d.boolOpenFarm, StoredForms.GetBoolArray(s, "boolOpenFarm", Quiet));
         Assert.Contains("한국어 아님", game.CapturedLog!.Lines(LogLevel.Info));
         Assert.Equal(60, game.Runtime.App.TargetFrameRate);

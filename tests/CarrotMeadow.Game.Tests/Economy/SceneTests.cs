@@ -8,18 +8,26 @@ public class SceneTests
     [Fact]
     public void The_boost_control_starts_the_farm_boost_unless_a_pop_up_covers_it()
     {
-        // A returning player past the logo: neither the terms nor the guide cover the main screen.
-        var store = new MemorySettingsStore();
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
-        using var game = EconomyGames.Start(store);
-        game.Run(4.1f);
+        using var game = EconomyGames.Start(EconomyGames.Returning());
+        game.Run(4.1f, 0.05f); // past the logo
         Assert.True(game.Tap("MainFarm/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);
 
         var blocker = Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
         blocker.Root.SetActive(true);
         Assert.False(game.Tap("FarmBoostBtn"));
+    }
+
+    [Fact]
+    public void With_the_shipped_tables_a_new_game_starts_cleanly_and_sells()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        game.Run(10f, 0.05f);
+        var d = game.Data();
+        Assert.DoesNotContain(game.CapturedLog!.Entries, e => e.Level != LogLevel.Info);
+        Assert.True(d.userHaveCoin > 0);
+        Assert.True(d.slideUserLevel.Value is > 0f and < 1f);
+        Assert.True(d.farmSaveThingCount < 40);
     }
 
     [Fact]

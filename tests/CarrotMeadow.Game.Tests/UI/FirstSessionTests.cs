@@ -23,7 +23,7 @@ public class FirstSessionTests
         game.PastLogo();
         Assert.False(game.Shown("objLogo"));
         Assert.True(game.Shown("objTerms"));
-        Assert.False(game.Tap("tuto01/BtnNext")); // the terms come first
+        Assert.False(game.Tap("tuto01/Panel/BtnNext")); // the terms come first
 
         game.TapOrFail("objTerms/Panel/BtnTerms");
         game.TapOrFail("objTerms/Panel/BtnPrivacy");
@@ -33,10 +33,10 @@ public class FirstSessionTests
 
         for (var n = 1; n < 6; n++)
         {
-            game.TapOrFail(Panels[n - 1] + "/BtnNext");
+            game.TapOrFail(Panels[n - 1] + "/Panel/BtnNext");
             Assert.Equal(Panels[n], ShownPanel(game));
         }
-        game.TapOrFail("tuto06/BtnStart");
+        game.TapOrFail("tuto06/Panel/BtnStart");
         Assert.Null(ShownPanel(game));
         Assert.Equal(
             new[] { "GameLog_Guide_01", "GameLog_Guide_02", "GameLog_Guide_03", "GameLog_Guide_04", "GameLog_Guide_05", "GameLog_Guide_End" },
@@ -58,9 +58,9 @@ public class FirstSessionTests
         store.DeleteKey("boolTutoEnd");
         var game = PopupGames.Start(store);
         game.PastLogo();
-        game.TapOrFail("tuto01/BtnNext");
-        game.TapOrFail("tuto02/BtnNext");
-        game.TapOrFail("tuto03/BtnNext");
+        game.TapOrFail("tuto01/Panel/BtnNext");
+        game.TapOrFail("tuto02/Panel/BtnNext");
+        game.TapOrFail("tuto03/Panel/BtnNext");
         Assert.Equal("tuto04", ShownPanel(game));
         game.Step(0.1f);
 
@@ -76,7 +76,7 @@ public class FirstSessionTests
         store.DeleteKey("boolTutoEnd");
         var game = PopupGames.Start(store);
         game.PastLogo();
-        game.TapOrFail("tuto01/BtnSkip");
+        game.TapOrFail("tuto01/Panel/BtnSkip");
         Assert.Null(ShownPanel(game));
         Assert.Contains("GameLog_Guide_End", game.Events());
         Assert.True(game.Tutorial().boolTutoEnd);

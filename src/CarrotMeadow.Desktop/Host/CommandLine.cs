@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace CarrotMeadow.Desktop.Host;
+
+/// <summary>The desktop program's options.</summary>
+public sealed class CommandLine
+{
+    public string? DataDirectory { get; private set; }
+    /// <summary>"Korean" or "English" from --lang; null leaves the system's language.</summary>
+    public string? Language { get; private set; }
+    public bool Developer { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Gallery { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Verbose { get; private set; }
+    public bool Help { get; private set; }
+    public bool Mute { get; private set; }
+    public List<string> Open { get; } = new();
+
+    public const string Usage = """
+        Carrot Meadow: an idle carrot-farming game.
+
+        Usage: CarrotMeadow.Desktop [options]
+
+          --data-dir DIR     keep the saved game and the log in DIR
+          --lang ko|en       play in Korean or English (default: the system's language)
+          --dev              let the developer keys act
+          --open NAME        with --dev: show the scene object NAME at start (may be repeated)
+          --frames N         run N frames, then exit
+          --screenshot FILE  write the last frame to FILE as a PNG
+          --gallery          show every sprite of the game's art with its name
+          --seed N           seed of the random numbers
+          --mute             play without sound
+          --verbose          write the log to the console too
+          --help             show this text
+        """;
+
+    /// <summary>Reads the arguments; a wrong one throws <see cref="FormatException"/> with a message for the user.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value.");
+                return args[++i];
+            }
+            int Number(int min)
+            {
+                var text = Value();
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new FormatException($"{a} needs a whole number of at least {min}, not \"{text}\".");
+                return n;
+            }
+            switch (a)
+            {
+                case "--data-dir": c.DataDirectory = Value(); break;
+                case "--lang":
+                    var lang = Value();
+                    c.Language = lang.ToLowerInvariant() switch
+                    {
+                        "ko" => "Korean",
+                        "en" => "English",
+                        _ => throw new FormatException($"--lang takes ko or en, not \"{lang}\"."),
+                    };
+                    break;
+                case "--dev": c.Developer = true; break;
+                case "--open": c.Open.Add(Value()); break;
+                case "--frames": c.Frames = Number(1); break;
+                case "--screenshot": c.Screenshot = Value(); break;
+                case "--gallery": c.Gallery = true; break;
+                case "--seed": c.Seed = Number(int.MinValue); break;
+                case "--verbose": c.Verbose = true; break;
+                case "--mute": c.Mute = true; break;
+                case "--help" or "-h" or "-?": c.Help = true; break;
+                default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
+            }
+        }
+        if (c.DataDirectory is { Length: 0 }) throw new FormatException("--data-dir needs a folder.");
+        if (c.Screenshot is { Length: 0 }) throw new FormatException("--screenshot needs a file name.");
+        return c;
+    }
+}

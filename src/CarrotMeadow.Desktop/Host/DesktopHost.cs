@@ -1,0 +1,273 @@
+using System.Diagnostics;
+using System.Numerics;
+using CarrotMeadow.Desktop.Audio;
+using CarrotMeadow.Desktop.Rendering;
+using CarrotMeadow.Game;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Platform;
+using Raylib_cs;
+
+namespace CarrotMeadow.Desktop.Host;
+
+/// <summary>
+/// The window and its frame loop: reads the mouse and keys into the game's input, steps the game by the
+/// frame time, draws the widget tree, and on closing runs the game's shutdown step (which saves) first.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Carrot Meadow";
+    public const string LogFileName = "carrotmeadow.log";
+    /// <summary>Pixels painted per canvas unit: sharp up to a window one and a half times the canvas.</summary>
+    public const float ArtPixelsPerUnit = 1.5f;
+
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
+    private readonly CommandLine _args;
+    private readonly string _dataDir;
+
+    public DesktopHost(CommandLine args, string dataDir)
+    {
+        _args = args;
+        _dataDir = dataDir;
+    }
+
+    public int Run()
+    {
+        Directory.CreateDirectory(_dataDir);
+
+        // The saved game is opened before anything is written, so a second copy of the game on the same
+        // folder stops here and leaves everything as it is.
+        var early = new CapturingLog();
+        ISettingsStore? store = null;
+        if (!_args.Gallery)
+        {
+            try
+            {
+                store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
+            }
+            catch (IOException ex)
+            {
+                Console.Error.WriteLine($"Carrot Meadow cannot open its saved game in {_dataDir}: {ex.Message}");
+                Console.Error.WriteLine("Is the game already running on this data folder? Close it first, or choose another folder with --data-dir.");
+                return 3;
+            }
+        }
+
+        using var fileLog = new FileLog(Path.Combine(_dataDir, LogFileName));
+        ILog log = _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
+        foreach (var e in early.Entries) log.Write(e.Level, e.Message);
+        log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
+
+        Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened.");
+            Console.Error.WriteLine("Carrot Meadow could not open its window (on a machine without a display, run it under xvfb-run -a).");
+            store?.Dispose();
+            return 4;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(180, 320);
+
+        var startWatch = Stopwatch.StartNew();
+        var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
+        var codePoints = FontFinder.GameCodePoints(tables);
+        var fonts = new FontSet(FontFinder.Find(log), codePoints, log);
+        var fontMs = startWatch.ElapsedMilliseconds;
+        if (!fonts.HasHangul)
+            log.Warning($"No font with Korean letters was found (install one such as fonts-nanum, or set {FontFinder.EnvironmentVariable} to a .ttf file); Korean texts will not show.");
+        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log);
+        var artMs = startWatch.ElapsedMilliseconds - fontMs;
+        var audio = DesktopAudio.Open(log, enabled: !_args.Mute);
+        var soundMs = startWatch.ElapsedMilliseconds - fontMs - artMs;
+        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages) in {artMs} ms, sounds in {soundMs} ms.");
+
+        var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
+        HeadlessGame? game = null;
+        GameRuntime runtime;
+        try
+        {
+            if (_args.Gallery)
+            {
+                runtime = Gallery.Build(SpriteRegistry.All, SpriteRegistry.Catalog, log);
+            }
+            else
+            {
+                if (_args.Open.Count > 0 && !_args.Developer) log.Warning("--open only acts together with --dev; ignored.");
+                var app = new DesktopAppFacts(_dataDir, _args.Language, log);
+                game = HeadlessGame.Start(new HeadlessOptions
+                {
+                    DataDirectory = _dataDir,
+                    Settings = store,
+                    Language = app.SystemLanguage,
+                    DeveloperKeys = _args.Developer,
+                    Seed = _args.Seed ?? Environment.TickCount,
+                    Clock = new SystemClock(),
+                    Log = log,
+                    App = app,
+                    Audio = audio,
+                    RethrowExceptions = false,
+                    OpenAtStart = _args.Developer ? _args.Open : Array.Empty<string>(),
+                });
+                runtime = game.Runtime;
+            }
+        }
+        catch (Exception ex)
+        {
+            log.Error("The game could not start: " + ex);
+            Console.Error.WriteLine("Carrot Meadow could not start: " + ex.Message);
+            store?.Dispose();
+            audio.Dispose();
+            atlas.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
+
+        var exitCode = 0;
+        var frames = 0;
+        var shotTaken = false;
+        var loopWatch = Stopwatch.StartNew();
+        long stepTicks = 0, drawTicks = 0, presentTicks = 0;
+        try
+        {
+            while (true)
+            {
+                if (Raylib.WindowShouldClose()) break;
+                var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                ReadInput(runtime.Input, viewport);
+                var t0 = Stopwatch.GetTimestamp();
+                if (game != null) game.Step(Raylib.GetFrameTime());
+                else runtime.Step(Raylib.GetFrameTime());
+                audio.Update();
+                frames++;
+                var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;
+                var t1 = Stopwatch.GetTimestamp();
+
+                Raylib.BeginDrawing();
+                renderer.DrawFrame(runtime.Root, viewport);
+                Rlgl.DrawRenderBatchActive();
+                var t2 = Stopwatch.GetTimestamp();
+                stepTicks += t1 - t0;
+                drawTicks += t2 - t1;
+                if (last && _args.Screenshot != null)
+                {
+                    shotTaken = true;
+                    if (!Capture(_args.Screenshot, log)) exitCode = 5;
+                }
+                var t3 = Stopwatch.GetTimestamp();
+                Raylib.EndDrawing();
+                presentTicks += Stopwatch.GetTimestamp() - t3;
+                fonts.ReloadIfNeeded();
+                if (last) break;
+            }
+            if (_args.Screenshot != null && !shotTaken)
+            {
+                // The window was closed: draw the final state once more for the picture.
+                Raylib.BeginDrawing();
+                renderer.DrawFrame(runtime.Root, Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                if (!Capture(_args.Screenshot, log)) exitCode = 5;
+                Raylib.EndDrawing();
+            }
+        }
+        catch (Exception ex)
+        {
+            log.Error("The frame loop failed: " + ex);
+            Console.Error.WriteLine("Carrot Meadow stopped on an error: " + ex.Message);
+            exitCode = 1;
+        }
+        finally
+        {
+            var seconds = loopWatch.Elapsed.TotalSeconds;
+            // The shutdown step saves the game; it runs before the window and the sound go away.
+            try
+            {
+                if (game != null) game.Dispose();
+                else runtime.Shutdown();
+            }
+            catch (Exception ex)
+            {
+                log.Error("The shutdown step failed: " + ex);
+                exitCode = exitCode == 0 ? 1 : exitCode;
+            }
+            var perFrame = 1000.0 / Stopwatch.Frequency / Math.Max(1, frames);
+            log.Info($"Carrot Meadow ends after {frames} frames ({(seconds > 0 ? frames / seconds : 0):0.0} frames a second; "
+                + $"per frame {stepTicks * perFrame:0.00} ms game step, {drawTicks * perFrame:0.00} ms drawing, {presentTicks * perFrame:0.00} ms presenting, {renderer.QuadsDrawn} quads in the last).");
+        }
+        audio.Dispose();
+        atlas.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void ReadInput(InputState input, Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(viewport.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.AddWheel(wheel);
+        foreach (var (key, rk) in Keys)
+            if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
+    }
+
+    /// <summary>Writes the frame drawn so far to <paramref name="path"/> as a PNG.</summary>
+    private static unsafe bool Capture(string path, ILog log)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool ok;
+            if (full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                ok = Raylib.ExportImage(image, full);
+            }
+            else
+            {
+                // Raylib picks the format from the file's ending; any other name still gets a PNG.
+                var size = 0;
+                var ext = (sbyte*)System.Runtime.InteropServices.Marshal.StringToHGlobalAnsi(".png");
+                var data = Raylib.ExportImageToMemory(image, ext, &size);
+                System.Runtime.InteropServices.Marshal.FreeHGlobal((IntPtr)ext);
+                ok = data != null && size > 0;
+                if (ok) File.WriteAllBytes(full, new ReadOnlySpan<byte>(data, size).ToArray());
+                if (data != null) Raylib.MemFree(data);
+            }
+            if (ok) log.Info($"Screenshot written to {full}.");
+            else log.Error($"The screenshot could not be written to {full}.");
+            return ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot could not be written to {path}: {ex.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++) list.Add((k, KeyboardKey.A + (k - Key.A)));
+        list.Add((Key.Escape, KeyboardKey.Escape));
+        list.Add((Key.Space, KeyboardKey.Space));
+        list.Add((Key.Enter, KeyboardKey.Enter));
+        list.Add((Key.Up, KeyboardKey.Up));
+        list.Add((Key.Down, KeyboardKey.Down));
+        list.Add((Key.Left, KeyboardKey.Left));
+        list.Add((Key.Right, KeyboardKey.Right));
+        return list.ToArray();
+    }
+}

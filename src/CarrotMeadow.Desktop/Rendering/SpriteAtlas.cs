@@ -1,0 +1,64 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using CarrotMeadow.Desktop.Art;
+using CarrotMeadow.Platform;
+using Raylib_cs;
+
+namespace CarrotMeadow.Desktop.Rendering;
+
+/// <summary>A sprite's place on a texture page.</summary>
+public readonly record struct SpriteImage(Texture2D Texture, Rectangle Source, float PixelsPerUnit);
+
+/// <summary>The painted sprites uploaded as textures (one per atlas page), with mipmaps.</summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    /// <summary>Name of the picture shown for sprite names that have no painter or are not registered.</summary>
+    public const string MissingName = "\u0001missing";
+
+    private readonly List<Texture2D> _textures = new();
+    private readonly Dictionary<string, SpriteImage> _images = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+
+    public int PageCount => _textures.Count;
+    public int SpriteCount => _images.Count;
+    public IReadOnlyList<string> Unpainted { get; }
+
+    public unsafe SpriteAtlas(IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, ILog log)
+    {
+        _log = log;
+        var all = new Dictionary<string, Vector2>(sprites, StringComparer.Ordinal) { [MissingName] = new Vector2(64f, 64f) };
+        var pages = AtlasBuilder.Build(all, pixelsPerUnit);
+        Unpainted = pages.Missing.Where(n => n != MissingName).ToList();
+        foreach (var bytes in pages.Pages)
+        {
+            var image = Raylib.GenImageColor(pages.PageSize, pages.PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+            Marshal.Copy(bytes, 0, (IntPtr)image.Data, bytes.Length);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            _textures.Add(texture);
+        }
+        foreach (var (name, slot) in pages.Slots)
+            _images[name] = new SpriteImage(_textures[slot.Page], new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), slot.PixelsPerUnit);
+        foreach (var name in Unpainted) log.Warning($"The sprite \"{name}\" has no painter; it shows as a pink card.");
+    }
+
+    /// <summary>The picture of a sprite name; unknown names get the missing picture (and one warning line each).</summary>
+    public SpriteImage Get(string name)
+    {
+        if (_images.TryGetValue(name, out var image)) return image;
+        if (_warned.Add(name)) _log.Warning($"The sprite \"{name}\" is not in the art list; it shows as a pink card.");
+        return _images[MissingName];
+    }
+
+    public bool Contains(string name) => _images.ContainsKey(name);
+
+    public void Dispose()
+    {
+        foreach (var t in _textures) Raylib.UnloadTexture(t);
+        _textures.Clear();
+    }
+}

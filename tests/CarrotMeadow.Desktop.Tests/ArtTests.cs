@@ -1,0 +1,96 @@
+using System.Numerics;
+using CarrotMeadow.Desktop.Art;
+using CarrotMeadow.Game.Data;
+
+namespace CarrotMeadow.Desktop.Tests;
+
+public class ArtTests
+{
+    [Fact]
+    public void EverySpriteOfTheArtListHasAPainter()
+    {
+        var missing = SpriteRegistry.All.Keys.Where(n => !Painters.TryGet(n, out _)).OrderBy(n => n).ToList();
+        Assert.True(missing.Count == 0, "Sprites without a painter: " + string.Join(", ", missing));
+    }
+
+    public static IEnumerable<object[]> SpriteNames() => SpriteRegistry.All.Keys.OrderBy(n => n).Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(SpriteNames))]
+    public void EachPainterDrawsSomethingWithinItsSprite(string name)
+    {
+        var size = SpriteRegistry.All[name];
+        var canvas = new PaintCanvas(size.X, size.Y, 1f);
+        Painters.All[name](canvas);
+        Assert.True(canvas.PaintedPixels() > canvas.PixelWidth * canvas.PixelHeight / 50, $"{name} leaves its sprite almost empty.");
+    }
+
+    [Fact]
+    public void ShapesAreSoftAtTheirEdgeAndSolidInside()
+    {
+        var c = new PaintCanvas(40f, 40f, 1f);
+        c.Fill(Shapes.Circle(20f, 20f, 10f), Palette.Carrot);
+        Assert.Equal(1f, c.GetPixel(20, 20).A, 3);
+        Assert.Equal(0f, c.GetPixel(2, 2).A, 3);
+        // A pixel straddling the rim is partly covered.
+        var rim = c.GetPixel(26, 27).A;
+        Assert.InRange(rim, 0.1f, 0.9f);
+    }
+
+    [Fact]
+    public void BlockSkippingGivesTheSamePixelsAsMeasuringEveryPixel()
+    {
+        // A large ring exercises blocks that are wholly inside, wholly outside and on the edge.
+        var shape = Shapes.Ring(new Vector2(150f, 150f), 100f, 30f).Union(Shapes.Star(new Vector2(150f, 150f), 60f, 25f));
+        var fast = new PaintCanvas(300f, 300f, 1f);
+        fast.Fill(shape, Palette.Leaf);
+        var slow = new PaintCanvas(300f, 300f, 1f);
+        // A distance that the block test cannot see into (it claims to be far away at block centres
+        // only when it really is) forces the pixel path: compare against a plain per-pixel fill.
+        for (var y = 0; y < 300; y++)
+        for (var x = 0; x < 300; x++)
+        {
+            var p = new Vector2(x + 0.5f, y + 0.5f);
+            var cov = Math.Clamp(0.5f - shape.Distance(p), 0f, 1f);
+            if (cov > 0f) slow.Fill(Shapes.Rect(x, y, 1f, 1f), Palette.Leaf, cov);
+        }
+        for (var y = 0; y < 300; y += 3)
+        for (var x = 0; x < 300; x += 3)
+            Assert.Equal(slow.GetPixel(x, y).A, fast.GetPixel(x, y).A, 2);
+    }
+
+    [Fact]
+    public void TransparentPixelsTakeTheColourOfTheirNeighbours()
+    {
+        var c = new PaintCanvas(10f, 10f, 1f);
+        c.Fill(Shapes.Rect(0f, 0f, 5f, 10f), CarrotMeadow.Platform.Color.FromHex("#ff0000"));
+        var rgba = c.ToRgba();
+        var i = (5 * 10 + 6) * 4; // a transparent pixel next to the red half
+        Assert.Equal(0, rgba[i + 3]);
+        Assert.Equal(255, rgba[i]);
+        Assert.Equal(0, rgba[i + 1]);
+    }
+
+    [Fact]
+    public void AtlasPacksEverySpriteWithoutOverlap()
+    {
+        var sprites = new Dictionary<string, Vector2>
+        {
+            ["ui_white"] = new(8f, 8f), ["ui_coin"] = new(48f, 48f), ["farm_row_ground"] = new(720f, 500f), ["no_such_sprite"] = new(30f, 20f),
+        };
+        var pages = AtlasBuilder.Build(sprites, 1.5f, pageSize: 1024);
+        Assert.Equal(sprites.Keys.OrderBy(k => k), pages.Slots.Keys.OrderBy(k => k));
+        Assert.Equal(new[] { "no_such_sprite" }, pages.Missing);
+        var slots = pages.Slots.Values.ToList();
+        foreach (var a in slots)
+        {
+            Assert.InRange(a.X + a.Width, 0, pages.PageSize);
+            Assert.InRange(a.Y + a.Height, 0, pages.PageSize);
+            foreach (var b in slots)
+                if (!a.Equals(b) && a.Page == b.Page)
+                    Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height, $"{a} overlaps {b}");
+        }
+        // The large sprite does not fit a 1024 page at 1.5 pixels a unit and is painted finer than asked.
+        Assert.True(pages.Slots["farm_row_ground"].PixelsPerUnit < 1.5f);
+    }
+}

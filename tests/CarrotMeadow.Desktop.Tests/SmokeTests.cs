@@ -1,7 +1,0 @@
-namespace CarrotMeadow.Desktop.Tests;
-
-public class ProjectSmokeTests
-{
-    [Fact]
-    public void AssemblyLoads() => Assert.NotNull(typeof(ProjectSmokeTests).Assembly);
-}

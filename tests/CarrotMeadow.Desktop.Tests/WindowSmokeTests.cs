@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace CarrotMeadow.Desktop.Tests;
+
+/// <summary>
+/// Starts the real program in a window (under a virtual display where there is none), lets it run a
+/// number of frames and checks its screenshot and its log.
+/// </summary>
+public class WindowSmokeTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public WindowSmokeTests(ITestOutputHelper output) => _output = output;
+
+    [SkippableFact]
+    public void TheGameRunsItsFramesAndLeavesAScreenshot()
+    {
+        var (dir, result) = RunProgram("--frames", "120", "--lang", "ko");
+        try
+        {
+            CheckRun(dir, result, minColours: 200);
+        }
+        finally
+        {
+            TryDelete(dir);
+        }
+    }
+
+    [SkippableFact]
+    public void TheGalleryShowsTheArt()
+    {
+        var (dir, result) = RunProgram("--gallery", "--frames", "20");
+        try
+        {
+            CheckRun(dir, result, minColours: 300);
+        }
+        finally
+        {
+            TryDelete(dir);
+        }
+    }
+
+    private sealed record Run(int ExitCode, string Output);
+
+    private (string Dir, Run Result) RunProgram(params string[] args)
+    {
+        Skip.IfNot(RuntimeInformation.ProcessArchitecture == Architecture.X64 || RuntimeInformation.IsOSPlatform(OSPlatform.OSX),
+            $"Raylib ships no native library for {RuntimeInformation.ProcessArchitecture} on this system (only x64; arm64 only on macOS).");
+        var dll = Path.Combine(AppContext.BaseDirectory, "CarrotMeadow.Desktop.dll");
+        Assert.True(File.Exists(dll), "The program is not beside the tests: " + dll);
+
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
+            dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
+
+        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-smoke-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var all = new List<string> { dll };
+        all.AddRange(args);
+        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute" });
+
+        ProcessStartInfo psi;
+        var needsDisplay = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) || RuntimeInformation.IsOSPlatform(OSPlatform.FreeBSD);
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (needsDisplay && !hasDisplay)
+        {
+            var xvfb = FindOnPath("xvfb-run");
+            if (xvfb == null)
+            {
+                TryDelete(dir);
+                Skip.If(true, "There is no display (DISPLAY is unset) and no xvfb-run to make one.");
+            }
+            psi = new ProcessStartInfo(xvfb!);
+            psi.ArgumentList.Add("-a");
+            psi.ArgumentList.Add(dotnet);
+        }
+        else psi = new ProcessStartInfo(dotnet);
+        foreach (var a in all) psi.ArgumentList.Add(a);
+        psi.UseShellExecute = false;
+        psi.RedirectStandardOutput = true;
+        psi.RedirectStandardError = true;
+
+        var watch = Stopwatch.StartNew();
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("The program did not end within three minutes.");
+        }
+        p.WaitForExit();
+        var output = stdout.Result + stderr.Result;
+        _output.WriteLine($"exit {p.ExitCode} after {watch.ElapsedMilliseconds} ms");
+        return (dir, new Run(p.ExitCode, output));
+    }
+
+    private void CheckRun(string dir, Run result, int minColours)
+    {
+        var logPath = Path.Combine(dir, "carrotmeadow.log");
+        var log = File.Exists(logPath) ? File.ReadAllText(logPath) : "";
+        _output.WriteLine(log);
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Output}\n{log}");
+        Assert.DoesNotContain("[error]", log);
+
+        var shot = Path.Combine(dir, "shot.png");
+        Assert.True(File.Exists(shot), "no screenshot");
+        var colours = DistinctColours(shot, out var width, out var height);
+        _output.WriteLine($"screenshot {width}×{height}, {colours} colours");
+        Assert.Equal(540, width);
+        Assert.Equal(960, height);
+        Assert.True(colours >= minColours, $"The screenshot has only {colours} colours.");
+    }
+
+    private static unsafe int DistinctColours(string png, out int width, out int height)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            width = image.Width;
+            height = image.Height;
+            var colours = Raylib.LoadImageColors(image);
+            var set = new HashSet<int>();
+            for (var i = 0; i < width * height; i++)
+            {
+                var c = colours[i];
+                set.Add(c.R << 16 | c.G << 8 | c.B);
+            }
+            Raylib.UnloadImageColors(colours);
+            return set.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static string? FindOnPath(string program)
+    {
+        foreach (var d in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (string.IsNullOrEmpty(d)) continue;
+            var f = Path.Combine(d, program);
+            if (File.Exists(f)) return f;
+        }
+        return null;
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

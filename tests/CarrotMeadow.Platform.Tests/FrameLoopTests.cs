@@ -1,0 +1,374 @@
+using System.Collections;
+using System.Numerics;
+
+namespace CarrotMeadow.Platform.Tests;
+
+/// <summary>A shared list of what happened; not a list type, so copies of templates keep sharing it.</summary>
+public sealed class Journal
+{
+    public readonly List<string> Lines = new();
+    public void Add(string line) => Lines.Add(line);
+    public List<string> TakeAll()
+    {
+        var all = new List<string>(Lines);
+        Lines.Clear();
+        return all;
+    }
+}
+
+public class Recorder : Behaviour, IAnimated
+{
+    public Journal Journal = null!;
+    public string Label = "";
+    public bool Animates;
+    protected internal override void Awake() => Journal.Add("awake " + Label);
+    protected internal override void OnEnable() => Journal.Add("enable " + Label);
+    protected internal override void Start() => Journal.Add("start " + Label);
+    protected internal override void Update() => Journal.Add("update " + Label);
+    protected internal override void OnDisable() => Journal.Add("disable " + Label);
+    protected internal override void OnDestroy() => Journal.Add("destroy " + Label);
+    public void Animate(float dt)
+    {
+        if (Animates) Journal.Add("animate " + Label);
+    }
+}
+
+/// <summary>Schedules one of everything in its start step, to show the order of a frame.</summary>
+public sealed class Scheduler : Behaviour
+{
+    public Journal Journal = null!;
+    public GameObject Victim = null!;
+    protected internal override void Start()
+    {
+        Invoke(nameof(Timed), 0.25f);
+        StartCoroutine(Routine());
+        Runtime.Destroy(Victim, 0.25f);
+    }
+    private void Timed() => Journal.Add("timed call");
+    private IEnumerator Routine()
+    {
+        yield return new WaitForSeconds(0.25f);
+        Journal.Add("routine");
+    }
+    protected internal override void Update()
+    {
+        if (Runtime.FrameCount == 2) Runtime.Settings.SetInt("frame", 2);
+    }
+}
+
+public sealed class JournalStore : BufferedSettingsStore
+{
+    public Journal Journal = new();
+    protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes) =>
+        Journal.Add("commit " + string.Join(",", changes.Keys));
+}
+
+public class FrameLoopTests
+{
+    private static (GameRuntime Runtime, Journal Journal) NewGame(ISettingsStore? store = null)
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { Settings = store });
+        return (runtime, new Journal());
+    }
+
+    private static T Add<T>(GameObject obj, Journal journal, string label) where T : Recorder, new()
+    {
+        var r = obj.AddComponent<T>();
+        r.Journal = journal;
+        r.Label = label;
+        return r;
+    }
+
+    [Fact]
+    public void A_frame_runs_its_steps_in_order_and_commits_last()
+    {
+        var store = new JournalStore();
+        var rt = new GameRuntime(new RuntimeOptions { Settings = store });
+        var journal = store.Journal;
+        Add<Recorder>(rt.CreateObject("a"), journal, "a");
+        Add<Recorder>(rt.CreateObject("b"), journal, "b").Animates = true;
+        var victim = rt.CreateObject("victim");
+        Add<Recorder>(victim, journal, "victim");
+        var s = rt.CreateObject("scheduler").AddComponent<Scheduler>();
+        s.Journal = journal;
+        s.Victim = victim;
+
+        rt.Step(0.25f);
+        Assert.Equal(new[]
+        {
+            "awake a", "awake b", "awake victim", // every creation step ...
+            "enable a", "enable b", "enable victim",
+            "start a", "start b", "start victim", // ... before any start step
+            "update a", "update b", "update victim",
+            "animate b",
+        }, journal.TakeAll());
+
+        rt.Step(0.25f);
+        Assert.Equal(new[]
+        {
+            "update a", "update b", "update victim",
+            "timed call", "routine",
+            "animate b",
+            "disable victim", "destroy victim",
+            "commit frame",
+        }, journal.TakeAll());
+    }
+
+    [Fact]
+    public void Hidden_objects_are_created_at_once_but_enabled_and_started_only_when_shown()
+    {
+        var (rt, journal) = NewGame();
+        var parent = rt.CreateObject("pop-up");
+        parent.SetActive(false);
+        var child = rt.CreateObject("panel", parent);
+        var r = Add<Recorder>(child, journal, "panel");
+
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "awake panel" }, journal.TakeAll());
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+
+        parent.SetActive(true); // the enable step runs at once, the start step before the next frame
+        Assert.Equal(new[] { "enable panel" }, journal.TakeAll());
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start panel", "update panel" }, journal.TakeAll());
+
+        parent.SetActive(false);
+        child.SetActive(false); // already hidden through its parent: nothing more
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "disable panel" }, journal.TakeAll());
+
+        child.SetActive(true);
+        parent.SetActive(true);
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "enable panel", "update panel" }, journal.TakeAll()); // no second start
+
+        r.Enabled = false;
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "disable panel" }, journal.TakeAll());
+    }
+
+    public sealed class Slot : Recorder
+    {
+        public GameObject Icon = null!;
+        public Slot? Neighbour;
+        public Slot[] Row = Array.Empty<Slot>();
+        public int[] Counts = { 1, 2 };
+        public List<string> Names = new();
+        public Button? Button;
+        public int Clicks;
+        public void OnClickSlot() => Clicks++;
+        protected internal override void Update()
+        {
+            base.Update();
+            if (Label == "spawner" && Runtime.FrameCount == 2)
+            {
+                var copy = Runtime.Instantiate(Neighbour!, GameObject);
+                copy.Label = "copy";
+                Journal.Add("instantiated");
+            }
+        }
+    }
+
+    [Fact]
+    public void Copies_of_a_template_are_created_at_once_start_before_their_next_frame_and_own_their_parts()
+    {
+        var (rt, journal) = NewGame();
+        var template = rt.CreateObject("template");
+        var t = Add<Slot>(template, journal, "template");
+        var icon = rt.CreateObject("icon", template);
+        t.Icon = icon;
+        t.Neighbour = t;
+        t.Row = new[] { t };
+        t.Names.Add("a");
+        t.Button = template.AddComponent<Button>();
+        t.Button.AddOnClick(t.OnClickSlot);
+        t.Button.AddOnClick(() => journal.Add("lambda on " + t.Label));
+        template.SetActive(false);
+
+        var spawner = Add<Slot>(rt.CreateObject("spawner"), journal, "spawner");
+        spawner.Neighbour = t;
+        rt.Step(0.1f);
+        journal.TakeAll();
+
+        rt.Step(0.1f); // the spawner copies the template in its per-frame step
+        Assert.Equal(new[] { "update spawner", "awake template", "instantiated" }, journal.TakeAll());
+        var copyObj = spawner.GameObject.Find("template")!;
+        var copy = copyObj.GetComponent<Slot>()!;
+        Assert.False(copyObj.ActiveSelf); // the template's state is kept
+        copyObj.SetActive(true);
+        Assert.Equal(new[] { "enable copy" }, journal.TakeAll());
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start copy", "update spawner", "update copy" }, journal.TakeAll());
+
+        // References inside the template lead to the copy's own parts.
+        Assert.Same(copyObj.Find("icon"), copy.Icon);
+        Assert.Same(copy, copy.Neighbour);
+        Assert.Same(copy, Assert.Single(copy.Row));
+        Assert.Same(copyObj.GetComponent<Button>(), copy.Button);
+        copy.Counts[0] = 99;
+        copy.Names.Add("b");
+        Assert.Equal(1, t.Counts[0]);
+        Assert.Equal(new[] { "a" }, t.Names);
+
+        // Handlers bound to the template act on the copy.
+        copy.Button!.Click();
+        Assert.Equal((0, 1), (t.Clicks, copy.Clicks));
+        Assert.Equal(new[] { "lambda on copy" }, journal.TakeAll()); // the captured journal, not part of the template, stays shared
+    }
+
+    [Fact]
+    public void A_copy_under_a_hidden_parent_is_created_but_not_enabled()
+    {
+        var (rt, journal) = NewGame();
+        var template = rt.CreateObject("template");
+        Add<Recorder>(template, journal, "t");
+        var hidden = rt.CreateObject("hidden");
+        hidden.SetActive(false);
+        rt.Step(0.1f);
+        journal.TakeAll();
+
+        var copy = rt.Instantiate(template, hidden);
+        Assert.Equal(new[] { "awake t" }, journal.TakeAll());
+        Assert.True(copy.ActiveSelf);
+        Assert.False(copy.ActiveInHierarchy);
+    }
+
+    public sealed class Timed : Behaviour
+    {
+        public long FiredAt = -1;
+        public void Fire() => FiredAt = Runtime.FrameCount;
+        public IEnumerator WaitThenFire(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            Fire();
+        }
+    }
+
+    public enum Delayed { ByName, ByDelegate, Routine, Removal }
+
+    public static TheoryData<Delayed, float, float, long> Delays()
+    {
+        var data = new TheoryData<Delayed, float, float, long>();
+        foreach (var kind in Enum.GetValues<Delayed>())
+        {
+            data.Add(kind, 0.1f, 0.3f, 3);      // float sums of 0.1 reach 0.3 after three frames
+            data.Add(kind, 1f / 60f, 0.5f, 30);
+            data.Add(kind, 0.25f, 0.3f, 2);     // due in the first frame that reaches the end of the delay
+            data.Add(kind, 5f, 1f, 3);          // a stalled frame counts as 1/3 s
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Delays))]
+    public void Delayed_work_happens_in_the_first_frame_that_reaches_its_time(Delayed kind, float dt, float delay, long expectedFrame)
+    {
+        var rt = new GameRuntime();
+        var obj = rt.CreateObject("timer");
+        var t = obj.AddComponent<Timed>();
+        rt.Step(dt); // frame 1: the scheduling frame
+        var start = rt.FrameCount;
+        switch (kind)
+        {
+            case Delayed.ByName: t.Invoke(nameof(Timed.Fire), delay); break;
+            case Delayed.ByDelegate: t.Invoke(t.Fire, delay); break;
+            case Delayed.Routine: t.StartCoroutine(t.WaitThenFire(delay)); break;
+            case Delayed.Removal: rt.Destroy(obj, delay); break;
+        }
+        while (rt.FrameCount < 200 && t.FiredAt < 0 && !obj.Destroyed)
+        {
+            rt.Step(dt);
+            if (obj.Destroyed) t.FiredAt = rt.FrameCount;
+        }
+        Assert.Equal(expectedFrame, t.FiredAt - start);
+    }
+
+    public sealed class Canceller : Behaviour
+    {
+        public readonly List<string> Ran = new();
+        public void A() => Ran.Add("A");
+        public void B() => Ran.Add("B");
+        public IEnumerator Ticks()
+        {
+            while (true)
+            {
+                Ran.Add("tick");
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Timed_calls_are_cancelled_by_name_by_delegate_or_all_and_die_with_their_owner()
+    {
+        var rt = new GameRuntime();
+        var c = rt.CreateObject("c").AddComponent<Canceller>();
+        Action b = c.B;
+        c.Invoke(nameof(Canceller.A), 1f);
+        c.Invoke(b, 1f);
+        c.Invoke(nameof(Canceller.B), 1f);
+        c.CancelInvoke(nameof(Canceller.A));
+        Assert.False(c.IsInvoking(nameof(Canceller.A)));
+        c.CancelInvoke(b);
+        Assert.True(c.IsInvoking(nameof(Canceller.B)));
+        for (var i = 0; i < 5; i++) rt.Step(0.25f);
+        Assert.Equal(new[] { "B" }, c.Ran);
+
+        c.Invoke(nameof(Canceller.A), 1f);
+        c.Invoke(c.B, 1f);
+        c.CancelInvoke();
+        Assert.False(c.IsInvoking());
+
+        c.Invoke(nameof(Canceller.A), 0.1f); // a hidden object's timed calls still run ...
+        c.GameObject.SetActive(false);
+        rt.Step(0.25f);
+        Assert.Equal(new[] { "B", "A" }, c.Ran);
+        c.Invoke(nameof(Canceller.A), 0.1f); // ... a destroyed one's do not
+        rt.Destroy(c.GameObject);
+        rt.Step(0.25f);
+        Assert.Equal(new[] { "B", "A" }, c.Ran);
+        Assert.Equal(0, rt.Timers.Count);
+    }
+
+    [Fact]
+    public void An_unknown_operation_name_is_reported()
+    {
+        var log = new CapturingLog();
+        var rt = new GameRuntime(new RuntimeOptions { Log = log, RethrowExceptions = false });
+        var c = rt.CreateObject("c").AddComponent<Canceller>();
+        c.Invoke("Missing", 1f);
+        Assert.Contains("Missing", Assert.Single(log.Lines(LogLevel.Error)));
+        Assert.Equal(0, rt.Timers.Count);
+    }
+
+    [Fact]
+    public void A_step_routine_steps_once_per_frame_and_stops_when_its_object_is_hidden()
+    {
+        var rt = new GameRuntime();
+        var c = rt.CreateObject("c").AddComponent<Canceller>();
+        rt.Step(0.1f);
+        c.StartCoroutine(c.Ticks()); // the first step runs at once, the next in the next frame
+        rt.Step(0.1f);
+        rt.Step(0.1f);
+        Assert.Equal(3, c.Ran.Count);
+        c.GameObject.SetActive(false);
+        c.GameObject.SetActive(true);
+        rt.Step(0.1f);
+        Assert.Equal(3, c.Ran.Count);
+        Assert.Equal(0, rt.Coroutines.Count);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.02f, 0.02f)]
+    [InlineData(10f, 1f / 3f)]
+    public void Frame_time_is_capped(float given, float used)
+    {
+        var rt = new GameRuntime();
+        rt.Step(given);
+        Assert.Equal(used, rt.DeltaTime);
+        Assert.Equal(used, rt.Time, 6);
+    }
+}

@@ -84,11 +84,34 @@ Console.WriteLine($"allocated per frame: {perFrame:F0} bytes in all; {quiet:F0} 
 foreach (var fm in farmers) fm.Enabled = false;
 game.Run(7f, dt); // labels and rail carrots of earlier deliveries go away
 var baseBytes = GC.GetAllocatedBytesForCurrentThread();
-for (var i = 0; i < 600; i++) game.Step(dt);
-Console.WriteLine($"frames without the bunnies' steps: {(GC.GetAllocatedBytesForCurrentThread() - baseBytes) / 600} bytes per frame");
+var baseTimes = new double[600];
+for (var i = 0; i < baseTimes.Length; i++)
+{
+    var t0 = Stopwatch.GetTimestamp();
+    game.Step(dt);
+    baseTimes[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+}
+Array.Sort(baseTimes);
+Console.WriteLine($"frames without the bunnies' steps: median {baseTimes[300]:F3} ms, {(GC.GetAllocatedBytesForCurrentThread() - baseBytes) / 600} bytes per frame");
+
+// 3. One delivery's own work: the store, the delivery label, the rail carrot and the farm record.
+{
+    const int n = 2000;
+    var t0 = Stopwatch.GetTimestamp();
+    for (var i = 0; i < n; i++)
+    {
+        var farm = i % 50;
+        data.AddFarmSaveThing(data.smallFarmerEarnCoin[farm]);
+        data.CreateThingCount(farm);
+        data.CreateRailThingCount(farm);
+        SaveData.Instance.SaveFarmData();
+    }
+    Console.WriteLine($"one delivery's work: {Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000 / n:F1} µs");
+    game.Run(7f, dt);
+}
 foreach (var fm in farmers) fm.Enabled = true;
 
-// 3. The walk, roster and animation path alone: every bunny's frame step and clip, and a roster refresh once
+// 4. The walk, roster and animation path alone: every bunny's frame step and clip, and a roster refresh once
 // a second, leaving out the bunnies that deliver or finish a pull in that frame (those spawn labels, rail
 // carrots and perhaps a bonus bubble, which allocate by design).
 var players = new List<AnimationPlayer>();

@@ -60,6 +60,8 @@ public static partial class SceneBuilder
         BuildMusic(ctx, option);
         androidUi.objOption = BuildHudControls(p);
         WireFarmRows(p);
+        if (ctx.Options.OpenAtStart.Count > 0)
+            Ui.Object(managers, "PopupPreview").AddComponent<PopupPreview>().names.AddRange(ctx.Options.OpenAtStart);
         return p;
     }
 
@@ -118,7 +120,7 @@ public static partial class SceneBuilder
     private static Label PriceTag(GameObject button, string name, float y)
     {
         Ui.Sprite(button, "Coin", "ui_coin", 34f, 34f, -70f, y);
-        return Ui.Label(button, name, "0", Ui.SmallSize, Palette.TextLight, 20f, y, 150f, TextAlignment.Left, bold: true);
+        return Ui.Label(button, name, "0", Ui.SmallSize, Palette.Text, 20f, y, 150f, TextAlignment.Left, bold: true);
     }
 
     /// <summary>The check mark on an upgrade control: shown when the coins reach the price.</summary>
@@ -299,12 +301,12 @@ public static partial class SceneBuilder
     /// <summary>A large bunny: body, two hands and a decoration, dressed from table "Bunny".</summary>
     private static (Sprite Body, Sprite HandLeft, Sprite HandRight, Sprite Deco) BigBunny(GameObject parent, float y)
     {
+        // The walking farmer's costume layout, twice as large.
         var bunny = Ui.Object(parent, "Bunny", 0f, y);
-        var body = Ui.Sprite(bunny, "Body", "ui_img_farmer02", 180f, 180f);
-        var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 50f, 50f, -85f, -20f);
-        var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 50f, 50f, 85f, -20f);
-        right.FlipX = true;
-        var deco = Ui.Sprite(bunny, "Deco", "ui_img_farmer03", 150f, 150f, 0f, 105f);
+        var body = Ui.Sprite(bunny, "Body", "ui_img_farmer02", 176f, 210f);
+        var deco = Ui.Sprite(body.GameObject, "Deco", "", 118f, 84f, 0f, 113f);
+        var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 55f, 55f, -71f, -29f);
+        var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 55f, 55f, 71f, -8f);
         return (body, left, right, deco);
     }
 

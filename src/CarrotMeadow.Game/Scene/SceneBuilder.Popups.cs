@@ -98,12 +98,20 @@ public static partial class SceneBuilder
     }
 
     /// <summary>A pop-up in the common style with its title in the current language.</summary>
-    private static PopupParts LocalisedPopup(GameObject parent, string name, int titleKey, float w = 620f, float h = 760f)
+    private static PopupParts LocalisedPopup(GameObject parent, string name, int titleKey, float w = 620f, float h = 760f,
+        string sound = PopupOpenSound)
     {
         var parts = Ui.Popup(parent, name, "", w, h);
         Localise(parts.Title, titleKey);
+        var player = parts.Root.AddComponent<SoundPlayer>();
+        player.Clip = sound;
+        parts.Root.AddComponent<PopupSound>().sound = player;
         return parts;
     }
+
+    /// <summary>The interface sounds of pop-ups that show: a plain one, and a fanfare for level-ups and rewards.</summary>
+    public const string PopupOpenSound = "snd_popup";
+    public const string FanfareSound = "snd_levelup";
 
     /// <summary>A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right.</summary>
     private static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y)
@@ -262,7 +270,7 @@ public static partial class SceneBuilder
     private static void BuildLevelUpPopup(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f);
+        var pop = LocalisedPopup(p.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Arrow", "ui_levelup_arrow", 120f, 120f, 0f, 220f, Palette.CarrotOrange);
         Paragraph(panel, "Explanation", PopupTexts.LevelUpBody, 110f, 520f, 2);
@@ -313,7 +321,7 @@ public static partial class SceneBuilder
     private static void BuildNewFarmPopup(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f);
+        var pop = LocalisedPopup(p.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 420f, 420f, 0f, 130f, Palette.Coin.WithAlpha(0.5f));
         (ui.spriteBody, ui.spriteHandLeft, ui.spriteHandRight, ui.spriteDeco) = BigBunny(panel, 110f);
@@ -331,7 +339,7 @@ public static partial class SceneBuilder
     private static void BuildGradeUpDirection(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f);
+        var pop = LocalisedPopup(p.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 460f, 460f, 0f, 120f, Palette.Coin.WithAlpha(0.6f));
         (ui.spriteBodyGU, ui.spriteHandLeftGU, ui.spriteHandRightGU, ui.spriteDecoGU) = BigBunny(panel, 100f);

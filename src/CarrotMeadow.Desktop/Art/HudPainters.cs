@@ -14,12 +14,13 @@ internal static class HudPainters
         t.Add("ui_ribbon", Ribbon);
         t.Add("ui_level_badge", LevelBadge);
         t.Add("ui_btn_levelup", LevelUpButton);
-        t.Add("ui_levelup_arrow", c => Style.Blob(c, Motifs.UpArrow(c.Centre, c.Width * 0.8f, c.Height * 0.82f), Palette.Leaf));
+        // Sprites the scene tints are painted in white and soft greys: the tint gives them their colour.
+        t.Add("ui_levelup_arrow", c => Style.Blob(c, Motifs.UpArrow(c.Centre, c.Width * 0.8f, c.Height * 0.82f), Color.White, Style.Outline(c), shade: false));
         t.Add("ui_levelup_mark", Mark);
         t.Add("ui_main_farm_ground", MainFarmGround);
         t.Add("ui_main_barn", Barn);
         t.Add("ui_road", Road);
-        t.Add("ui_btn_cover", c => c.Fill(Shapes.RoundRect(2f, 2f, c.Width - 4f, c.Height - 4f, c.Height * 0.36f), Palette.Ink, 0.45f));
+        t.Add("ui_btn_cover", c => c.Fill(Shapes.RoundRect(1f, 1f, c.Width - 2f, c.Height - 2f, 21f), Color.White));
         t.Add("ui_boost", c => Style.Blob(c, Motifs.Bolt(c.Centre, c.Height * 0.86f), Palette.Butter));
         t.Add("ui_img_farmer_hand", Paw);
         t.Add("ui_lock", c => Motifs.Lock(c, c.Centre + new Vector2(0f, c.Height * 0.08f), c.Width * 0.9f));
@@ -38,9 +39,12 @@ internal static class HudPainters
     {
         var o = 2.5f;
         var bar = Shapes.RoundRect(o + 1f, o + 1f, c.Width - 2 * o - 2f, c.Height - 2 * o - 2f, c.Height / 2f);
-        c.Fill(bar, Paint.Vertical(0f, c.Height, Palette.Butter, Palette.Carrot));
+        c.Fill(bar, Paint.Vertical(0f, c.Height, Color.White, Color.FromHex("#d9d2cc")));
         c.Fill(Shapes.RoundRect(o + c.Height * 0.4f, o + 3f, c.Width - 2 * o - c.Height * 0.8f, c.Height * 0.22f, c.Height * 0.11f), Color.White, 0.55f);
     }
+
+    private static readonly Color TintRim = Color.FromHex("#8f8580");
+    private static readonly Color TintShade = Color.FromHex("#d8d2cd");
 
     private static void Ribbon(PaintCanvas c)
     {
@@ -48,19 +52,27 @@ internal static class HudPainters
         var w = c.Width;
         var h = c.Height;
         var tailL = Shapes.Polygon(new(o, h * 0.25f), new(w * 0.2f, h * 0.25f), new(w * 0.2f, h - o), new(o, h - o), new(w * 0.08f, h * 0.62f));
-        var tailR = tailL.MirrorX(w / 2f);
-        Style.Blob(c, tailL.Union(tailR), Palette.Darken(Palette.Coral, 0.15f), o, sheen: false, shade: false);
+        var tails = tailL.Union(tailL.MirrorX(w / 2f));
+        c.Fill(tails.Grow(o), TintRim);
+        c.Fill(tails, TintShade);
         var band = Shapes.RoundRect(w * 0.1f, o, w * 0.8f, h * 0.72f, h * 0.16f);
-        Style.Blob(c, band, Palette.Coral, o);
+        c.Fill(band.Grow(o), TintRim);
+        c.Fill(band, Paint.Vertical(o, h * 0.72f, Color.White, Color.FromHex("#ece8e4")));
+        c.Fill(Shapes.RoundRect(w * 0.14f, o + h * 0.08f, w * 0.72f, h * 0.1f, h * 0.05f), Color.White, 0.8f);
+        c.Stroke(Shapes.RoundRect(w * 0.13f, o + h * 0.06f, w * 0.74f, h * 0.6f, h * 0.12f), 1.2f, TintShade, 0.9f);
     }
 
     private static void LevelBadge(PaintCanvas c)
     {
         var o = 3f;
         var plate = Shapes.RoundRect(o, c.Height * 0.12f, c.Width - 2 * o, c.Height * 0.76f, c.Height * 0.3f);
-        Style.Blob(c, plate, Palette.Lighten(Palette.Leaf, 0.15f), Palette.LeafDeep, o);
+        c.Fill(plate.Grow(o), TintRim);
+        c.Fill(plate, Paint.Vertical(plate.Min.Y, plate.Max.Y, Color.White, Color.FromHex("#e4ded9")));
+        c.Fill(Shapes.RoundRect(c.Height * 0.3f, c.Height * 0.17f, c.Width - c.Height * 0.6f, c.Height * 0.1f, c.Height * 0.05f), Color.White, 0.9f);
         var star = Shapes.Star(new Vector2(c.Height * 0.42f, c.Height * 0.5f), c.Height * 0.4f, c.Height * 0.2f, 5, 0f, c.Height * 0.04f);
-        Style.Blob(c, star, Palette.Gold, o);
+        c.Fill(star.Grow(o), TintRim);
+        c.Fill(star, Color.FromHex("#fff3b0"));
+        Style.Glint(c, new Vector2(c.Height * 0.36f, c.Height * 0.4f), c.Height * 0.04f);
     }
 
     private static void LevelUpButton(PaintCanvas c)
@@ -74,24 +86,22 @@ internal static class HudPainters
     private static void Mark(PaintCanvas c)
     {
         var o = Style.Outline(c);
-        Style.Blob(c, Shapes.Circle(c.Centre, c.Unit * 0.5f - o), Palette.Coral, o);
+        var disc = Shapes.Circle(c.Centre, c.Unit * 0.5f - o);
+        c.Fill(disc.Grow(o), TintRim);
+        c.Fill(disc, Color.White);
         var bar = Shapes.TaperedCapsule(new Vector2(c.Centre.X, c.Height * 0.24f), new Vector2(c.Centre.X, c.Height * 0.56f), c.Unit * 0.085f, c.Unit * 0.055f);
-        c.Fill(bar.Union(Shapes.Circle(c.Centre.X, c.Height * 0.74f, c.Unit * 0.075f)), Color.White);
+        c.Fill(bar.Union(Shapes.Circle(c.Centre.X, c.Height * 0.74f, c.Unit * 0.075f)), Palette.Ink);
     }
 
     private static void MainFarmGround(PaintCanvas c)
     {
-        c.Fill(Shapes.Rect(0f, 0f, c.Width, c.Height), Paint.Vertical(0f, c.Height, Palette.Grass, Palette.GrassDeep));
+        c.Fill(Shapes.Rect(0f, 0f, c.Width, c.Height), Paint.Vertical(0f, c.Height, Color.White, Color.FromHex("#e6e6e0")));
         var rng = new Random(7);
-        for (var i = 0; i < 26; i++)
-            Motifs.GrassTuft(c, new Vector2((float)rng.NextDouble() * c.Width, 20f + (float)rng.NextDouble() * (c.Height - 30f)), 14f + (float)rng.NextDouble() * 8f, Palette.Darken(Palette.Grass, 0.15f));
+        var tuft = Color.FromHex("#c9cfc0");
+        for (var i = 0; i < 34; i++)
+            Motifs.GrassTuft(c, new Vector2((float)rng.NextDouble() * c.Width, 20f + (float)rng.NextDouble() * (c.Height - 30f)), 14f + (float)rng.NextDouble() * 8f, tuft);
         for (var i = 0; i < 7; i++)
-            Motifs.Flower(c, new Vector2(40f + (float)rng.NextDouble() * (c.Width - 80f), 30f + (float)rng.NextDouble() * (c.Height - 60f)), 7f, i % 2 == 0 ? Palette.Rose : Palette.Cream);
-        // A low fence along the top edge.
-        var fence = Palette.Wood;
-        for (var x = 12f; x < c.Width; x += 48f)
-            Style.Blob(c, Shapes.RoundRect(x, 6f, 14f, 46f, 5f), fence, 2.5f, sheen: false);
-        Style.Blob(c, Shapes.RoundRect(0f, 20f, c.Width, 10f, 4f), fence, 2.5f, sheen: false, shade: false);
+            Motifs.Flower(c, new Vector2(40f + (float)rng.NextDouble() * (c.Width - 80f), 30f + (float)rng.NextDouble() * (c.Height - 60f)), 7f, Color.White);
     }
 
     private static void Barn(PaintCanvas c)
@@ -117,12 +127,16 @@ internal static class HudPainters
 
     private static void Road(PaintCanvas c)
     {
-        c.Fill(Shapes.Rect(0f, 0f, c.Width, c.Height), Paint.Vertical(0f, c.Height, Palette.Lighten(Palette.Soil, 0.2f), Palette.Soil));
-        c.Fill(Shapes.Rect(0f, 0f, c.Width, 4f), Palette.SoilDeep, 0.6f);
-        c.Fill(Shapes.Rect(0f, c.Height - 4f, c.Width, 4f), Palette.SoilDeep, 0.6f);
+        c.Fill(Shapes.Rect(0f, 0f, c.Width, c.Height), Paint.Vertical(0f, c.Height, Color.White, Color.FromHex("#e9e4df")));
+        c.Fill(Shapes.Rect(0f, 0f, c.Width, 4f), TintRim, 0.5f);
+        c.Fill(Shapes.Rect(0f, c.Height - 4f, c.Width, 4f), TintRim, 0.5f);
         var rng = new Random(3);
         for (var x = 10f; x < c.Width; x += 34f + (float)rng.NextDouble() * 20f)
-            c.Fill(Shapes.Ellipse(x, 12f + (float)rng.NextDouble() * (c.Height - 24f), 5f + (float)rng.NextDouble() * 3f, 3f), Palette.Lighten(Palette.Soil, 0.45f), 0.8f);
+        {
+            var pebble = Shapes.Ellipse(x, 12f + (float)rng.NextDouble() * (c.Height - 24f), 5f + (float)rng.NextDouble() * 3f, 3f);
+            c.Fill(pebble.Grow(1.2f), TintShade);
+            c.Fill(pebble, Color.White);
+        }
     }
 
     private static void Paw(PaintCanvas c)

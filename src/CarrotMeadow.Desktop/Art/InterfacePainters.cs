@@ -22,42 +22,51 @@ internal static class InterfacePainters
             var n = i;
             t.Add($"ui_img_farmer_carrot{n}", c => CarrotBundle(c, n));
         }
-        t.Add("ui_img_farmer02", c => Portrait(c, Palette.Fur, Palette.Mint, locked: false));
-        t.Add("ui_img_farmer02_1", c => Portrait(c, Palette.Fur, Palette.Mint, locked: true));
-        t.Add("ui_img_farmer03", c => Portrait(c, Color.FromHex("#f3d9bd"), Palette.Peach, locked: false));
-        t.Add("ui_img_farmer03_1", c => Portrait(c, Color.FromHex("#f3d9bd"), Palette.Peach, locked: true));
+        // The walking farmers of the main farm in two looks: a body (02) and a head (03) each.
+        t.Add("ui_img_farmer02", c => FarmerBody(c, Palette.Fur, Palette.Sky));
+        t.Add("ui_img_farmer03", c => Motifs.BunnyHead(c, new Vector2(c.Centre.X, c.Height * 0.66f), c.Width * 0.7f, Palette.Fur));
+        t.Add("ui_img_farmer02_1", c => FarmerBody(c, BrownFur, Palette.Peach));
+        t.Add("ui_img_farmer03_1", c => Motifs.BunnyHead(c, new Vector2(c.Centre.X, c.Height * 0.66f), c.Width * 0.7f, BrownFur, Palette.Peach));
         t.Add("ui_coin", c => Motifs.Coin(c, c.Centre, c.Unit * 0.48f));
     }
 
-    /// <summary>A cream card with a thick soft border; its middle is even so it stretches well in nine parts.</summary>
+    private static readonly Color BrownFur = Color.FromHex("#e9c9a5");
+
+    /// <summary>
+    /// A card with a soft warm rim, painted light so that the scene's tint gives its colour. Its corners and
+    /// rim stay within 32 units of the edge and its middle is even, so it stretches well in nine parts.
+    /// </summary>
     private static void Panel(PaintCanvas c)
     {
-        var o = 8f;
-        var radius = 44f;
+        const float o = 4f;
+        const float radius = 26f;
         var card = Shapes.RoundRect(o, o, c.Width - 2 * o, c.Height - 2 * o, radius);
-        c.Fill(card.Grow(o), Palette.Darken(Palette.Wood, 0.5f));
-        c.Fill(card, Palette.Wood);
-        var inner = Shapes.RoundRect(o + 14f, o + 14f, c.Width - 2 * o - 28f, c.Height - 2 * o - 28f, radius - 12f);
-        c.Fill(inner.Grow(3f), Palette.Darken(Palette.Wood, 0.25f));
-        c.Fill(inner, Palette.Cream);
-        // Stitched seam along the wooden rim.
-        c.Stroke(Shapes.RoundRect(o + 6f, o + 6f, c.Width - 2 * o - 12f, c.Height - 2 * o - 12f, radius - 5f), 1.5f, Palette.Lighten(Palette.Wood, 0.45f), 0.8f);
-        c.Fill(card.Subtract(card.Translate(new Vector2(0f, 5f))), Color.White, 0.35f);
+        c.Fill(card.Grow(o), Color.FromHex("#b48a66"));
+        c.Fill(card, Color.FromHex("#e8cfb2"));
+        var inner = Shapes.RoundRect(o + 10f, o + 10f, c.Width - 2 * o - 20f, c.Height - 2 * o - 20f, radius - 8f);
+        c.Fill(inner.Grow(2f), Color.FromHex("#d2b08e"));
+        c.Fill(inner, Color.White);
+        // A light seam along the rim and a soft sheen on the upper rim.
+        c.Stroke(Shapes.RoundRect(o + 5f, o + 5f, c.Width - 2 * o - 10f, c.Height - 2 * o - 10f, radius - 4f), 1.4f, Color.White, 0.5f);
+        c.Fill(card.Subtract(card.Translate(new Vector2(0f, 3f))), Color.White, 0.5f);
     }
 
-    /// <summary>A rounded button with a darker lip underneath, as if it could be pressed.</summary>
+    /// <summary>
+    /// A rounded button with a darker lip underneath, as if it could be pressed. Corners stay within
+    /// 24 units so that the button stretches in nine parts.
+    /// </summary>
     internal static void PillButton(PaintCanvas c, Color face, Color lip)
     {
-        var o = 3f;
+        const float o = 3f;
         var lipH = c.Height * 0.1f;
-        var r = c.Height * 0.36f;
+        const float r = 20f;
         var bottom = Shapes.RoundRect(o, o + lipH, c.Width - 2 * o, c.Height - 2 * o - lipH, r);
         var top = Shapes.RoundRect(o, o, c.Width - 2 * o, c.Height - 2 * o - lipH, r);
         var whole = bottom.Union(top);
         c.Fill(whole.Grow(o), Palette.Darken(lip, 0.55f));
         c.Fill(bottom, lip);
-        c.Fill(top, Paint.Vertical(o, c.Height - lipH, Palette.Lighten(face, 0.3f), face));
-        var sheen = Shapes.RoundRect(o + r * 0.5f, o + c.Height * 0.09f, c.Width - 2 * o - r, c.Height * 0.16f, c.Height * 0.08f);
+        c.Fill(top, Paint.Vertical(o, c.Height - lipH, Palette.Lighten(face, 0.35f), face));
+        var sheen = Shapes.RoundRect(o + 10f, o + 5f, c.Width - 2 * o - 20f, 9f, 4.5f);
         c.Fill(sheen, Color.White, 0.55f);
     }
 
@@ -74,22 +83,34 @@ internal static class InterfacePainters
         }
     }
 
-    /// <summary>A farmer portrait in a round frame; a locked one is a muted silhouette with a lock.</summary>
-    private static void Portrait(PaintCanvas c, Color fur, Color backdrop, bool locked)
+    /// <summary>A farmer bunny's body in dungarees (the head is a sprite of its own, drawn above it).</summary>
+    internal static void FarmerBody(PaintCanvas c, Color fur, Color cloth)
     {
+        var w = c.Width;
+        var h = c.Height;
         var o = Style.Outline(c);
-        var frame = Shapes.Circle(c.Centre, c.Unit * 0.5f - o);
-        c.Fill(frame.Grow(o), Palette.Darken(backdrop, 0.55f));
-        c.Fill(frame, Paint.Vertical(0f, c.Height, Palette.Lighten(backdrop, 0.45f), backdrop));
-        if (locked)
-        {
-            c.Fill(Shapes.Circle(c.Centre, c.Unit * 0.5f - o), Palette.Muted(backdrop, 0.9f));
-            Motifs.BunnyHead(c, c.Centre + new Vector2(0f, c.Unit * 0.16f), c.Unit * 0.58f, Palette.Muted(fur, 1f) with { R = 0.78f, G = 0.75f, B = 0.74f }, Palette.StoneDeep, happy: false);
-            Motifs.Lock(c, c.Centre + new Vector2(c.Unit * 0.22f, c.Unit * 0.22f), c.Unit * 0.32f, Palette.Stone);
-        }
-        else
-        {
-            Motifs.BunnyHead(c, c.Centre + new Vector2(0f, c.Unit * 0.16f), c.Unit * 0.58f, fur);
-        }
+        Style.GroundShadow(c, new Vector2(w / 2f, h * 0.93f), w * 0.3f, h * 0.045f);
+        var torso = Shapes.Ellipse(w / 2f, h * 0.55f, w * 0.3f, h * 0.33f);
+        var feet = Shapes.Ellipse(w * 0.36f, h * 0.88f, w * 0.13f, h * 0.07f).Union(Shapes.Ellipse(w * 0.64f, h * 0.88f, w * 0.13f, h * 0.07f));
+        var arms = Shapes.Ellipse(w * 0.2f, h * 0.5f, w * 0.08f, h * 0.12f).Rotate(20f, new Vector2(w * 0.2f, h * 0.5f))
+            .Union(Shapes.Ellipse(w * 0.8f, h * 0.5f, w * 0.08f, h * 0.12f).Rotate(-20f, new Vector2(w * 0.8f, h * 0.5f)));
+        var body = torso.Union(feet).Union(arms);
+        c.Fill(body.Grow(o), Palette.Darken(fur, 0.6f));
+        c.Fill(body, fur);
+        // Dungarees: a bib with straps over the lower body.
+        var pants = torso.Intersect(Shapes.Rect(0f, h * 0.56f, w, h));
+        var bib = Shapes.RoundRect(w * 0.36f, h * 0.42f, w * 0.28f, h * 0.2f, w * 0.04f);
+        var straps = Shapes.Capsule(new Vector2(w * 0.38f, h * 0.44f), new Vector2(w * 0.33f, h * 0.27f), w * 0.03f)
+            .Union(Shapes.Capsule(new Vector2(w * 0.62f, h * 0.44f), new Vector2(w * 0.67f, h * 0.27f), w * 0.03f));
+        var dungarees = pants.Union(bib).Union(straps.Intersect(torso));
+        c.Fill(dungarees, cloth);
+        c.Stroke(dungarees, MathF.Max(0.8f, o * 0.5f), Palette.Darken(cloth, 0.45f), 0.9f);
+        c.Fill(Shapes.Circle(w * 0.39f, h * 0.45f, w * 0.025f).Union(Shapes.Circle(w * 0.61f, h * 0.45f, w * 0.025f)), Palette.Butter);
+        // A carrot patch on the pocket.
+        c.Fill(Shapes.TaperedCapsule(new Vector2(w * 0.5f, h * 0.49f), new Vector2(w * 0.5f, h * 0.58f), w * 0.035f, w * 0.01f), Palette.Carrot);
+        c.Fill(Shapes.Leaf(new Vector2(w * 0.5f, h * 0.49f), new Vector2(w * 0.5f, h * 0.44f), w * 0.03f), Palette.Leaf);
+        c.Fill(feet.Intersect(feet.Translate(new Vector2(0f, h * 0.04f))), Palette.Rose, 0.7f);
+        // A round tail peeking out at the side.
+        Style.Blob(c, Shapes.Circle(w * 0.83f, h * 0.7f, w * 0.07f), Palette.Lighten(fur, 0.5f), o * 0.8f, sheen: false, shade: false);
     }
 }

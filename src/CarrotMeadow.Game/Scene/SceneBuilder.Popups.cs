@@ -60,6 +60,8 @@ public static partial class SceneBuilder
         BuildMusic(ctx, option);
         androidUi.objOption = BuildHudControls(p);
         WireFarmRows(p);
+        if (ctx.Options.OpenAtStart.Count > 0)
+            Ui.Object(managers, "PopupPreview").AddComponent<PopupPreview>().names.AddRange(ctx.Options.OpenAtStart);
         return p;
     }
 
@@ -96,12 +98,20 @@ public static partial class SceneBuilder
     }
 
     /// <summary>A pop-up in the common style with its title in the current language.</summary>
-    private static PopupParts LocalisedPopup(GameObject parent, string name, int titleKey, float w = 620f, float h = 760f)
+    private static PopupParts LocalisedPopup(GameObject parent, string name, int titleKey, float w = 620f, float h = 760f,
+        string sound = PopupOpenSound)
     {
         var parts = Ui.Popup(parent, name, "", w, h);
         Localise(parts.Title, titleKey);
+        var player = parts.Root.AddComponent<SoundPlayer>();
+        player.Clip = sound;
+        parts.Root.AddComponent<PopupSound>().sound = player;
         return parts;
     }
+
+    /// <summary>The interface sounds of pop-ups that show: a plain one, and a fanfare for level-ups and rewards.</summary>
+    public const string PopupOpenSound = "snd_popup";
+    public const string FanfareSound = "snd_levelup";
 
     /// <summary>A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right.</summary>
     private static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y)
@@ -118,7 +128,7 @@ public static partial class SceneBuilder
     private static Label PriceTag(GameObject button, string name, float y)
     {
         Ui.Sprite(button, "Coin", "ui_coin", 34f, 34f, -70f, y);
-        return Ui.Label(button, name, "0", Ui.SmallSize, Palette.TextLight, 20f, y, 150f, TextAlignment.Left, bold: true);
+        return Ui.Label(button, name, "0", Ui.SmallSize, Palette.Text, 20f, y, 150f, TextAlignment.Left, bold: true);
     }
 
     /// <summary>The check mark on an upgrade control: shown when the coins reach the price.</summary>
@@ -260,7 +270,7 @@ public static partial class SceneBuilder
     private static void BuildLevelUpPopup(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f);
+        var pop = LocalisedPopup(p.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Arrow", "ui_levelup_arrow", 120f, 120f, 0f, 220f, Palette.CarrotOrange);
         Paragraph(panel, "Explanation", PopupTexts.LevelUpBody, 110f, 520f, 2);
@@ -299,19 +309,19 @@ public static partial class SceneBuilder
     /// <summary>A large bunny: body, two hands and a decoration, dressed from table "Bunny".</summary>
     private static (Sprite Body, Sprite HandLeft, Sprite HandRight, Sprite Deco) BigBunny(GameObject parent, float y)
     {
+        // The walking farmer's costume layout, twice as large.
         var bunny = Ui.Object(parent, "Bunny", 0f, y);
-        var body = Ui.Sprite(bunny, "Body", "ui_img_farmer02", 180f, 180f);
-        var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 50f, 50f, -85f, -20f);
-        var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 50f, 50f, 85f, -20f);
-        right.FlipX = true;
-        var deco = Ui.Sprite(bunny, "Deco", "ui_img_farmer03", 150f, 150f, 0f, 105f);
+        var body = Ui.Sprite(bunny, "Body", "ui_img_farmer02", 176f, 210f);
+        var deco = Ui.Sprite(body.GameObject, "Deco", "", 118f, 84f, 0f, 113f);
+        var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 55f, 55f, -71f, -29f);
+        var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 55f, 55f, 71f, -8f);
         return (body, left, right, deco);
     }
 
     private static void BuildNewFarmPopup(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f);
+        var pop = LocalisedPopup(p.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 420f, 420f, 0f, 130f, Palette.Coin.WithAlpha(0.5f));
         (ui.spriteBody, ui.spriteHandLeft, ui.spriteHandRight, ui.spriteDeco) = BigBunny(panel, 110f);
@@ -329,7 +339,7 @@ public static partial class SceneBuilder
     private static void BuildGradeUpDirection(PopupContext p)
     {
         var ui = p.UI;
-        var pop = LocalisedPopup(p.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f);
+        var pop = LocalisedPopup(p.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 460f, 460f, 0f, 120f, Palette.Coin.WithAlpha(0.6f));
         (ui.spriteBodyGU, ui.spriteHandLeftGU, ui.spriteHandRightGU, ui.spriteDecoGU) = BigBunny(panel, 100f);

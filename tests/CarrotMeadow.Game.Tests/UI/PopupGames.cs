@@ -8,11 +8,12 @@ namespace CarrotMeadow.Game.Tests.UI;
 /// <summary>Whole games on the shipped tables, for the pop-ups, the guide and the options.</summary>
 internal static class PopupGames
 {
-    public static HeadlessGame Start(MemorySettingsStore? store = null, string language = "English")
+    public static HeadlessGame Start(MemorySettingsStore? store = null, string language = "English", IAudioBackend? audio = null)
     {
         var game = HeadlessGame.Start(new HeadlessOptions
         {
             Settings = store,
+            Audio = audio,
             Language = language,
             App = new HeadlessAppFacts { SystemLanguage = language },
         });

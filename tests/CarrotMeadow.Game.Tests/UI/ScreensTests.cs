@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Services;
 using System.Numerics;
 using CarrotMeadow.Platform;
 
@@ -65,11 +66,14 @@ public class ScreensTests
         data.userLevel = level;
         data.levelUpReward = 1239;
         var coins = data.userHaveCoin;
+        var ads = game.Find<AdmobManager>();
+        ads.interAdCount = 1;
         game.UI().OnNewFarm();
 
         game.UI().OffNewFarm();
 
         Assert.Equal(coins + 123, data.userHaveCoin);
+        Assert.Equal(2, ads.interAdCount);
         Assert.False(game.Shown("objNewFarmOpen"));
         Assert.Equal(asked, game.Shown("objReview"));
     }

@@ -1,0 +1,33 @@
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.UI;
+
+/// <summary>
+/// Developer option: pop-ups named to be shown at start are opened through their own open operations once
+/// the managers have started, so they show real contents (for screenshots of every pop-up).
+/// </summary>
+public sealed class PopupPreview : Behaviour
+{
+    public List<string> names = new();
+
+    protected override void Start()
+    {
+        var ui = Runtime.GetInstance<UIManager>();
+        if (ui == null) return;
+        foreach (var name in names)
+        {
+            Action? open = name switch
+            {
+                "LevelupPop" => ui.OnLevelUpPop,
+                "objFarmLevelup" => ui.OnFarmLevelUp,
+                "objSmallFarmLevelUpPop" => () => ui.OnSmallFarmLevelUp(0),
+                "objSmallFarmReset" => () => ui.OnSmallFarmReset(0),
+                "objNewFarmOpen" => ui.OnNewFarm,
+                "objGradeUpDirection" => ui.OnGradeUpDirection,
+                "objOption" => ui.OnOption,
+                _ => null,
+            };
+            open?.Invoke();
+        }
+    }
+}

@@ -47,10 +47,15 @@ public sealed class DesktopHost
             {
                 store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
             }
+            catch (StoreInUseException ex)
+            {
+                // Another copy of the game holds this folder: say so and leave everything untouched.
+                Console.Error.WriteLine(ex.Message);
+                return 3;
+            }
             catch (IOException ex)
             {
                 Console.Error.WriteLine($"Carrot Meadow cannot open its saved game in {_dataDir}: {ex.Message}");
-                Console.Error.WriteLine("Is the game already running on this data folder? Close it first, or choose another folder with --data-dir.");
                 return 3;
             }
         }

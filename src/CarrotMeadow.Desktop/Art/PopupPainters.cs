@@ -96,8 +96,8 @@ internal static class PopupPainters
         var w = c.Width;
         var h = c.Height;
         c.Fill(Shapes.Circle(w / 2f, h * 0.55f, w * 0.46f), Paint.Radial(new Vector2(w / 2f, h * 0.55f), w * 0.46f, Palette.Butter with { A = 0.7f }, Palette.Butter with { A = 0f }));
-        Motifs.Carrot(c, new Vector2(w / 2f, h * 0.58f), h * 0.72f, Palette.Carrot, 12f, girth: 1.25f);
-        Motifs.Face(c, new Vector2(w * 0.49f, h * 0.5f), w * 0.42f);
+        Motifs.Carrot(c, new Vector2(w / 2f, h * 0.6f), h * 0.6f, Palette.Carrot, 10f, girth: 1.35f);
+        Motifs.Face(c, new Vector2(w * 0.5f, h * 0.55f), w * 0.4f);
         Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.16f, h * 0.3f), w * 0.09f), Palette.Butter, 2f, sheen: false, shade: false);
         Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.85f, h * 0.22f), w * 0.07f), Palette.Butter, 2f, sheen: false, shade: false);
         Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.82f, h * 0.78f), w * 0.06f), Palette.Butter, 2f, sheen: false, shade: false);

@@ -147,8 +147,10 @@ public sealed class DesktopHost
                 var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 ReadInput(runtime.Input, viewport);
                 var t0 = Stopwatch.GetTimestamp();
-                if (game != null) game.Step(Raylib.GetFrameTime());
-                else runtime.Step(Raylib.GetFrameTime());
+                // The first frame's time would count the whole start-up (painting the art); it counts as none.
+                var dt = frames == 0 ? 0f : Raylib.GetFrameTime();
+                if (game != null) game.Step(dt);
+                else runtime.Step(dt);
                 audio.Update();
                 frames++;
                 var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;

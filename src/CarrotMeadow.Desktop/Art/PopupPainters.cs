@@ -3,7 +3,7 @@ using Color = CarrotMeadow.Platform.Color;
 
 namespace CarrotMeadow.Desktop.Art;
 
-/// <summary>Art of the pop-ups, the options, the guide and the logo.</summary>
+/// <summary>The pop-ups' own art: check mark, speech bubble, gear, close cross, ad badge, shine and the logo carrot.</summary>
 [PainterSet]
 internal static class PopupPainters
 {
@@ -13,93 +13,81 @@ internal static class PopupPainters
         t.Add("ui_bubble", Bubble);
         t.Add("ui_icon_gear", Gear);
         t.Add("ui_icon_close", Close);
-        t.Add("ui_ad_icon", AdIcon);
+        t.Add("ui_ad_icon", AdBadge);
         t.Add("ui_shine", Shine);
-        t.Add("ui_logo_carrot", Logo);
+        t.Add("ui_logo_carrot", LogoCarrot);
     }
 
+    /// <summary>A green round badge with a white tick.</summary>
     private static void Check(PaintCanvas c)
     {
-        var w = c.Width;
-        var r = c.Unit * 0.1f;
-        var tick = Shapes.Stroke(r, new Vector2(w * 0.2f, c.Height * 0.52f), new Vector2(w * 0.42f, c.Height * 0.74f), new Vector2(w * 0.8f, c.Height * 0.26f));
-        Style.Blob(c, tick, Palette.Leaf, Style.Outline(c), shade: false);
+        var r = c.Unit * 0.46f;
+        Style.Blob(c, Shapes.Circle(c.Centre, r), Palette.Leaf);
+        var u = c.Unit;
+        var tick = Shapes.Stroke(u * 0.07f, new Vector2(u * 0.28f, u * 0.52f), new Vector2(u * 0.44f, u * 0.68f), new Vector2(u * 0.73f, u * 0.34f));
+        c.Fill(tick.Grow(u * 0.03f), Palette.LeafDeep);
+        c.Fill(tick, Color.White);
     }
 
-    /// <summary>A speech bubble, light so the scene's tint gives its colour; its tail points down at the left.</summary>
+    /// <summary>A white speech card with a soft border; even in the middle so it stretches in nine parts.</summary>
     private static void Bubble(PaintCanvas c)
     {
-        var o = 3f;
-        var body = Shapes.RoundRect(o, o, c.Width - 2 * o, c.Height * 0.8f - o, c.Height * 0.3f);
-        var tail = Shapes.Triangle(new Vector2(c.Width * 0.16f, c.Height * 0.7f), new Vector2(c.Width * 0.3f, c.Height * 0.7f), new Vector2(c.Width * 0.12f, c.Height - o));
-        var shape = body.SmoothUnion(tail, 4f);
-        c.Fill(shape.Grow(o), Color.FromHex("#b7a79b"));
-        c.Fill(shape, Color.White);
-        c.Fill(body.Subtract(body.Translate(new Vector2(0f, -4f))), Color.FromHex("#e7e0da"));
+        var o = 4f;
+        var card = Shapes.RoundRect(o, o, c.Width - 2 * o, c.Height - 2 * o, MathF.Min(30f, c.Height * 0.3f));
+        c.Fill(card.Grow(o), Palette.Darken(Palette.Paper, 0.4f));
+        c.Fill(card, Palette.Paper);
+        c.Fill(card.Subtract(card.Translate(new Vector2(0f, -4f))), Palette.FurShade, 0.7f);
     }
 
+    /// <summary>A wooden round button with a cream cog.</summary>
     private static void Gear(PaintCanvas c)
     {
-        var centre = c.Centre;
-        var r = c.Unit * 0.36f;
-        var teeth = Shapes.Circle(centre, r);
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4f;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            teeth = teeth.Union(Shapes.Capsule(centre + dir * r * 0.6f, centre + dir * r * 1.12f, c.Unit * 0.075f));
-        }
-        var gear = teeth.Subtract(Shapes.Circle(centre, r * 0.38f));
-        Style.Blob(c, gear, Palette.Lighten(Palette.Wood, 0.2f), Style.Outline(c));
+        var r = c.Unit * 0.47f;
+        Style.Blob(c, Shapes.Circle(c.Centre, r), Palette.Wood);
+        var cog = Shapes.Star(c.Centre, r * 0.68f, r * 0.5f, 8, 0f, r * 0.08f).Subtract(Shapes.Circle(c.Centre, r * 0.22f));
+        c.Fill(cog.Grow(1.5f), Palette.WoodDeep);
+        c.Fill(cog, Palette.Cream);
     }
 
+    /// <summary>A coral round button with a white cross.</summary>
     private static void Close(PaintCanvas c)
     {
-        var o = Style.Outline(c);
-        Style.Blob(c, Shapes.Circle(c.Centre, c.Unit * 0.5f - o), Palette.Coral, o);
-        var d = c.Unit * 0.17f;
-        var r = c.Unit * 0.065f;
-        var cross = Shapes.Capsule(c.Centre - new Vector2(d), c.Centre + new Vector2(d), r)
-            .Union(Shapes.Capsule(c.Centre + new Vector2(-d, d), c.Centre + new Vector2(d, -d), r));
+        var r = c.Unit * 0.46f;
+        Style.Blob(c, Shapes.Circle(c.Centre, r), Palette.Coral);
+        var d = r * 0.42f;
+        var w = r * 0.14f;
+        var cross = Shapes.Capsule(c.Centre - new Vector2(d), c.Centre + new Vector2(d), w)
+            .Union(Shapes.Capsule(c.Centre + new Vector2(-d, d), c.Centre + new Vector2(d, -d), w));
         c.Fill(cross, Color.White);
     }
 
-    /// <summary>The mark of a video reward: a little screen with a play triangle.</summary>
-    private static void AdIcon(PaintCanvas c)
+    /// <summary>A little screen with a play triangle: "watch an ad".</summary>
+    private static void AdBadge(PaintCanvas c)
     {
         var o = Style.Outline(c);
-        var screen = Shapes.RoundRect(o, c.Height * 0.16f, c.Width - 2 * o, c.Height * 0.68f, c.Unit * 0.16f);
-        Style.Blob(c, screen, Palette.Lavender, o);
-        var play = Shapes.Triangle(new Vector2(c.Width * 0.4f, c.Height * 0.34f), new Vector2(c.Width * 0.4f, c.Height * 0.66f), new Vector2(c.Width * 0.68f, c.Height * 0.5f)).Grow(c.Unit * 0.03f);
+        var screen = Shapes.RoundRect(o * 1.5f, c.Height * 0.16f, c.Width - 3f * o, c.Height * 0.68f, c.Unit * 0.14f);
+        Style.Blob(c, screen, Palette.Lavender);
+        var u = c.Unit;
+        var play = Shapes.Triangle(new Vector2(u * 0.4f, u * 0.33f), new Vector2(u * 0.4f, u * 0.67f), new Vector2(u * 0.68f, u * 0.5f));
         c.Fill(play, Color.White);
     }
 
-    /// <summary>Soft rays around a centre, white so the scene's tint colours them.</summary>
+    /// <summary>Soft golden rays around a glow, drawn behind a reward.</summary>
     private static void Shine(PaintCanvas c)
     {
-        var centre = c.Centre;
-        var outer = c.Unit * 0.5f;
-        const int rays = 12;
-        for (var i = 0; i < rays; i++)
-        {
-            var a0 = (i - 0.22f) * MathF.PI * 2f / rays;
-            var a1 = (i + 0.22f) * MathF.PI * 2f / rays;
-            var ray = Shapes.Polygon(centre, centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * outer, centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * outer);
-            c.Fill(ray, Paint.Radial(centre, outer, Color.White, Color.White with { A = 0f }));
-        }
-        c.Fill(Shapes.Circle(centre, outer * 0.45f), Paint.Radial(centre, outer * 0.45f, Color.White, Color.White with { A = 0f }));
+        var r = c.Unit * 0.5f;
+        var rays = Shapes.Star(c.Centre, r, r * 0.35f, 12, 0f, r * 0.04f);
+        c.Fill(rays, Paint.Radial(c.Centre, r, Palette.Butter, Palette.Honey with { A = 0f }), 0.8f);
+        c.Fill(Shapes.Circle(c.Centre, r * 0.42f), Paint.Radial(c.Centre, r * 0.42f, Color.White, Palette.Butter with { A = 0f }), 0.9f);
     }
 
-    /// <summary>The game's logo: a big smiling carrot with sparkles.</summary>
-    private static void Logo(PaintCanvas c)
+    /// <summary>The logo: a big carrot with a bunny peeking over it, and sparkles.</summary>
+    private static void LogoCarrot(PaintCanvas c)
     {
-        var w = c.Width;
-        var h = c.Height;
-        c.Fill(Shapes.Circle(w / 2f, h * 0.55f, w * 0.46f), Paint.Radial(new Vector2(w / 2f, h * 0.55f), w * 0.46f, Palette.Butter with { A = 0.7f }, Palette.Butter with { A = 0f }));
-        Motifs.Carrot(c, new Vector2(w / 2f, h * 0.6f), h * 0.6f, Palette.Carrot, 10f, girth: 1.35f);
-        Motifs.Face(c, new Vector2(w * 0.5f, h * 0.55f), w * 0.4f);
-        Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.16f, h * 0.3f), w * 0.09f), Palette.Butter, 2f, sheen: false, shade: false);
-        Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.85f, h * 0.22f), w * 0.07f), Palette.Butter, 2f, sheen: false, shade: false);
-        Style.Blob(c, Motifs.Sparkle(new Vector2(w * 0.82f, h * 0.78f), w * 0.06f), Palette.Butter, 2f, sheen: false, shade: false);
+        Style.GroundShadow(c, new Vector2(c.Centre.X, c.Height * 0.93f), c.Width * 0.3f, c.Height * 0.035f);
+        Motifs.Carrot(c, new Vector2(c.Centre.X + c.Width * 0.08f, c.Height * 0.58f), c.Height * 0.72f, Palette.Carrot, 18f);
+        Motifs.BunnyHead(c, new Vector2(c.Width * 0.3f, c.Height * 0.3f), c.Width * 0.42f, Palette.Fur);
+        c.Fill(Motifs.Sparkle(new Vector2(c.Width * 0.82f, c.Height * 0.14f), c.Unit * 0.07f), Palette.Honey);
+        c.Fill(Motifs.Sparkle(new Vector2(c.Width * 0.12f, c.Height * 0.62f), c.Unit * 0.05f), Palette.Honey);
     }
 }

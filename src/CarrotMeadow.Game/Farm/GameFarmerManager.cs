@@ -258,14 +258,6 @@ public sealed class GameFarmerManager : Behaviour
             if (label != null) label.Text = "+ " + NumtoString.ChageNum(earn);
             Runtime.Destroy(copy, 2f);
         }
-        if (!data.boolLevelUpReady)
-        {
-            data.userLevelUpCount += earn;
-            if (data.userLevelUpCount >= data.userLevelUpCountTarget)
-            {
-                data.userLevelUpCount = data.userLevelUpCountTarget;
-                data.boolLevelUpReady = true;
-            }
-        }
+        data.CreditLevelUpProgress(earn);
     }
 }

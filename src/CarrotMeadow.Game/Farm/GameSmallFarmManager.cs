@@ -63,8 +63,10 @@ public sealed class GameSmallFarmManager : Behaviour
         if (data.smallFarmerCountMax[n] >= level) data.smallFarmerCount[n] = level;
         UpdateStringSmallFarm();
         data.InitSmallFarm();
+        UIManager.Instance.OnSmallFarmLevelUp(n);
         GameSmallFarmerList.Instance.CheckFarmerShow(n);
         SaveData.Instance.SaveSmallFarmData();
+        GameTutorial.Instance.OnTuto30Level();
     }
 
     /// <summary>
@@ -84,6 +86,8 @@ public sealed class GameSmallFarmManager : Behaviour
         // The grade and level are stored at once below; the multiplier they earned is stored with them.
         SaveData.Instance.SaveUserData();
         data.InitSmallFarm();
+        UIManager.Instance.OffSmallFarmReset();
+        UIManager.Instance.CheckGradeIcon();
         UpdateStringSmallFarm();
         GameSmallFarmerList.Instance.CheckFarmerShow(n);
         SaveData.Instance.SaveSmallFarmData();

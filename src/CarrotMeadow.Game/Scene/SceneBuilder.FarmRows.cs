@@ -26,8 +26,14 @@ public static class FarmRowLayout
     /// <summary>The rail to the main farm, at the row's left edge where the bunnies deliver.</summary>
     public const float RailX = -340f;
 
+    /// <summary>
+    /// How far above the list's centre a row sits when the list shows it: the list's lower part lies under
+    /// the bottom menu, so the row is centred on the part that stays in view.
+    /// </summary>
+    public const float RowLift = 105f;
+
     /// <summary>List-local y of row <paramref name="farm"/>.</summary>
-    public static float RowY(int farm) => -ListTop - RowHeight * farm;
+    public static float RowY(int farm) => RowLift - ListTop - RowHeight * farm;
 
     /// <summary>Start position of farmer <paramref name="slot"/> in the walking frame, spread along the path.</summary>
     public static Vector3 FarmerStart(int slot) => new(-270f + 40f * slot, (1 - slot % 3) * 22f, 0f);
@@ -217,7 +223,8 @@ public static partial class SceneBuilder
         effect.parents = Ui.Object(root, "Parents");
         effect.spinParents = Ui.Object(root, "SpinParents");
         effect.foodParents = Ui.Object(root, "FoodParents");
-        var counter = data.labelUserHaveCoin != null ? data.labelUserHaveCoin.GameObject.CanvasPosition : new Vector2(-60f, 600f);
+        var counterObj = ctx.Canvas.Find("Hud/CoinIcon") ?? data.labelUserHaveCoin?.GameObject;
+        var counter = counterObj?.CanvasPosition ?? new Vector2(-150f, 600f);
         effect.pos = Ui.Object(root, "Pos", counter.X, counter.Y);
 
         var coin = Ui.Sprite(ctx.Templates, "Coin", "ui_coin", 48f, 48f).GameObject;

@@ -59,6 +59,7 @@ public static partial class SceneBuilder
         BuildLogo(p);
         BuildMusic(ctx, option);
         androidUi.objOption = BuildHudControls(p);
+        WireFarmRows(p);
         return p;
     }
 
@@ -125,6 +126,28 @@ public static partial class SceneBuilder
     {
         var mark = Ui.Sprite(button, "CheckMark", "ui_check", 48f, 48f, x, y);
         return mark.GameObject;
+    }
+
+    /// <summary>
+    /// The farm rows' part of the pop-ups: each row's upgrade and grade-up controls open the small-farm and
+    /// reset pop-ups of that farm; its grade icon and unlock label are the pop-up manager's; the farm list is
+    /// the grid the start position moves.
+    /// </summary>
+    private static void WireFarmRows(PopupContext p)
+    {
+        var ui = p.UI;
+        var rows = p.Scene.Managers.Find("GameDataManager")?.GetComponent<GameDataManager>()?.objSmallFarm ?? Array.Empty<GameObject>();
+        ui.spriteGradeIcon = new Sprite?[rows.Length];
+        ui.uilabelOpenInfo = new Label?[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var farm = i;
+            rows[i].Find("OpenTrue/UpgradeBtn")?.GetComponent<Button>()?.AddOnClick(() => ui.OnSmallFarmLevelUp(farm));
+            rows[i].Find("OpenTrue/ResetBtn")?.GetComponent<Button>()?.AddOnClick(() => ui.OnSmallFarmReset(farm));
+            ui.spriteGradeIcon[i] = rows[i].Find("OpenTrue/GradeIcon")?.GetComponent<Sprite>();
+            ui.uilabelOpenInfo[i] = rows[i].Find("OpenFalse/UnlockLabel")?.GetComponent<Label>();
+        }
+        ui.posGrid = p.Scene.Canvas.Find("SmallFarms/List");
     }
 
     // ================================================================ tip bubble
@@ -197,6 +220,7 @@ public static partial class SceneBuilder
             null, 0f, -225f);
         upgrade.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
         ui.labelSmallFarmUpCoin = PriceTag(upgrade.GameObject, "labelSmallFarmUpCoin", -24f);
+        upgrade.AddOnClick(() => GameSmallFarmManager.Instance.UpgradeSmallFarm(ui.sltSmallFarmIndex));
         ui.objSmallFarmLevelBTN = upgrade.GameObject;
         ui.objSmallFarmLevelupCheckMark = CheckMark(upgrade.GameObject, 135f, 40f);
         ui.objSmallFarmLevelupCheckMark.Name = "objSmallFarmLevelupCheckMark";

@@ -44,7 +44,8 @@ public sealed class GameRuntime : IDisposable
     }
 
     private readonly List<Behaviour> _pendingCreation = new();
-    private readonly List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _pendingStartSpare = new();
     private readonly List<Behaviour> _updateList = new();
     private readonly List<IAnimated> _animated = new();
     private readonly List<(GameObject Obj, double Due)> _delayedRemovals = new();
@@ -505,7 +506,16 @@ public sealed class GameRuntime : IDisposable
         {
             var b = _updateList[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            Guard(b, b.Update);
+            // Called directly rather than through Guard: a delegate per behaviour per frame would be
+            // the frame's largest allocation.
+            try
+            {
+                b.Update();
+            }
+            catch (Exception ex) when (!RethrowExceptions)
+            {
+                LogFailure(b, ex);
+            }
         }
 
         Timers.RunDue();
@@ -529,9 +539,12 @@ public sealed class GameRuntime : IDisposable
 
     private void RunStarts()
     {
+        // Behaviours of hidden objects wait here until they are first shown; the list is walked every frame,
+        // so it is swapped with a spare one instead of copied.
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
+        var batch = _pendingStart;
+        _pendingStart = _pendingStartSpare;
+        _pendingStartSpare = batch;
         foreach (var b in batch)
         {
             if (b.Destroyed || b.Started) continue;
@@ -539,6 +552,7 @@ public sealed class GameRuntime : IDisposable
             b.Started = true;
             Guard(b, b.Start);
         }
+        batch.Clear();
     }
 
     private void RunDelayedRemovals()
@@ -586,9 +600,14 @@ public sealed class GameRuntime : IDisposable
         }
         catch (Exception ex) when (!RethrowExceptions)
         {
-            var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
-            Log.Error($"{b.GetType().Name} on {b.GameObject.Path}: {inner}");
+            LogFailure(b, ex);
         }
+    }
+
+    private void LogFailure(Behaviour b, Exception ex)
+    {
+        var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
+        Log.Error($"{b.GetType().Name} on {b.GameObject.Path}: {inner}");
     }
 
     /// <summary>Runs the game's shutdown step (once), then commits and closes the settings store.</summary>

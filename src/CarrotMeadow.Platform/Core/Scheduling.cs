@@ -108,8 +108,11 @@ public sealed class CoroutineRunner
     internal void RunFrame()
     {
         if (_running.Count == 0) return;
-        foreach (var c in _running.ToArray())
+        // Routines started during this walk are appended and skipped (they wait for the next frame anyway).
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var c = _running[i];
             if (c.Finished) continue;
             if (c.Owner.Destroyed || !c.Owner.GameObject.ActiveInHierarchy) { c.Finished = true; continue; }
             if (c.LastStepFrame == _runtime.FrameCount) continue; // started in this frame: its next step is next frame

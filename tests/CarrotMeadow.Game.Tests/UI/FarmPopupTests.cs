@@ -30,7 +30,7 @@ public class FarmPopupTests
     public void Collecting_a_level_up_closes_the_pop_up()
     {
         var game = PopupGames.Start(PopupGames.Returning());
-        game.Run(4.1f);
+        game.PastLogo();
         var data = game.Data();
         data.boolLevelUpReady = true;
         game.TapOrFail("Hud/LevelUpBtn");
@@ -46,7 +46,7 @@ public class FarmPopupTests
     public void The_farm_pop_up_reads_the_current_and_next_rows_and_shows_MAX_at_the_top()
     {
         var game = PopupGames.Start(PopupGames.Returning());
-        game.Run(4.1f);
+        game.PastLogo();
         var data = game.Data();
         var ui = game.UI();
         data.farmLevel = 499;
@@ -153,7 +153,7 @@ public class FarmPopupTests
     public void Closing_the_information_pop_ups_hides_them()
     {
         var game = PopupGames.Start(PopupGames.Returning());
-        game.Run(4.1f);
+        game.PastLogo();
         var ui = game.UI();
         foreach (var (open, close) in new (Action Open, string Close)[]
         {

@@ -20,7 +20,7 @@ public class FirstSessionTests
         Assert.Equal(new[] { "GameLog_Guide_01", "GameLog_Start" }, game.Events().Where(e => e.StartsWith("GameLog_Guide") || e == "GameLog_Start"));
         Assert.False(game.Tap("objTerms/Panel/BtnAgree")); // the logo covers everything
 
-        game.Run(4.1f);
+        game.PastLogo();
         Assert.False(game.Shown("objLogo"));
         Assert.True(game.Shown("objTerms"));
         Assert.False(game.Tap("tuto01/Panel/BtnNext")); // the terms come first
@@ -57,7 +57,7 @@ public class FirstSessionTests
         var store = PopupGames.Returning();
         store.DeleteKey("boolTutoEnd");
         var game = PopupGames.Start(store);
-        game.Run(4.1f);
+        game.PastLogo();
         game.TapOrFail("tuto01/Panel/BtnNext");
         game.TapOrFail("tuto02/Panel/BtnNext");
         game.TapOrFail("tuto03/Panel/BtnNext");
@@ -75,7 +75,7 @@ public class FirstSessionTests
         var store = PopupGames.Returning();
         store.DeleteKey("boolTutoEnd");
         var game = PopupGames.Start(store);
-        game.Run(4.1f);
+        game.PastLogo();
         game.TapOrFail("tuto01/Panel/BtnSkip");
         Assert.Null(ShownPanel(game));
         Assert.Contains("GameLog_Guide_End", game.Events());

@@ -14,7 +14,7 @@ public class LanguageSwitchTests
     {
         var store = PopupGames.Returning();
         var game = PopupGames.Start(store);
-        game.Run(4.1f);
+        game.PastLogo();
         game.TapOrFail("Hud/BtnOption");
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));

@@ -29,6 +29,9 @@ internal static class PopupGames
         return store;
     }
 
+    /// <summary>Runs the 4 s of the start logo in a few long frames.</summary>
+    public static void PastLogo(this HeadlessGame game) => game.Run(4.2f, 0.3f);
+
     public static UIManager UI(this HeadlessGame game) => game.Find<UIManager>();
     public static GameTutorial Tutorial(this HeadlessGame game) => game.Find<GameTutorial>();
     public static Option Option(this HeadlessGame game) => game.Find<Option>();

@@ -26,7 +26,7 @@ public class PresentationTests
     public void The_grade_up_presentation_shows_the_farms_bunny_and_new_icon_and_pays_a_twentieth(int farm, int grade, string icon)
     {
         var game = PopupGames.Start(PopupGames.Returning());
-        game.Run(4.1f);
+        game.PastLogo();
         var (data, ui) = (game.Data(), game.UI());
         data.levelUpReward = 39;
         data.smallFarmGrade[farm] = grade;

@@ -31,7 +31,7 @@ public class ScreensTests
     {
         var store = PopupGames.Returning();
         var game = PopupGames.Start(store);
-        game.Run(4.1f);
+        game.PastLogo();
         game.Data().userLevel = 7;
         store.DeleteKey("userLevel");
         store.DeleteKey("farmLevel");
@@ -79,7 +79,7 @@ public class ScreensTests
     {
         var store = PopupGames.Returning();
         var game = PopupGames.Start(store);
-        game.Run(4.1f);
+        game.PastLogo();
         var ui = game.UI();
         game.Data().userLevel = 15;
         ui.OffNewFarm();

@@ -21,8 +21,28 @@ public class ArtTests
     {
         var size = SpriteRegistry.All[name];
         var canvas = new PaintCanvas(size.X, size.Y, 1f);
-        Painters.All[name](canvas);
+        Assert.True(Painters.TryGet(name, out var painter), $"{name} has no painter.");
+        if (painter == Painters.Blank) return;
+        painter(canvas);
         Assert.True(canvas.PaintedPixels() > canvas.PixelWidth * canvas.PixelHeight / 50, $"{name} leaves its sprite almost empty.");
+    }
+
+    [Theory]
+    [InlineData("carrot_07", 7)]
+    [InlineData("bunny_deco2_31", 31)]
+    [InlineData("ui_panel", 0)]
+    public void FamilyPaintersReadTheNumberAtTheEndOfTheName(string name, int number) =>
+        Assert.Equal(number, Painters.NumberOf(name));
+
+    [Fact]
+    public void ANamesOwnPainterWinsOverItsFamily()
+    {
+        // "bunny_deco_none" is an empty decoration with a painter of its own inside the "bunny_deco_" family.
+        Assert.True(Painters.TryGet("bunny_deco_none", out var own));
+        Assert.Same(Painters.Blank, own);
+        Assert.True(Painters.TryGet("bunny_deco_12", out var family));
+        Assert.NotSame(Painters.Blank, family);
+        Assert.False(Painters.TryGet("no_such_family_1", out _));
     }
 
     [Fact]

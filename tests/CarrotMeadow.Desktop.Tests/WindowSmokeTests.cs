@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using CarrotMeadow.Platform;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -43,46 +44,62 @@ public class WindowSmokeTests
         }
     }
 
+    [Fact]
+    public void ASecondGameOnTheSameFolderIsRefusedAndTouchesNothing()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-second-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = SettingsStoreFactory.OpenInFolder(dir, new CapturingLog()))
+            {
+                first.SetInt("Probe", 7);
+                first.Commit();
+                var before = Snapshot(dir);
+                // The second game stops before it opens a window, so it needs no display.
+                var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));
+                Assert.Equal(3, result.ExitCode);
+                Assert.Contains("already running", result.Output);
+                Assert.Equal(before, Snapshot(dir));
+                Assert.False(File.Exists(Path.Combine(dir, "carrotmeadow.log")), "The second game wrote a log.");
+            }
+            using var again = SettingsStoreFactory.OpenInFolder(dir, new CapturingLog());
+            Assert.Equal(7, again.GetInt("Probe", 0));
+        }
+        finally
+        {
+            TryDelete(dir);
+        }
+    }
+
+    private static string Snapshot(string dir) => string.Join("\n", Directory.EnumerateFiles(dir).Order()
+        .Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f).Ticks}"));
+
     private sealed record Run(int ExitCode, string Output);
 
-    private (string Dir, Run Result) RunProgram(params string[] args)
+    private static string DllPath()
     {
-        Skip.IfNot(RuntimeInformation.ProcessArchitecture == Architecture.X64 || RuntimeInformation.IsOSPlatform(OSPlatform.OSX),
-            $"Raylib ships no native library for {RuntimeInformation.ProcessArchitecture} on this system (only x64; arm64 only on macOS).");
         var dll = Path.Combine(AppContext.BaseDirectory, "CarrotMeadow.Desktop.dll");
         Assert.True(File.Exists(dll), "The program is not beside the tests: " + dll);
+        return dll;
+    }
 
+    private static string DotNet()
+    {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
             dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
+        return dotnet;
+    }
 
-        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-smoke-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        var all = new List<string> { dll };
-        all.AddRange(args);
-        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute" });
+    private static ProcessStartInfo StartInfo(string program, params string[] args)
+    {
+        var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return psi;
+    }
 
-        ProcessStartInfo psi;
-        var needsDisplay = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) || RuntimeInformation.IsOSPlatform(OSPlatform.FreeBSD);
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (needsDisplay && !hasDisplay)
-        {
-            var xvfb = FindOnPath("xvfb-run");
-            if (xvfb == null)
-            {
-                TryDelete(dir);
-                Skip.If(true, "There is no display (DISPLAY is unset) and no xvfb-run to make one.");
-            }
-            psi = new ProcessStartInfo(xvfb!);
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add(dotnet);
-        }
-        else psi = new ProcessStartInfo(dotnet);
-        foreach (var a in all) psi.ArgumentList.Add(a);
-        psi.UseShellExecute = false;
-        psi.RedirectStandardOutput = true;
-        psi.RedirectStandardError = true;
-
+    private Run Execute(ProcessStartInfo psi)
+    {
         var watch = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -93,9 +110,39 @@ public class WindowSmokeTests
             Assert.Fail("The program did not end within three minutes.");
         }
         p.WaitForExit();
-        var output = stdout.Result + stderr.Result;
         _output.WriteLine($"exit {p.ExitCode} after {watch.ElapsedMilliseconds} ms");
-        return (dir, new Run(p.ExitCode, output));
+        return new Run(p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private (string Dir, Run Result) RunProgram(params string[] args)
+    {
+        Skip.IfNot(RuntimeInformation.ProcessArchitecture == Architecture.X64 || RuntimeInformation.IsOSPlatform(OSPlatform.OSX),
+            $"Raylib ships no native library for {RuntimeInformation.ProcessArchitecture} on this system (only x64; arm64 only on macOS).");
+        var dll = DllPath();
+        var dotnet = DotNet();
+
+        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-smoke-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var all = new List<string> { dll };
+        all.AddRange(args);
+        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute" });
+
+        var needsDisplay = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) || RuntimeInformation.IsOSPlatform(OSPlatform.FreeBSD);
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        ProcessStartInfo psi;
+        if (needsDisplay && !hasDisplay)
+        {
+            var xvfb = FindOnPath("xvfb-run");
+            if (xvfb == null)
+            {
+                TryDelete(dir);
+                Skip.If(true, "There is no display (DISPLAY is unset) and no xvfb-run to make one.");
+            }
+            all.InsertRange(0, new[] { "-a", dotnet });
+            psi = StartInfo(xvfb!, all.ToArray());
+        }
+        else psi = StartInfo(dotnet, all.ToArray());
+        return (dir, Execute(psi));
     }
 
     private void CheckRun(string dir, Run result, int minColours)

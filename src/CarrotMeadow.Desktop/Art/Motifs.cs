@@ -9,7 +9,7 @@ namespace CarrotMeadow.Desktop.Art;
 /// </summary>
 public static class Motifs
 {
-    /// <summary>A bunny's head with its ears, <paramref name="size"/> wide; the ears reach about 0.75 size above the centre.</summary>
+    /// <summary>A bunny's head with its ears, <paramref name="size"/> wide; the ear tips reach about 0.95 size above the centre.</summary>
     public static void BunnyHead(PaintCanvas c, Vector2 centre, float size, Color fur, Color? innerEar = null, bool happy = true)
     {
         var o = MathF.Max(1.2f, size * 0.045f);
@@ -77,12 +77,12 @@ public static class Motifs
     }
 
     /// <summary>A carrot from its shoulder to its tip, with leaves; <paramref name="angle"/> turns it (degrees, clockwise).</summary>
-    public static void Carrot(PaintCanvas c, Vector2 centre, float length, Color body, float angle = 0f, Color? leaves = null)
+    public static void Carrot(PaintCanvas c, Vector2 centre, float length, Color body, float angle = 0f, Color? leaves = null, float girth = 1f)
     {
         var top = centre + new Vector2(0f, -length * 0.28f);
         var tip = centre + new Vector2(0f, length * 0.5f);
-        var r = length * 0.17f;
-        var root = Shapes.TaperedCapsule(top, tip, r, length * 0.03f).Rotate(angle, centre);
+        var r = length * 0.17f * girth;
+        var root = Shapes.TaperedCapsule(top, tip, r, length * 0.03f * girth).Rotate(angle, centre);
         var leaf = leaves ?? Palette.Leaf;
         var l1 = Shapes.Leaf(top, top + new Vector2(0f, -length * 0.5f), length * 0.16f);
         var l2 = Shapes.Leaf(top, top + new Vector2(-length * 0.26f, -length * 0.38f), length * 0.14f);

@@ -47,10 +47,15 @@ public sealed class DesktopHost
             {
                 store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
             }
+            catch (StoreInUseException ex)
+            {
+                // Another copy of the game holds this folder: say so and leave everything untouched.
+                Console.Error.WriteLine(ex.Message);
+                return 3;
+            }
             catch (IOException ex)
             {
                 Console.Error.WriteLine($"Carrot Meadow cannot open its saved game in {_dataDir}: {ex.Message}");
-                Console.Error.WriteLine("Is the game already running on this data folder? Close it first, or choose another folder with --data-dir.");
                 return 3;
             }
         }
@@ -142,8 +147,10 @@ public sealed class DesktopHost
                 var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 ReadInput(runtime.Input, viewport);
                 var t0 = Stopwatch.GetTimestamp();
-                if (game != null) game.Step(Raylib.GetFrameTime());
-                else runtime.Step(Raylib.GetFrameTime());
+                // The first frame's time would count the whole start-up (painting the art); it counts as none.
+                var dt = frames == 0 ? 0f : Raylib.GetFrameTime();
+                if (game != null) game.Step(dt);
+                else runtime.Step(dt);
                 audio.Update();
                 frames++;
                 var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;

@@ -23,7 +23,7 @@ public static class Gallery
         var title = runtime.CreateObject("Title", canvas);
         title.LocalPosition = new Vector3(0f, 590f, 0f);
         var titleLabel = title.AddComponent<Label>();
-        titleLabel.Text = $"Carrot Meadow art · {sprites.Count} sprites";
+        titleLabel.Text = $"Carrot Meadow art · 당근 목장 그림 · {sprites.Count}";
         titleLabel.FontSize = 40f;
         titleLabel.Size = new Vector2(680f, 60f);
         titleLabel.Color = Color.FromHex("#5b3a2c");
@@ -52,14 +52,15 @@ public static class Gallery
             var card = cell.AddComponent<Sprite>();
             card.SpriteName = "ui_white";
             card.Size = new Vector2(CellWidth - 14f, CellHeight - 14f);
-            card.Color = (row + col) % 2 == 0 ? Color.FromHex("#fff8ecd0") : Color.FromHex("#fff1dcd0");
+            card.Color = (row + col) % 2 == 0 ? Color.FromHex("#fff8ecf0") : Color.FromHex("#fff1dcf0");
 
             var picture = runtime.CreateObject("Picture", cell);
             picture.LocalPosition = new Vector3(0f, 22f, 0f);
             var sprite = picture.AddComponent<Sprite>();
             sprite.SpriteName = name;
             var size = sprites[name];
-            var fit = MathF.Min(1f, PictureBox / MathF.Max(size.X, size.Y));
+            // Small pictures are shown up to twice their size so their details can be seen.
+            var fit = MathF.Min(2f, PictureBox / MathF.Max(size.X, size.Y));
             sprite.Size = size * fit;
 
             var caption = runtime.CreateObject("Name", cell);

@@ -68,6 +68,17 @@ public sealed class Renderer
     private readonly FontSet _fonts;
     private readonly ISpriteCatalog _sizes;
     private readonly Stack<ScreenRect> _clips = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, LayoutCache> _layouts = new();
+
+    /// <summary>A label's lines as last laid out, kept while its text, size, width and font stay the same.</summary>
+    private sealed class LayoutCache
+    {
+        public List<TextLine>? Lines;
+        public string? Text;
+        public float Size;
+        public float WrapWidth;
+        public FontFace? Face;
+    }
     private Viewport _viewport;
 
     public int QuadsDrawn { get; private set; }
@@ -208,6 +219,13 @@ public sealed class Renderer
         var bl = Vector2.Transform(new Vector2(x0, yBottom), m);
         var br = Vector2.Transform(new Vector2(x1, yBottom), m);
         var tr = Vector2.Transform(new Vector2(x1, yTop), m);
+        // Quads wholly outside the current clip (scrolled out of a list, off the canvas) are not sent at all.
+        var clip = _clips.Peek();
+        if (MathF.Max(MathF.Max(tl.X, bl.X), MathF.Max(br.X, tr.X)) < clip.X
+            || MathF.Min(MathF.Min(tl.X, bl.X), MathF.Min(br.X, tr.X)) > clip.X + clip.Width
+            || MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)) < clip.Y
+            || MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)) > clip.Y + clip.Height)
+            return;
         float iw = 1f / tex.Width, ih = 1f / tex.Height;
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -231,8 +249,18 @@ public sealed class Renderer
         var fakeBold = label.Bold && _fonts.Bold == null;
         var size = label.FontSize;
         var scale = size / face.BaseSize;
-        float Advance(int cp) => _fonts.TryGlyph(face, cp, out var i) ? face.Advance(i) * scale : size * 0.5f;
-        var lines = TextLayout.Lines(label.Text, label.Wrap ? label.Width : 0f, Advance);
+        var wrapWidth = label.Wrap ? label.Width : 0f;
+        var cached = _layouts.GetValue(label, _ => new LayoutCache());
+        if (cached.Lines == null || cached.Text != label.Text || cached.Size != size || cached.WrapWidth != wrapWidth || cached.Face != face)
+        {
+            float Advance(int cp) => _fonts.TryGlyph(face, cp, out var i) ? face.Advance(i) * scale : size * 0.5f;
+            cached.Lines = TextLayout.Lines(label.Text, wrapWidth, Advance);
+            cached.Text = label.Text;
+            cached.Size = size;
+            cached.WrapWidth = wrapWidth;
+            cached.Face = face;
+        }
+        var lines = cached.Lines;
         var lineHeight = size * 1.2f;
         var blockTop = lines.Count * lineHeight / 2f; // local y of the block's top (text is centred on the object)
         var w = label.Width;

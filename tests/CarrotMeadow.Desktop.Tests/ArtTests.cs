@@ -13,7 +13,9 @@ public class ArtTests
         Assert.True(missing.Count == 0, "Sprites without a painter: " + string.Join(", ", missing));
     }
 
-    public static IEnumerable<object[]> SpriteNames() => SpriteRegistry.All.Keys.OrderBy(n => n).Select(n => new object[] { n });
+    // The plain bunny's decoration is empty on purpose; it has its own check below.
+    public static IEnumerable<object[]> SpriteNames() =>
+        SpriteRegistry.All.Keys.Where(n => n != SpriteRegistry.NoDeco).OrderBy(n => n).Select(n => new object[] { n });
 
     [Theory]
     [MemberData(nameof(SpriteNames))]
@@ -43,6 +45,15 @@ public class ArtTests
         Assert.True(Painters.TryGet("bunny_deco_12", out var family));
         Assert.NotSame(Painters.Blank, family);
         Assert.False(Painters.TryGet("no_such_family_1", out _));
+    }
+
+    [Fact]
+    public void ThePlainBunnysDecorationPaintsNothing()
+    {
+        var size = SpriteRegistry.All[SpriteRegistry.NoDeco];
+        var canvas = new PaintCanvas(size.X, size.Y, 1f);
+        Painters.All[SpriteRegistry.NoDeco](canvas);
+        Assert.Equal(0, canvas.PaintedPixels());
     }
 
     [Fact]

@@ -28,9 +28,14 @@ public enum Deco2Kind { Scarf, BowTie, Necklace, Bell, Tie, Cape, Backpack, Apro
 public sealed record BunnyLook(Rgb Body, Rgb Belly, BunnyPattern Pattern, Rgb PatternColor, Rgb Hand, DecoKind? Deco, Rgb DecoColor, Deco2Kind? Deco2, Rgb Deco2Color);
 
 public enum DishVessel { Glass, Bowl, Plate, Cup, Pot, Stand }
+public enum DishForm
+{
+    Drink, Salad, Soup, Muffin, Stack, Cookies, Pie, Rolls, Mound, Noodles, Pudding, Toast, Pizza, Dumplings,
+    Sticks, Scoops, Macarons, Waffle, Slice, Cake, Candy, Tea, Feast,
+}
 
-/// <summary>The look of one dish: what it is served in, the food's main and accent colours and a topping count.</summary>
-public sealed record DishLook(DishVessel Vessel, Rgb Food, Rgb Accent, int Toppings, bool Precious);
+/// <summary>The look of one dish: what it is served in, the food's main and accent colours, a topping count and the food's form.</summary>
+public sealed record DishLook(DishVessel Vessel, Rgb Food, Rgb Accent, int Toppings, bool Precious, DishForm Form);
 
 /// <summary>Looks of every carrot kind, bunny costume and dish that the tables name; the painters draw from these.</summary>
 public static class CollectionLooks
@@ -116,20 +121,27 @@ public static class CollectionLooks
             // Fur and pattern together are different for every costume (11 furs × 5 patterns).
             var fur = Furs[c % Furs.Length];
             var pattern = Patterns[c / Furs.Length % Patterns.Length];
-            var patternColor = Darker(fur.Body, c % 2 == 0 ? 60 : 90);
-            var hand = c % 3 == 0 ? fur.Belly : Darker(fur.Body, 25);
+            // Dark furs get lighter markings, light furs darker ones.
+            var dark = fur.Body.R * 0.3 + fur.Body.G * 0.59 + fur.Body.B * 0.11 < 120;
+            var patternColor = dark ? Lighter(fur.Body, c % 2 == 0 ? 70 : 100) : Darker(fur.Body, c % 2 == 0 ? 60 : 90);
+            var hand = pattern == BunnyPattern.Socks ? patternColor : c % 3 == 0 ? fur.Belly : Darker(fur.Body, 25);
             if (c == 0)
             {
                 looks[c] = new BunnyLook(fur.Body, fur.Belly, BunnyPattern.Plain, patternColor, fur.Belly, null, fur.Body, null, fur.Body);
                 continue;
             }
-            var deco = decos[(c * 7) % decos.Length];
-            var deco2 = deco2s[(c * 5) % deco2s.Length];
+            // Costumes that share a fur (c, c + 11, ...) differ in pattern; the round (c / 22, c / 11) also
+            // shifts the decorations and their colours so no two bunnies wear the same set.
+            var deco = decos[(c * 7 + c / decos.Length * 3) % decos.Length];
+            var deco2 = deco2s[(c * 5 + c / Furs.Length * 2) % deco2s.Length];
             looks[c] = new BunnyLook(fur.Body, fur.Belly, pattern, patternColor, hand,
-                deco, Accents[(c * 3) % Accents.Length], deco2, Accents[(c * 3 + 4) % Accents.Length]);
+                deco, Accents[(c * 3 + c / Furs.Length) % Accents.Length], deco2, Accents[(c * 3 + 4 + c / Furs.Length * 2) % Accents.Length]);
         }
         return looks;
     }
+
+    private static Rgb Lighter(Rgb c, int by) =>
+        new((byte)Math.Min(255, c.R + by), (byte)Math.Min(255, c.G + by), (byte)Math.Min(255, c.B + by));
 
     private static Rgb Darker(Rgb c, int by) =>
         new((byte)Math.Max(0, c.R - by), (byte)Math.Max(0, c.G - by), (byte)Math.Max(0, c.B - by));
@@ -137,45 +149,45 @@ public static class CollectionLooks
     /// <summary>Dishes 0 to 39 (sprite food_01 to food_40), in recipe order.</summary>
     public static readonly DishLook[] Dishes =
     {
-        new(DishVessel.Glass, C(0xFF8C1A), C(0xFFFFFF), 0, false),   // juice
-        new(DishVessel.Bowl, C(0x7CC850), C(0xFF8C1A), 5, false),    // salad
-        new(DishVessel.Bowl, C(0xFFA040), C(0xFFFFFF), 2, false),    // soup
-        new(DishVessel.Plate, C(0xC88A50), C(0xFF8C1A), 3, false),   // muffin
-        new(DishVessel.Plate, C(0xF0C070), C(0xFFE060), 2, false),   // pancake
-        new(DishVessel.Plate, C(0xD8A060), C(0x6A4020), 4, false),   // cookie
-        new(DishVessel.Pot, C(0xB8602A), C(0xFF8C1A), 4, false),     // stew
-        new(DishVessel.Plate, C(0xE0A050), C(0xFF8C1A), 3, false),   // pie
-        new(DishVessel.Plate, C(0x202820), C(0xFF8C1A), 5, false),   // gimbap
-        new(DishVessel.Plate, C(0xF4E0A0), C(0xFF8C1A), 6, false),   // fried rice
-        new(DishVessel.Bowl, C(0xF6ECC8), C(0xFF8C1A), 3, false),    // noodles
-        new(DishVessel.Plate, C(0xFFB050), C(0x8A4A20), 1, false),   // pudding
-        new(DishVessel.Plate, C(0xE8C080), C(0xFF6A1A), 2, false),   // jam toast
-        new(DishVessel.Glass, C(0xFFB070), C(0xFF80A0), 1, false),   // smoothie
-        new(DishVessel.Bowl, C(0xE0A020), C(0xFF8C1A), 4, false),    // curry
-        new(DishVessel.Plate, C(0xF0C060), C(0xE0403A), 6, false),   // pizza
-        new(DishVessel.Plate, C(0xF4EEDC), C(0xFF8C1A), 4, false),   // dumplings
-        new(DishVessel.Plate, C(0xE0402A), C(0xFFFFFF), 5, false),   // tteokbokki
-        new(DishVessel.Cup, C(0xFFC890), C(0xFF8C1A), 2, false),     // ice cream
-        new(DishVessel.Plate, C(0xFFA860), C(0xFFE0C0), 3, false),   // macaron
-        new(DishVessel.Plate, C(0xFFFFFF), C(0xFF8C1A), 4, false),   // sushi
-        new(DishVessel.Plate, C(0xE8B060), C(0xFFFFFF), 4, false),   // waffle
-        new(DishVessel.Bowl, C(0xE8E0C8), C(0xE0403A), 6, false),    // bibimbap
-        new(DishVessel.Plate, C(0xD89060), C(0xFF9AC0), 3, false),   // cupcake
-        new(DishVessel.Plate, C(0xE8B870), C(0xFF8C1A), 5, false),   // tart
-        new(DishVessel.Plate, C(0xF6E0A0), C(0xFF6A1A), 4, false),   // pasta
-        new(DishVessel.Plate, C(0xFFF0C8), C(0xFF8C1A), 2, false),   // cheesecake
-        new(DishVessel.Glass, C(0xFFE0C0), C(0xFF6A8A), 4, false),   // parfait
-        new(DishVessel.Pot, C(0xD84020), C(0xFF8C1A), 6, false),     // hotpot
-        new(DishVessel.Stand, C(0xE8A060), C(0xFFFFFF), 3, false),   // layer cake
-        new(DishVessel.Cup, C(0xF0E0C0), C(0xC8D0DC), 2, true),      // silver souffle
-        new(DishVessel.Plate, C(0xE0204A), C(0x20C070), 5, true),    // jewel jelly
-        new(DishVessel.Cup, C(0x4A7CF0), C(0xE6F0FF), 3, true),      // sapphire sorbet
-        new(DishVessel.Stand, C(0xFFD700), C(0xFF8C1A), 6, true),    // golden feast
-        new(DishVessel.Stand, C(0xFF6060), C(0x8060FF), 7, true),    // rainbow cake
-        new(DishVessel.Plate, C(0xCFF4FF), C(0xFFFFFF), 6, true),    // crystal candy
-        new(DishVessel.Cup, C(0xE8E4FF), C(0xFFFFE0), 1, true),      // moonlight tea
-        new(DishVessel.Glass, C(0x3A2070), C(0xFFFFFF), 6, true),    // galaxy parfait
-        new(DishVessel.Pot, C(0xFF5A10), C(0xA8E0FF), 5, true),      // fire and frost stew
-        new(DishVessel.Stand, C(0xFFCC20), C(0xE0203A), 8, true),    // royal banquet
+        new(DishVessel.Glass, C(0xFF8C1A), C(0xFFFFFF), 0, false, DishForm.Drink),   // juice
+        new(DishVessel.Bowl, C(0x7CC850), C(0xFF8C1A), 5, false, DishForm.Salad),    // salad
+        new(DishVessel.Bowl, C(0xFFA040), C(0xFFFFFF), 2, false, DishForm.Soup),    // soup
+        new(DishVessel.Plate, C(0xC88A50), C(0xFF8C1A), 3, false, DishForm.Muffin),   // muffin
+        new(DishVessel.Plate, C(0xF0C070), C(0xFFE060), 2, false, DishForm.Stack),   // pancake
+        new(DishVessel.Plate, C(0xD8A060), C(0x6A4020), 4, false, DishForm.Cookies),   // cookie
+        new(DishVessel.Pot, C(0xB8602A), C(0xFF8C1A), 4, false, DishForm.Soup),     // stew
+        new(DishVessel.Plate, C(0xE0A050), C(0xFF8C1A), 3, false, DishForm.Pie),   // pie
+        new(DishVessel.Plate, C(0x202820), C(0xFF8C1A), 5, false, DishForm.Rolls),   // gimbap
+        new(DishVessel.Plate, C(0xF4E0A0), C(0xFF8C1A), 6, false, DishForm.Mound),   // fried rice
+        new(DishVessel.Bowl, C(0xF6ECC8), C(0xFF8C1A), 3, false, DishForm.Noodles),    // noodles
+        new(DishVessel.Plate, C(0xFFB050), C(0x8A4A20), 1, false, DishForm.Pudding),   // pudding
+        new(DishVessel.Plate, C(0xE8C080), C(0xFF6A1A), 2, false, DishForm.Toast),   // jam toast
+        new(DishVessel.Glass, C(0xFFB070), C(0xFF80A0), 1, false, DishForm.Drink),   // smoothie
+        new(DishVessel.Bowl, C(0xE0A020), C(0xFF8C1A), 4, false, DishForm.Mound),    // curry
+        new(DishVessel.Plate, C(0xF0C060), C(0xE0403A), 6, false, DishForm.Pizza),   // pizza
+        new(DishVessel.Plate, C(0xF4EEDC), C(0xFF8C1A), 4, false, DishForm.Dumplings),   // dumplings
+        new(DishVessel.Plate, C(0xE0402A), C(0xFFFFFF), 5, false, DishForm.Sticks),   // tteokbokki
+        new(DishVessel.Cup, C(0xFFC890), C(0xFF8C1A), 2, false, DishForm.Scoops),     // ice cream
+        new(DishVessel.Plate, C(0xFFA860), C(0xFFE0C0), 3, false, DishForm.Macarons),   // macaron
+        new(DishVessel.Plate, C(0xFFFFFF), C(0xFF8C1A), 4, false, DishForm.Rolls),   // sushi
+        new(DishVessel.Plate, C(0xE8B060), C(0xFFFFFF), 4, false, DishForm.Waffle),   // waffle
+        new(DishVessel.Bowl, C(0xE8E0C8), C(0xE0403A), 6, false, DishForm.Salad),    // bibimbap
+        new(DishVessel.Plate, C(0xD89060), C(0xFF9AC0), 3, false, DishForm.Muffin),   // cupcake
+        new(DishVessel.Plate, C(0xE8B870), C(0xFF8C1A), 5, false, DishForm.Pie),   // tart
+        new(DishVessel.Plate, C(0xF6E0A0), C(0xFF6A1A), 4, false, DishForm.Noodles),   // pasta
+        new(DishVessel.Plate, C(0xFFF0C8), C(0xFF8C1A), 2, false, DishForm.Slice),   // cheesecake
+        new(DishVessel.Glass, C(0xFFE0C0), C(0xFF6A8A), 4, false, DishForm.Drink),   // parfait
+        new(DishVessel.Pot, C(0xD84020), C(0xFF8C1A), 6, false, DishForm.Soup),     // hotpot
+        new(DishVessel.Stand, C(0xE8A060), C(0xFFFFFF), 3, false, DishForm.Cake),   // layer cake
+        new(DishVessel.Cup, C(0xF0E0C0), C(0xC8D0DC), 2, true, DishForm.Muffin),      // silver souffle
+        new(DishVessel.Plate, C(0xE0204A), C(0x20C070), 5, true, DishForm.Pudding),    // jewel jelly
+        new(DishVessel.Cup, C(0x4A7CF0), C(0xE6F0FF), 3, true, DishForm.Scoops),      // sapphire sorbet
+        new(DishVessel.Stand, C(0xFFD700), C(0xFF8C1A), 6, true, DishForm.Feast),    // golden feast
+        new(DishVessel.Stand, C(0xFF6060), C(0x8060FF), 7, true, DishForm.Cake),    // rainbow cake
+        new(DishVessel.Plate, C(0xCFF4FF), C(0xFFFFFF), 6, true, DishForm.Candy),    // crystal candy
+        new(DishVessel.Cup, C(0xE8E4FF), C(0xFFFFE0), 1, true, DishForm.Tea),      // moonlight tea
+        new(DishVessel.Glass, C(0x3A2070), C(0xFFFFFF), 6, true, DishForm.Drink),    // galaxy parfait
+        new(DishVessel.Pot, C(0xFF5A10), C(0xA8E0FF), 5, true, DishForm.Soup),      // fire and frost stew
+        new(DishVessel.Stand, C(0xFFCC20), C(0xE0203A), 8, true, DishForm.Feast),    // royal banquet
     };
 }

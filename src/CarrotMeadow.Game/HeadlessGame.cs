@@ -69,6 +69,7 @@ public sealed class HeadlessGame : IDisposable
             App = options.App ?? new HeadlessAppFacts { SystemLanguage = options.Language, PersistentDataPath = options.DataDirectory ?? Path.GetTempPath() },
             Audio = options.Audio,
             Sprites = SpriteRegistry.Catalog,
+            AudioClips = SoundRegistry.Catalog,
             RethrowExceptions = options.RethrowExceptions,
         });
         Runtime.Services.Analytics = options.Analytics ?? (options.DataDirectory != null

@@ -37,14 +37,11 @@ public class ArtTests
         Assert.Equal(number, Painters.NumberOf(name));
 
     [Fact]
-    public void ANamesOwnPainterWinsOverItsFamily()
+    public void OnlyRegisteredNamesHavePainters()
     {
-        // "bunny_deco_none" is an empty decoration with a painter of its own inside the "bunny_deco_" family.
-        Assert.True(Painters.TryGet("bunny_deco_none", out var own));
-        Assert.Same(Painters.Blank, own);
-        Assert.True(Painters.TryGet("bunny_deco_12", out var family));
-        Assert.NotSame(Painters.Blank, family);
-        Assert.False(Painters.TryGet("no_such_family_1", out _));
+        Assert.True(Painters.TryGet("bunny_deco_12", out _));
+        Assert.False(Painters.TryGet("bunny_deco_99", out _));
+        Assert.False(Painters.TryGet("no_such_sprite", out _));
     }
 
     [Fact]

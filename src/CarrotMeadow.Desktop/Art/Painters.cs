@@ -5,9 +5,6 @@ namespace CarrotMeadow.Desktop.Art;
 /// <summary>Paints one sprite onto its canvas (sprite units, origin top left, y down).</summary>
 public delegate void Painter(PaintCanvas canvas);
 
-/// <summary>Paints any sprite of a family (names sharing a prefix); it gets the full name.</summary>
-public delegate void FamilyPainter(PaintCanvas canvas, string spriteName);
-
 /// <summary>Marks a class that registers painters; see <see cref="Painters"/>.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class PainterSetAttribute : Attribute
@@ -21,27 +18,11 @@ public sealed class PainterTable
     private readonly Dictionary<string, string> _owner;
     private readonly string _set;
 
-    private readonly Dictionary<string, FamilyPainter> _families;
-
-    internal PainterTable(Dictionary<string, Painter> map, Dictionary<string, string> owner, Dictionary<string, FamilyPainter> families, string set)
+    internal PainterTable(Dictionary<string, Painter> map, Dictionary<string, string> owner, string set)
     {
         _map = map;
         _owner = owner;
-        _families = families;
         _set = set;
-    }
-
-    /// <summary>
-    /// Adds a painter for every name that starts with <paramref name="prefix"/> and has no painter of its
-    /// own (a name's own painter always wins; among families the longest prefix wins).
-    /// </summary>
-    public void AddFamily(string prefix, FamilyPainter painter)
-    {
-        var key = "family " + prefix;
-        if (_owner.TryGetValue(key, out var other))
-            throw new InvalidOperationException($"The sprite family \"{prefix}\" is painted by both {other} and {_set}.");
-        _families[prefix] = painter;
-        _owner[key] = _set;
     }
 
     /// <summary>Adds the painter of a sprite name; a name painted by two sets is an error.</summary>
@@ -72,9 +53,6 @@ public sealed class PainterTable
 ///     }
 /// }
 /// </code>
-/// Many sprites of one kind can share a painter through <c>t.AddFamily("carrot_", (c, name) =&gt; ...)</c>,
-/// which paints every "carrot_..." name without a painter of its own (<see cref="NumberOf"/> reads the
-/// number at the end of the name); a painter added for a single name takes precedence over its family.
 /// A sprite the scene tints is painted in white and soft greys, so that the tint gives it its colour.
 /// A painter draws in the sprite's native size (from the game's sprite registry) with the toolkit:
 /// <see cref="Shapes"/> (circles, ellipses, rounded rectangles, polygons, stars, leaves, hearts, curves),
@@ -86,7 +64,6 @@ public static class Painters
 {
     private static readonly Dictionary<string, Painter> Map = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> Owner = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, FamilyPainter> Families = new(StringComparer.Ordinal);
 
     static Painters()
     {
@@ -97,26 +74,14 @@ public static class Painters
         {
             var register = type.GetMethod("Register", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static, new[] { typeof(PainterTable) })
                 ?? throw new InvalidOperationException($"{type.Name} is marked [PainterSet] but has no static Register(PainterTable).");
-            register.Invoke(null, new object[] { new PainterTable(Map, Owner, Families, type.Name) });
+            register.Invoke(null, new object[] { new PainterTable(Map, Owner, type.Name) });
         }
     }
 
-    /// <summary>The painters registered for single names (family painters are not listed).</summary>
     public static IReadOnlyDictionary<string, Painter> All => Map;
 
-    /// <summary>The painter of a name: its own, else that of the family with the longest matching prefix.</summary>
-    public static bool TryGet(string spriteName, out Painter painter)
-    {
-        if (Map.TryGetValue(spriteName, out painter!)) return true;
-        string? best = null;
-        foreach (var prefix in Families.Keys)
-            if (spriteName.StartsWith(prefix, StringComparison.Ordinal) && (best == null || prefix.Length > best.Length))
-                best = prefix;
-        if (best == null) return false;
-        var family = Families[best];
-        painter = c => family(c, spriteName);
-        return true;
-    }
+    /// <summary>The painter of a sprite name.</summary>
+    public static bool TryGet(string spriteName, out Painter painter) => Map.TryGetValue(spriteName, out painter!);
 
     /// <summary>A painter that leaves its sprite empty, for names that are meant to show nothing.</summary>
     public static readonly Painter Blank = _ => { };

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Desktop.Audio;
@@ -8,36 +9,26 @@ namespace CarrotMeadow.Desktop.Audio;
 /// </summary>
 public sealed class SoundBank : IAudioCatalog
 {
-    public const string Button = "snd_button";
-    public const string Coin = "snd_coin";
-    public const string LevelUp = "snd_levelup";
-    public const string FarmLevelUp = "snd_farm_levelup";
-    public const string PopUp = "snd_popup";
-    public const string CarrotFound = "snd_carrot";
-    public static readonly string[] MusicTracks = { "bgm_meadow_1", "bgm_meadow_2", "bgm_meadow_3" };
+    public const string Button = SoundRegistry.Button;
+    public const string Coin = SoundRegistry.Coin;
+    public const string LevelUp = SoundRegistry.LevelUp;
+    public const string FarmLevelUp = SoundRegistry.FarmLevelUp;
+    public const string PopUp = SoundRegistry.PopUp;
+    public const string CarrotFound = SoundRegistry.CarrotFound;
+    public static readonly string[] MusicTracks = SoundRegistry.MusicTracks;
 
-    private const float Beat = 60f / 104f; // 104 beats a minute
-    private const int Bars = 16;
+    private const float Beat = SoundRegistry.MusicBeat;
+    private const int Bars = SoundRegistry.MusicBars;
 
-    private static readonly Dictionary<string, float> Lengths = new(StringComparer.Ordinal)
-    {
-        [Button] = 0.14f,
-        [Coin] = 0.45f,
-        [LevelUp] = 1.4f,
-        [FarmLevelUp] = 0.9f,
-        [PopUp] = 0.3f,
-        [CarrotFound] = 0.6f,
-        [MusicTracks[0]] = Bars * 4 * Beat + 1f,
-        [MusicTracks[1]] = Bars * 4 * Beat + 1f,
-        [MusicTracks[2]] = Bars * 4 * Beat + 1f,
-    };
+    // The clip names and lengths are the game's own list; this bank only synthesises them.
+    private static IReadOnlyDictionary<string, float> Lengths => SoundRegistry.All;
 
-    public static IReadOnlyCollection<string> ClipNames => Lengths.Keys;
+    public static IReadOnlyCollection<string> ClipNames { get; } = SoundRegistry.All.Keys.ToArray();
 
     /// <summary>Length in seconds; an unknown clip counts as one second (it plays as silence).</summary>
-    public float GetLength(string clip) => Lengths.TryGetValue(clip, out var s) ? s : 1f;
+    public float GetLength(string clip) => SoundRegistry.LengthOf(clip);
 
-    public static bool Contains(string clip) => Lengths.ContainsKey(clip);
+    public static bool Contains(string clip) => SoundRegistry.Contains(clip);
 
     /// <summary>Synthesises one clip.</summary>
     public static SampleBuffer Make(string clip)

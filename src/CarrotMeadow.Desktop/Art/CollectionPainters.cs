@@ -379,6 +379,13 @@ internal static class BunnyPainter
         c.Fill(head.Subtract(head.Translate(new Vector2(0f, -4f))), Palette.Darken(fur, 0.22f), 0.5f);
         var sheen = Shapes.Ellipse(40f, 34f, 8f, 3.5f).Rotate(-25f, new Vector2(40f, 34f));
         c.Fill(sheen, Color.White, Luma(fur) > 0.85f ? 0.8f : 0.3f);
+        if (Luma(fur) < 0.45f)
+        {
+            // Pale rims round the eyes so they read on dark fur.
+            var rimColour = Palette.Lighten(fur, 0.45f);
+            c.Fill(Shapes.Ellipse(44f, 55.5f, 7f, 8f), rimColour, 0.9f);
+            c.Fill(Shapes.Ellipse(76f, 55.5f, 7f, 8f), rimColour, 0.9f);
+        }
         Motifs.Face(c, new Vector2(60f, 58f), 84f);
     }
 

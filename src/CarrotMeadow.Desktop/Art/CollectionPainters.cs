@@ -324,18 +324,18 @@ internal static class CarrotPainter
 /// </summary>
 internal static class BunnyPainter
 {
-    private static readonly Vector2 HeadCentre = new(60f, 52f);
-    private const float HeadRx = 42f, HeadRy = 35f;
+    /// <summary>Round cheeks and a narrower crown (at y 17, where the head decorations rest), so the ears stand clear.</summary>
+    private static Shape Head() => Shapes.Ellipse(60f, 61f, 43f, 27f).SmoothUnion(Shapes.Ellipse(60f, 45f, 31f, 28f), 8f);
 
     private static Shape Ear(bool left)
     {
-        var ear = Shapes.Ellipse(40f, 24f, 10.5f, 22f).Rotate(-16f, new Vector2(45f, 44f));
+        var ear = Shapes.Ellipse(36f, 25.5f, 8.5f, 22.5f).Rotate(-10f, new Vector2(40f, 44f));
         return left ? ear : ear.MirrorX(60f);
     }
 
     private static Shape InnerEar(bool left)
     {
-        var ear = Shapes.Ellipse(40.5f, 27f, 5f, 14f).Rotate(-16f, new Vector2(45f, 44f));
+        var ear = Shapes.Ellipse(36.5f, 26.5f, 4.3f, 16.5f).Rotate(-10f, new Vector2(40f, 44f));
         return left ? ear : ear.MirrorX(60f);
     }
 
@@ -366,8 +366,8 @@ internal static class BunnyPainter
         // Head and ears as one outline.
         var earL = Ear(true);
         var earR = Ear(false);
-        var head = Shapes.Ellipse(HeadCentre, HeadRx, HeadRy);
-        var all = head.SmoothUnion(earL.Union(earR), 3f);
+        var head = Head();
+        var all = head.SmoothUnion(earL.Union(earR), 1.5f);
         c.Fill(all.Grow(o), line);
         c.Fill(all, fur);
         var innerEar = Luma(fur) < 0.4f ? Palette.Darken(Palette.Rose, 0.15f) : Palette.Rose;
@@ -377,8 +377,15 @@ internal static class BunnyPainter
         // A light muzzle and a faint shade under the chin.
         c.Fill(Shapes.Ellipse(60f, 66f, 17f, 11f), Palette.Lighten(belly, 0.3f), 0.9f);
         c.Fill(head.Subtract(head.Translate(new Vector2(0f, -4f))), Palette.Darken(fur, 0.22f), 0.5f);
-        var sheen = Shapes.Ellipse(42f, 30f, 10f, 4.5f).Rotate(-20f, new Vector2(42f, 30f));
-        c.Fill(sheen, Color.White, Luma(fur) > 0.85f ? 0.9f : 0.35f);
+        var sheen = Shapes.Ellipse(40f, 34f, 8f, 3.5f).Rotate(-25f, new Vector2(40f, 34f));
+        c.Fill(sheen, Color.White, Luma(fur) > 0.85f ? 0.8f : 0.3f);
+        if (Luma(fur) < 0.45f)
+        {
+            // Pale rims round the eyes so they read on dark fur.
+            var rimColour = Palette.Lighten(fur, 0.45f);
+            c.Fill(Shapes.Ellipse(44f, 55.5f, 7f, 8f), rimColour, 0.9f);
+            c.Fill(Shapes.Ellipse(76f, 55.5f, 7f, 8f), rimColour, 0.9f);
+        }
         Motifs.Face(c, new Vector2(60f, 58f), 84f);
     }
 
@@ -415,7 +422,7 @@ internal static class BunnyPainter
                 c.Fill(Shapes.Circle(88f, 38f, 8f).Intersect(head), mark);
                 c.Fill(Shapes.Circle(30f, 70f, 5f).Intersect(head), mark);
                 c.Fill(Shapes.Circle(44f, 27f, 3.5f).Intersect(head), mark);
-                c.Fill(Shapes.Circle(36f, 10f, 3f).Intersect(earL), mark);
+                c.Fill(Shapes.Circle(33f, 12f, 3f).Intersect(earL), mark);
                 break;
             case BunnyPattern.Stripes:
                 // Tabby stripes on the brow and cheeks.
@@ -435,8 +442,8 @@ internal static class BunnyPainter
                 break;
             case BunnyPattern.Socks:
                 // Dipped ear tips.
-                c.Fill(earL.Intersect(Shapes.Circle(33f, 4f, 12f)), mark);
-                c.Fill(earR.Intersect(Shapes.Circle(87f, 4f, 12f)), mark);
+                c.Fill(earL.Intersect(Shapes.Circle(33f, 2f, 12f)), mark);
+                c.Fill(earR.Intersect(Shapes.Circle(87f, 2f, 12f)), mark);
                 break;
         }
     }
@@ -773,10 +780,13 @@ internal static class BunnyPainter
             }
             case Deco2Kind.Cape:
             {
-                var cape = Shapes.Polygon(new(62f, 3f), new(30f, 2f), new(8f, 26f), new(4f, 38f), new(20f, 36f), new(34f, 38f), new(48f, 20f)).Grow(1.5f);
+                // A cape thrown over the shoulder, its hem in soft waves, held by a golden clasp.
+                var cape = Shapes.Polygon(new(60f, 4f), new(36f, 2f), new(16f, 14f), new(6f, 32f), new(48f, 32f), new(56f, 14f)).Grow(2f);
+                for (var x = 10f; x <= 44f; x += 8.5f) cape = cape.Union(Shapes.Circle(x, 33f, 4.6f));
                 Style.Blob(c, cape, m, o, sheen: false);
-                c.Fill(Shapes.Curve(new(28f, 6f), new(16f, 20f), new(10f, 34f), 1f).Union(Shapes.Curve(new(38f, 8f), new(30f, 22f), new(26f, 35f), 1f)), deep, 0.7f);
-                Style.Blob(c, Shapes.Circle(56f, 7f, 4.5f), Palette.Gold, o * 0.8f, shade: false);
+                c.Fill(Shapes.Polygon(new(58f, 4f), new(40f, 3f), new(50f, 16f)).Grow(1f), Palette.Lighten(m, 0.35f));
+                c.Fill(Shapes.Curve(new(34f, 8f), new(22f, 18f), new(16f, 32f), 1f).Union(Shapes.Curve(new(44f, 10f), new(36f, 22f), new(32f, 34f), 1f)), deep, 0.7f);
+                Style.Blob(c, Shapes.Circle(57f, 7f, 4.5f), Palette.Gold, o * 0.8f, shade: false);
                 break;
             }
             case Deco2Kind.Backpack:
@@ -908,7 +918,7 @@ internal static class DishPainter
                 else
                 {
                     var cup = Shapes.Polygon(new(24f, 60f), new(76f, 60f), new(68f, 92f), new(32f, 92f)).Grow(1.5f);
-                    Food(c, d, food, accent, new Vector2(50f, 62f), 54f, rng, index);
+                    Food(c, d, food, accent, new Vector2(50f, d.Form == DishForm.Scoops ? 54f : 62f), 54f, rng, index);
                     Style.Blob(c, cup, ware, 2.6f, sheen: false);
                     for (var x = 32f; x < 72f; x += 8f) c.Fill(Shapes.Capsule(new(x, 63f), new(x + (50f - x) * 0.15f, 89f), 1f), rim, 0.8f);
                     Style.Blob(c, Shapes.RoundRect(20f, 56f, 60f, 8f, 4f), rim, 2f, sheen: false, shade: false);
@@ -1226,15 +1236,23 @@ internal static class DishPainter
             }
             case DishForm.Macarons:
             {
-                var colours = new[] { food, accent, Palette.Lighten(food, 0.4f) };
-                for (var i = 0; i < 3; i++)
+                var colours = new[] { Palette.Rose, food, Palette.Mint, Palette.Lavender };
+                var spots = new[] { new Vector2(-15f, -9f), new Vector2(15f, -9f), new Vector2(0f, -26f) };
+                for (var i = 0; i < spots.Length; i++)
                 {
-                    var y = b.Y - 8f - i * 14f;
-                    var x = b.X + (i == 1 ? 3f : -2f);
-                    var shell = colours[i];
-                    Style.Blob(c, Shapes.Ellipse(x, y + 2f, 19f, 5f), shell, o, sheen: false);
-                    c.Fill(Shapes.RoundRect(x - 18f, y - 3f, 36f, 4f, 2f), Palette.Cream);
-                    Style.Blob(c, Shapes.Ellipse(x, y - 5f, 19f, 6f), shell, o, shade: false);
+                    var p = b + spots[i];
+                    var shell = colours[(i + d.Toppings) % colours.Length];
+                    var lower = Shapes.RoundRect(p.X - 14f, p.Y - 1f, 28f, 8f, 4f);
+                    var upper = Shapes.Ellipse(p.X, p.Y - 6f, 14f, 7f).Intersect(Shapes.Rect(0f, 0f, 100f, p.Y - 2f)).Union(Shapes.RoundRect(p.X - 14f, p.Y - 7f, 28f, 5f, 2.5f));
+                    Style.Blob(c, lower, shell, o, sheen: false, shade: false);
+                    c.Fill(Shapes.RoundRect(p.X - 13f, p.Y - 3f, 26f, 4.5f, 2f), accent);
+                    Style.Blob(c, upper, shell, o, shade: false);
+                    // The frilly feet of the shells.
+                    for (var k = -4; k <= 4; k++)
+                    {
+                        c.Fill(Shapes.Circle(p.X + k * 3f, p.Y - 2.5f, 1.3f), Palette.Darken(shell, 0.12f));
+                        c.Fill(Shapes.Circle(p.X + k * 3f, p.Y + 0.5f, 1.3f), Palette.Darken(shell, 0.12f));
+                    }
                 }
                 break;
             }

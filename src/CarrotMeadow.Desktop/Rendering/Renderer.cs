@@ -122,6 +122,7 @@ public sealed class Renderer
     {
         if (!obj.ActiveInHierarchy) return;
         var m = isRoot ? parent : obj.LocalMatrix * parent;
+        if (obj.DrawBounds is { } bounds && OutsideClip(bounds, m)) return;
         var clipped = false;
         var scroll = obj.GetComponent<ScrollView>();
         if (scroll != null && scroll.IsActiveAndEnabled)
@@ -145,6 +146,21 @@ public sealed class Renderer
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i], m);
         if (clipped) PopClip();
+    }
+
+    /// <summary>Whether a box (local units, centred) under the local-to-screen matrix <paramref name="m"/> lies wholly outside the clip.</summary>
+    private bool OutsideClip(Vector2 size, Matrix3x2 m)
+    {
+        var h = size / 2f;
+        var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+        var b = Vector2.Transform(new Vector2(h.X, h.Y), m);
+        var c = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+        var d = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+        var clip = _clips.Peek();
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < clip.X
+            || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > clip.X + clip.Width
+            || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < clip.Y
+            || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > clip.Y + clip.Height;
     }
 
     private void PushClip(ScreenRect rect)

@@ -42,6 +42,9 @@ public static partial class SceneBuilder
         for (var i = 0; i < n; i++)
         {
             var row = Ui.Object(list, SmallFarmName(i), 0f, FarmRowLayout.RowY(i));
+            // A row and what floats over it (delivery labels, bonus bubbles) stay within this box,
+            // so the window skips the rows scrolled out of sight.
+            row.DrawBounds = new Vector2(Ui.CanvasWidth + 200f, FarmRowLayout.RowHeight + 400f);
             var open = Ui.Object(row, "OpenTrue");
             open.SetActive(false);
             var locked = Ui.Object(row, "OpenFalse");

@@ -20,6 +20,12 @@ public sealed class GameObject
     internal bool Attached; // part of the runtime's scene (under the root)
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>
+    /// When set, the object and everything under it lie within this box (local units, centred on the object),
+    /// so a renderer may skip the whole subtree when the box lies outside what it draws (rows of a long list).
+    /// </summary>
+    public System.Numerics.Vector2? DrawBounds { get; set; }
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public GameObject? Parent { get; private set; }

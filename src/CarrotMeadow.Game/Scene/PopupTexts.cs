@@ -1,6 +1,6 @@
 namespace CarrotMeadow.Game.Scene;
 
-/// <summary>Row ids in table "string" of the fixed captions of the pop-ups, the options, the guide and the start screens.</summary>
+/// <summary>Row ids in table "string" of the fixed captions of the main screen, the pop-ups, the options, the guide and the start screens.</summary>
 public static class PopupTexts
 {
     // Captions shared by every screen.
@@ -20,6 +20,8 @@ public static class PopupTexts
     public const int PerSale = 3105;
     public const int SaleSpeed = 3106;
     public const int Capacity = 3107;
+    public const int FarmUp = 3108;
+    public const int Boost = 3109;
 
     // Small farms, grade-ups and the new farm.
     public const int SmallFarmTitle = 3200;
@@ -32,6 +34,7 @@ public static class PopupTexts
     public const int NewFarmBody = 3207;
     public const int GradeUpTitle = 3208;
     public const int GradeUpBody = 3209;
+    public const int GradeUpButton = 3210;
 
     // Options.
     public const int OptionsTitle = 3700;

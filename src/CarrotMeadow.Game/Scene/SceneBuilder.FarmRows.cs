@@ -136,7 +136,7 @@ public static partial class SceneBuilder
         parts.Max = upgrade.GameObject.Find("Label")!.GetComponent<Label>()!;
         parts.UpgradeMark = Ui.Sprite(upgrade.GameObject, "Mark", GameSmallFarmManager.SpriteUnaffordable, 170f, 12f, 0f, -34f).GameObject;
 
-        var reset = Ui.Button(openLook, "ResetBtn", GameSmallFarmManager.SpriteGradeUp, "GRADE UP", 210f, 90f, null, 235f, 185f);
+        var reset = CaptionButton(openLook, "ResetBtn", GameSmallFarmManager.SpriteGradeUp, PopupTexts.GradeUpButton, 210f, 90f, null, 235f, 185f);
         reset.GameObject.SetActive(false);
         parts.ResetBtn = reset.GameObject;
 
@@ -150,8 +150,7 @@ public static partial class SceneBuilder
         // Locked look.
         Ui.Sprite(lockedLook, "Ground", "farm_row_locked", Ui.CanvasWidth, FarmRowLayout.RowHeight);
         Ui.Sprite(lockedLook, "Lock", "farm_lock", 96f, 110f, 0f, 40f);
-        parts.UnlockLabel = Ui.Label(lockedLook, "UnlockLabel", "Opens at level " + (farm * 5).ToString(CultureInfo.InvariantCulture),
-            34f, Palette.TextLight, 0f, -60f, 600f, bold: true);
+        parts.UnlockLabel = Ui.Label(lockedLook, "UnlockLabel", "", 34f, Palette.TextLight, 0f, -60f, 600f, bold: true);
         parts.UnlockLabel.OutlineColor = Palette.Text;
         return parts;
     }

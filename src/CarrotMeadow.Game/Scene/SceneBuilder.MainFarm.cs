@@ -29,12 +29,12 @@ public static partial class SceneBuilder
         Ui.Sprite(store.GameObject, "StorageIcon", "ui_img_farmer_carrot1", 30f, 40f, -62f, 0f);
         data.labelFarmSaveCount = Ui.Label(store.GameObject, "FarmSaveCount", "40", 28f, Palette.Text, 18f, 0f, 120f, bold: true);
 
-        var levelUp = Ui.Button(farm, "FarmLevelUpBtn", "ui_btn_yellow", "Farm Up", 230f, 84f, null, 205f, 62f);
+        var levelUp = CaptionButton(farm, "FarmLevelUpBtn", "ui_btn_yellow", PopupTexts.FarmUp, 230f, 84f, null, 205f, 62f);
         var cover = Ui.Sprite(levelUp.GameObject, "Check", "ui_btn_cover", 230f, 84f, tint: Palette.Cover);
         cover.SliceBorder = 24f;
         play.spriteCheck = cover;
 
-        var boost = Ui.Button(farm, "FarmBoostBtn", "ui_btn_green1", "Boost", 230f, 84f, play.FamrerSpeedUp, 205f, -40f);
+        var boost = CaptionButton(farm, "FarmBoostBtn", "ui_btn_green1", PopupTexts.Boost, 230f, 84f, play.FamrerSpeedUp, 205f, -40f);
         Ui.Sprite(boost.GameObject, "Icon", "ui_boost", 40f, 40f, -86f, 0f);
 
         var sound = play.GameObject.AddComponent<AudioSource>();

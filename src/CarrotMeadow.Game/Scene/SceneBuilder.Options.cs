@@ -79,7 +79,7 @@ public static partial class SceneBuilder
         var ui = p.UI;
         var canvas = p.Scene.Canvas;
         canvas.Find("Interface/Hud/LevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnLevelUpPop);
-        canvas.Find("MainFarm/FarmLevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnFarmLevelUp);
+        canvas.Find("Interface/MainFarm/FarmLevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnFarmLevelUp);
 
         var parent = canvas.Find("Interface/Hud") ?? p.Interface;
         var button = Ui.Button(parent, "BtnOption", "ui_icon_gear", "", 72f, 72f, ui.OnOption, 310f, -110f);

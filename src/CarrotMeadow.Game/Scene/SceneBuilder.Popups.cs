@@ -12,7 +12,7 @@ namespace CarrotMeadow.Game.Scene;
 public sealed class PopupContext
 {
     public required SceneContext Scene { get; init; }
-    /// <summary>"Canvas/Interface": the head-up display and every pop-up; refreshed by a language switch.</summary>
+    /// <summary>"Canvas/Interface": the main screen and every pop-up; refreshed by a language switch.</summary>
     public required GameObject Interface { get; init; }
     /// <summary>"Canvas/Interface/Popups": the pop-ups and screens, drawn above the head-up display.</summary>
     public required GameObject Popups { get; init; }
@@ -26,9 +26,12 @@ public static partial class SceneBuilder
     /// <summary>
     /// The pop-ups and screens of the main screen, the guide and the options, drawn above everything else, and
     /// their managers. Each pop-up is an object named after its field ("LevelupPop", "objFarmLevelup", ...),
-    /// so the developer option --open can show it. The head-up display moves under "Canvas/Interface" with the
-    /// pop-ups: that is the part a language switch refreshes (the music and the ads stay outside it).
+    /// so the developer option --open can show it. The main farm, the farm list, the bottom menu and the head-up
+    /// display move under "Canvas/Interface" with the pop-ups: that is the part a language switch refreshes (the
+    /// music and the ad managers stay outside it).
     /// </summary>
+    private static readonly string[] MainScreenParts = { "MainFarm", "SmallFarms", "CoinEffect", "BottomMenu", "Hud" };
+
     private static PopupContext BuildPopups(SceneContext ctx)
     {
         var managers = ctx.Managers;
@@ -37,8 +40,18 @@ public static partial class SceneBuilder
         var ui = Ui.Object(managers, "UIManager").AddComponent<UIManager>();
         var androidUi = Ui.Object(managers, "AndroidIOSUI").AddComponent<AndroidIOSUI>();
 
+        // The main screen moves under the interface root in its drawing order, so a language switch reaches
+        // its captions too; the root takes the first moved part's place among the canvas's children.
         var interfaceRoot = Ui.Object(ctx.Canvas, "Interface");
-        ctx.Canvas.Find("Hud")?.SetParent(interfaceRoot, keepWorldPlacement: false);
+        var first = true;
+        foreach (var part in MainScreenParts)
+        {
+            var obj = ctx.Canvas.Find(part);
+            if (obj == null) continue;
+            if (first) interfaceRoot.SetSiblingIndex(obj.GetSiblingIndex());
+            first = false;
+            obj.SetParent(interfaceRoot, keepWorldPlacement: false);
+        }
         var popups = Ui.Object(interfaceRoot, "Popups");
         option.m_objChangeLanguage = interfaceRoot;
 
@@ -157,7 +170,7 @@ public static partial class SceneBuilder
             ui.spriteGradeIcon[i] = rows[i].Find("OpenTrue/GradeIcon")?.GetComponent<Sprite>();
             ui.uilabelOpenInfo[i] = rows[i].Find("OpenFalse/UnlockLabel")?.GetComponent<Label>();
         }
-        ui.posGrid = p.Scene.Canvas.Find("SmallFarms/List");
+        ui.posGrid = p.Interface.Find("SmallFarms/List");
     }
 
     // ================================================================ tip bubble

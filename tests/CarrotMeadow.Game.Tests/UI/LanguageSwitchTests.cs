@@ -43,6 +43,25 @@ public class LanguageSwitchTests
     }
 
     [Fact]
+    public void The_main_screen_captions_follow_a_switch()
+    {
+        var game = PopupGames.Start(PopupGames.Returning());
+        game.PastLogo();
+        var captions = new (string Path, int Key)[]
+        {
+            ("MainFarm/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
+            ("MainFarm/FarmBoostBtn/Label", PopupTexts.Boost),
+            ("SmallFarm00/OpenTrue/ResetBtn/Label", PopupTexts.GradeUpButton),
+        };
+        game.FindObject("SmallFarm00/OpenTrue/ResetBtn")!.SetActive(true);
+        game.Step(0.01f);
+        foreach (var (path, key) in captions) Assert.Equal(Row(key, "ENGLISH"), Text(game, path));
+
+        game.Option().ChangeLanguage(1);
+        foreach (var (path, key) in captions) Assert.Equal(Row(key, "KOREA"), Text(game, path));
+    }
+
+    [Fact]
     public void The_device_language_decides_at_every_start()
     {
         var store = PopupGames.Returning();
@@ -68,6 +87,7 @@ public class LanguageSwitchTests
         Assert.Equal("Canvas/Interface", refreshed.Path);
         Assert.False(IsInside(game.Option().objBgm!, refreshed));
         Assert.True(IsInside(game.FindObject("Hud")!, refreshed));
+        Assert.True(IsInside(game.FindObject("MainFarm")!, refreshed));
         Assert.True(IsInside(game.FindObject("LevelupPop")!, refreshed));
     }
 

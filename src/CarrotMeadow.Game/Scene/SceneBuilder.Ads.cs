@@ -26,7 +26,11 @@ public static partial class SceneBuilder
         var anchorY = -Ui.CanvasHeight / 2f + BottomMenuHeight / 2f - AdmobInit.BottomMenuWithoutAds.Y;
         var bottom = Ui.Object(ctx.Canvas, "BottomMenu", 0f, anchorY);
         var bar = Ui.Object(bottom, "Bar", AdmobInit.BottomMenuWithBanner.X, AdmobInit.BottomMenuWithBanner.Y);
-        Ui.Sprite(bar, "Background", "ui_white", Ui.CanvasWidth, BottomMenuHeight, tint: Palette.CreamDark);
+        // A wooden menu board with a strip of grass along its top edge.
+        Ui.Sprite(bar, "Background", "ui_white", Ui.CanvasWidth, BottomMenuHeight, tint: Palette.Wood);
+        for (var i = 0; i < 3; i++)
+            Ui.Sprite(bar, "Plank" + (i + 1), "ui_white", Ui.CanvasWidth, 3f, 0f, BottomMenuHeight / 2f - 34f - 26f * i, Palette.WoodDeep);
+        Ui.Sprite(bar, "Grass", "ui_white", Ui.CanvasWidth, 12f, 0f, BottomMenuHeight / 2f - 6f, Palette.LeafDeep);
         init.objBottomMenuPosition = bar;
 
         if (ctx.Runtime.Services.Ads is SimulatedAdService simulated) simulated.BannerHeight = BannerSpace;

@@ -72,7 +72,7 @@ public static partial class SceneBuilder
 
     /// <summary>
     /// The head-up controls that open the pop-ups: the level-up control, the main farm's level-up control and
-    /// the options button ("BtnOption", shown at start). Returns the options button.
+    /// the options button ("BottomMenu/Bar/BtnOption", shown at start). Returns the options button.
     /// </summary>
     private static GameObject BuildHudControls(PopupContext p)
     {
@@ -81,8 +81,12 @@ public static partial class SceneBuilder
         canvas.Find("Interface/Hud/LevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnLevelUpPop);
         canvas.Find("Interface/MainFarm/FarmLevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnFarmLevelUp);
 
-        var parent = canvas.Find("Interface/Hud") ?? p.Interface;
-        var button = Ui.Button(parent, "BtnOption", "ui_icon_gear", "", 72f, 72f, ui.OnOption, 310f, -110f);
+        var parent = canvas.Find("Interface/BottomMenu/Bar") ?? p.Interface;
+        var button = CaptionButton(parent, "BtnOption", "ui_btn_yellow", PopupTexts.OptionsTitle, 240f, 72f, ui.OnOption, 0f, -4f);
+        Ui.Sprite(button.GameObject, "Icon", "ui_icon_gear", 52f, 52f, -82f, 0f);
+        var caption = button.GameObject.Find("Label")!.GetComponent<Label>()!;
+        caption.GameObject.LocalPosition = new Vector3(24f, 0f, 0f);
+        caption.Width = 160f;
         button.GameObject.SetActive(false);
         return button.GameObject;
     }

@@ -227,7 +227,7 @@ public static partial class SceneBuilder
         var ui = p.UI;
         var pop = LocalisedPopup(p.Popups, "objSmallFarmLevelUpPop", PopupTexts.SmallFarmTitle, 620f, 820f);
         var panel = pop.Panel;
-        Ui.Sprite(panel, "Bunny", "ui_img_farmer02", 110f, 110f, -200f, 250f);
+        FarmPortrait(panel, -200f, 250f, 0.55f);
         ui.labelSmallFarmLevel = Ui.Label(panel, "labelSmallFarmLevel", "LEVEL 1 / 30", Ui.TitleSize, Palette.CarrotDeep, 60f, 250f, 380f, bold: true);
         (ui.labelSmallFarmProfit, ui.labelSmallFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 120f);
         (ui.labelSmallFarmCapacity, ui.labelSmallFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, 10f);
@@ -259,7 +259,8 @@ public static partial class SceneBuilder
         var ui = p.UI;
         var pop = LocalisedPopup(p.Popups, "objSmallFarmReset", PopupTexts.ResetTitle, 620f, 900f);
         var panel = pop.Panel;
-        ui.labelResetFarmLevel = Ui.Label(panel, "labelResetFarmLevel", "LEVEL 30", Ui.TitleSize, Palette.CarrotDeep, 0f, 300f, 400f, bold: true);
+        FarmPortrait(panel, -200f, 305f, 0.45f);
+        ui.labelResetFarmLevel = Ui.Label(panel, "labelResetFarmLevel", "LEVEL 30", Ui.TitleSize, Palette.CarrotDeep, 60f, 300f, 380f, bold: true);
         Paragraph(panel, "Explanation", PopupTexts.ResetBody, 205f, 540f, 4, Ui.SmallSize);
         (ui.labelResetFarmProfit, ui.labelResetFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 70f);
         (ui.labelResetFarmCapacity, ui.labelResetFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, -40f);
@@ -329,6 +330,17 @@ public static partial class SceneBuilder
         var left = Ui.Sprite(bunny, "HandLeft", "ui_img_farmer_hand", 55f, 55f, -71f, -29f);
         var right = Ui.Sprite(bunny, "HandRight", "ui_img_farmer_hand", 55f, 55f, 71f, -8f);
         return (body, left, right, deco);
+    }
+
+    /// <summary>A small bunny of a small-farm pop-up, dressed as the selected farm's bunny whenever the pop-up shows.</summary>
+    private static void FarmPortrait(GameObject panel, float x, float y, float scale)
+    {
+        var (body, left, right, deco) = BigBunny(panel, y);
+        var bunny = body.GameObject.Parent!;
+        bunny.LocalPosition = new Vector3(x, y, 0f);
+        bunny.LocalScale = new Vector3(scale, scale, 1f);
+        var portrait = bunny.AddComponent<FarmBunnyPortrait>();
+        (portrait.body, portrait.handLeft, portrait.handRight, portrait.deco) = (body, left, right, deco);
     }
 
     private static void BuildNewFarmPopup(PopupContext p)

@@ -15,6 +15,8 @@ public static class Palette
     public static readonly Color Meadow = Color.FromHex("#BFE3A0");
     public static readonly Color Sky = Color.FromHex("#CFEAF5");
     public static readonly Color Soil = Color.FromHex("#C99A6B");
+    public static readonly Color Wood = Color.FromHex("#B07D4F");
+    public static readonly Color WoodDeep = Color.FromHex("#8A5C36");
     /// <summary>Body text: a soft brown.</summary>
     public static readonly Color Text = Color.FromHex("#6B4A32");
     public static readonly Color TextLight = Color.FromHex("#FFFDF7");

@@ -54,6 +54,12 @@ public sealed partial class UIManager
         AdManager?.UpInterAdCount();
     }
 
+    /// <summary>Dresses a pop-up bunny as the bunny of small farm <paramref name="farm"/>; an unknown farm changes nothing.</summary>
+    internal static void DressFarmBunny(int farm, Sprite? body, Sprite? handLeft, Sprite? handRight, Sprite? deco)
+    {
+        if (farm >= 0 && farm < CostumeRows) Dress(farm, body, handLeft, handRight, deco);
+    }
+
     private static void Dress(int farm, Sprite? body, Sprite? handLeft, Sprite? handRight, Sprite? deco)
     {
         var xml = SlXmlMgr.Instance;

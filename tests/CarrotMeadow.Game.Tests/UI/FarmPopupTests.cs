@@ -170,4 +170,23 @@ public class FarmPopupTests
             Assert.False(game.Shown(pop));
         }
     }
+
+    [Theory]
+    [InlineData("objSmallFarmLevelUpPop")]
+    [InlineData("objSmallFarmReset")]
+    public void A_small_farm_pop_up_shows_that_farms_bunny_each_time_it_opens(string popup)
+    {
+        var game = PopupGames.Start(PopupGames.Returning());
+        var ui = game.UI();
+        string Body() => game.FindObject(popup + "/Panel/Bunny/Body")!.GetComponent<Platform.Sprite>()!.SpriteName;
+        string Costume(int farm) => SlXmlMgr.Instance.GetString("Bunny", "Body", 1000 + farm)!;
+        Assert.NotEqual(Costume(2), Costume(7));
+
+        foreach (var farm in new[] { 2, 7 })
+        {
+            if (popup == "objSmallFarmReset") ui.OnSmallFarmReset(farm); else ui.OnSmallFarmLevelUp(farm);
+            Assert.Equal(Costume(farm), Body());
+            game.FindObject(popup)!.SetActive(false);
+        }
+    }
 }

@@ -15,7 +15,7 @@ public class LanguageSwitchTests
         var store = PopupGames.Returning();
         var game = PopupGames.Start(store);
         game.PastLogo();
-        game.TapOrFail("Hud/BtnOption");
+        game.TapOrFail("BottomMenu/Bar/BtnOption");
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
         Assert.True(game.Shown("engCheck"));

@@ -12,8 +12,9 @@ public static partial class SceneBuilder
 
     /// <summary>
     /// The main farm below the head-up display: the barn with the farm level and the carrot store, the farm
-    /// level-up control ("MainFarm/FarmLevelUpBtn", wired by the farm level-up pop-up) with its cover
-    /// ("Check"), the boost control ("MainFarm/FarmBoostBtn") and the road the sale's carriers walk along.
+    /// level-up control ("FarmLevelUpBtn", wired by the farm level-up pop-up) with its cover ("Check"), the
+    /// boost control ("FarmBoostBtn") — both later join the head-up display ("Hud/...") — and the road the sale's
+    /// carriers walk along.
     /// </summary>
     private static void BuildMainFarm(SceneContext ctx, GameDataManager data, GameFarmPlayManager play)
     {

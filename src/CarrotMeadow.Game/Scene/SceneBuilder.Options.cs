@@ -79,7 +79,7 @@ public static partial class SceneBuilder
         var ui = p.UI;
         var canvas = p.Scene.Canvas;
         canvas.Find("Interface/Hud/LevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnLevelUpPop);
-        canvas.Find("Interface/MainFarm/FarmLevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnFarmLevelUp);
+        canvas.Find("Interface/Hud/FarmLevelUpBtn")?.GetComponent<Button>()?.AddOnClick(ui.OnFarmLevelUp);
 
         var parent = canvas.Find("Interface/BottomMenu/Bar") ?? p.Interface;
         var button = CaptionButton(parent, "BtnOption", "ui_btn_yellow", PopupTexts.OptionsTitle, 240f, 72f, ui.OnOption, 0f, -4f);

@@ -26,11 +26,15 @@ public static partial class SceneBuilder
     /// <summary>
     /// The pop-ups and screens of the main screen, the guide and the options, drawn above everything else, and
     /// their managers. Each pop-up is an object named after its field ("LevelupPop", "objFarmLevelup", ...),
-    /// so the developer option --open can show it. The main farm, the farm list, the bottom menu and the head-up
-    /// display move under "Canvas/Interface" with the pop-ups: that is the part a language switch refreshes (the
-    /// music and the ad managers stay outside it).
+    /// so the developer option --open can show it. The head-up display (which takes the main farm's two controls)
+    /// and the bottom menu move under "Canvas/Interface" with the pop-ups: that is the part a language switch
+    /// refreshes, and hides and shows again. The farms, the coin bursts, the music and the ads stay outside it,
+    /// since hiding and showing them would run their disable and enable steps.
     /// </summary>
-    private static readonly string[] MainScreenParts = { "MainFarm", "SmallFarms", "CoinEffect", "BottomMenu", "Hud" };
+    private static readonly string[] InterfaceParts = { "BottomMenu", "Hud" };
+
+    /// <summary>The main farm's controls, which are part of the head-up display.</summary>
+    private static readonly string[] MainFarmControls = { "MainFarm/FarmLevelUpBtn", "MainFarm/FarmBoostBtn" };
 
     private static PopupContext BuildPopups(SceneContext ctx)
     {
@@ -40,11 +44,15 @@ public static partial class SceneBuilder
         var ui = Ui.Object(managers, "UIManager").AddComponent<UIManager>();
         var androidUi = Ui.Object(managers, "AndroidIOSUI").AddComponent<AndroidIOSUI>();
 
-        // The main screen moves under the interface root in its drawing order, so a language switch reaches
-        // its captions too; the root takes the first moved part's place among the canvas's children.
+        // The head-up display and the bottom menu move under the interface root in their drawing order, so a
+        // language switch reaches their captions; the root takes the first moved part's place on the canvas.
+        var hud = ctx.Canvas.Find("Hud");
+        if (hud != null)
+            foreach (var path in MainFarmControls)
+                ctx.Canvas.Find(path)?.SetParent(hud, keepWorldPlacement: true);
         var interfaceRoot = Ui.Object(ctx.Canvas, "Interface");
         var first = true;
-        foreach (var part in MainScreenParts)
+        foreach (var part in InterfaceParts)
         {
             var obj = ctx.Canvas.Find(part);
             if (obj == null) continue;
@@ -170,7 +178,7 @@ public static partial class SceneBuilder
             ui.spriteGradeIcon[i] = rows[i].Find("OpenTrue/GradeIcon")?.GetComponent<Sprite>();
             ui.uilabelOpenInfo[i] = rows[i].Find("OpenFalse/UnlockLabel")?.GetComponent<Label>();
         }
-        ui.posGrid = p.Interface.Find("SmallFarms/List");
+        ui.posGrid = p.Scene.Canvas.Find("SmallFarms/List");
     }
 
     // ================================================================ tip bubble

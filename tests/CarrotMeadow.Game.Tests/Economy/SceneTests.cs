@@ -10,7 +10,7 @@ public class SceneTests
     {
         using var game = EconomyGames.Start(EconomyGames.Returning());
         game.Run(4.1f, 0.05f); // past the logo
-        Assert.True(game.Tap("MainFarm/FarmBoostBtn"));
+        Assert.True(game.Tap("Hud/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);
 
         var blocker = Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");

@@ -52,7 +52,7 @@ public class FarmPopupTests
         data.farmLevel = 499;
         data.InitUserInfo();
         data.userHaveCoin = data.farmUpgradeCoin;
-        game.TapOrFail("MainFarm/FarmLevelUpBtn");
+        game.TapOrFail("Hud/FarmLevelUpBtn");
 
         var xml = SlXmlMgr.Instance;
         Assert.Equal("LEVEL 499", ui.labelFarmLevel!.Text);

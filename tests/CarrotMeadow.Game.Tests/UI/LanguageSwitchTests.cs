@@ -49,16 +49,21 @@ public class LanguageSwitchTests
         game.PastLogo();
         var captions = new (string Path, int Key)[]
         {
-            ("MainFarm/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
-            ("MainFarm/FarmBoostBtn/Label", PopupTexts.Boost),
-            ("SmallFarm00/OpenTrue/ResetBtn/Label", PopupTexts.GradeUpButton),
+            ("Hud/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
+            ("Hud/FarmBoostBtn/Label", PopupTexts.Boost),
         };
-        game.FindObject("SmallFarm00/OpenTrue/ResetBtn")!.SetActive(true);
+        var gradeUp = game.FindObject("SmallFarm00/OpenTrue/ResetBtn")!;
+        gradeUp.SetActive(true);
         game.Step(0.01f);
         foreach (var (path, key) in captions) Assert.Equal(Row(key, "ENGLISH"), Text(game, path));
+        Assert.Equal(Row(PopupTexts.GradeUpButton, "ENGLISH"), Text(game, "SmallFarm00/OpenTrue/ResetBtn/Label"));
 
         game.Option().ChangeLanguage(1);
         foreach (var (path, key) in captions) Assert.Equal(Row(key, "KOREA"), Text(game, path));
+        // A farm row lies outside the refreshed interface part: its caption takes the language when it is next shown.
+        gradeUp.SetActive(false);
+        gradeUp.SetActive(true);
+        Assert.Equal(Row(PopupTexts.GradeUpButton, "KOREA"), Text(game, "SmallFarm00/OpenTrue/ResetBtn/Label"));
     }
 
     [Fact]
@@ -80,14 +85,16 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void The_music_and_the_ads_stay_outside_the_refreshed_part()
+    public void Only_the_head_up_display_and_the_pop_ups_are_refreshed_by_hiding_and_showing()
     {
         var game = PopupGames.Start(PopupGames.Returning());
         var refreshed = game.Option().m_objChangeLanguage!;
         Assert.Equal("Canvas/Interface", refreshed.Path);
         Assert.False(IsInside(game.Option().objBgm!, refreshed));
-        Assert.True(IsInside(game.FindObject("Hud")!, refreshed));
-        Assert.True(IsInside(game.FindObject("MainFarm")!, refreshed));
+        Assert.False(IsInside(game.Find<Services.AdmobInit>().GameObject, refreshed));
+        Assert.False(IsInside(game.FindObject("SmallFarms")!, refreshed));
+        Assert.False(IsInside(game.FindObject("MainFarm")!, refreshed));
+        Assert.True(IsInside(game.FindObject("Hud/FarmLevelUpBtn")!, refreshed));
         Assert.True(IsInside(game.FindObject("LevelupPop")!, refreshed));
     }
 

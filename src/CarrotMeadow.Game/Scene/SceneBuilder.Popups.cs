@@ -135,13 +135,14 @@ public static partial class SceneBuilder
     public const string FanfareSound = "snd_levelup";
 
     /// <summary>A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right.</summary>
-    private static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y)
+    /// <summary>A row of a value and its next value; the two labels are named after their fields (label, label + "Next").</summary>
+    private static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y, string labelName)
     {
         var row = Ui.Object(panel, name, 0f, y);
         Ui.Panel(row, "Back", 560f, 96f, tint: Palette.CreamDark);
         Caption(row, "Caption", captionKey, Ui.SmallSize, Palette.Text, -130f, 22f, 280f, TextAlignment.Left);
-        var now = Ui.Label(row, "Now", "", Ui.BodySize, Palette.Text, -130f, -16f, 280f, TextAlignment.Left, bold: true);
-        var next = Ui.Label(row, "Next", "", Ui.SmallSize, Palette.LeafDeep, 140f, -16f, 250f, TextAlignment.Right, bold: true);
+        var now = Ui.Label(row, labelName, "", Ui.BodySize, Palette.Text, -130f, -16f, 280f, TextAlignment.Left, bold: true);
+        var next = Ui.Label(row, labelName + "Next", "", Ui.SmallSize, Palette.LeafDeep, 140f, -16f, 250f, TextAlignment.Right, bold: true);
         return (now, next);
     }
 
@@ -206,15 +207,9 @@ public static partial class SceneBuilder
         var panel = pop.Panel;
         Ui.Sprite(panel, "Barn", "ui_main_barn", 150f, 130f, -190f, 250f);
         ui.labelFarmLevel = Ui.Label(panel, "labelFarmLevel", "LEVEL 1", Ui.TitleSize, Palette.CarrotDeep, 70f, 250f, 360f, bold: true);
-        (ui.labelFarmProfit, ui.labelFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerSale, 120f);
-        (ui.labelFarmSpeed, ui.labelFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.SaleSpeed, 10f);
-        (ui.labelFarmCapacity, ui.labelFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Capacity, -100f);
-        ui.labelFarmProfit.GameObject.Name = "labelFarmProfit";
-        ui.labelFarmProfitNext.GameObject.Name = "labelFarmProfitNext";
-        ui.labelFarmSpeed.GameObject.Name = "labelFarmSpeed";
-        ui.labelFarmSpeedNext.GameObject.Name = "labelFarmSpeedNext";
-        ui.labelFarmCapacity.GameObject.Name = "labelFarmCapacity";
-        ui.labelFarmCapacityNext.GameObject.Name = "labelFarmCapacityNext";
+        (ui.labelFarmProfit, ui.labelFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerSale, 120f, "labelFarmProfit");
+        (ui.labelFarmSpeed, ui.labelFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.SaleSpeed, 10f, "labelFarmSpeed");
+        (ui.labelFarmCapacity, ui.labelFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Capacity, -100f, "labelFarmCapacity");
 
         var levelUp = CaptionButton(panel, "objFarmLevelBTN", "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f,
             () => GameFarmPlayManager.Instance.FarmLevelUp(), 0f, -225f);
@@ -237,15 +232,9 @@ public static partial class SceneBuilder
         var panel = pop.Panel;
         FarmPortrait(panel, -200f, 250f, 0.55f);
         ui.labelSmallFarmLevel = Ui.Label(panel, "labelSmallFarmLevel", "LEVEL 1 / 30", Ui.TitleSize, Palette.CarrotDeep, 60f, 250f, 380f, bold: true);
-        (ui.labelSmallFarmProfit, ui.labelSmallFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 120f);
-        (ui.labelSmallFarmCapacity, ui.labelSmallFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, 10f);
-        (ui.labelSmallFarmSpeed, ui.labelSmallFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -100f);
-        ui.labelSmallFarmProfit.GameObject.Name = "labelSmallFarmProfit";
-        ui.labelSmallFarmProfitNext.GameObject.Name = "labelSmallFarmProfitNext";
-        ui.labelSmallFarmCapacity.GameObject.Name = "labelSmallFarmCapacity";
-        ui.labelSmallFarmCapacityNext.GameObject.Name = "labelSmallFarmCapacityNext";
-        ui.labelSmallFarmSpeed.GameObject.Name = "labelSmallFarmSpeed";
-        ui.labelSmallFarmSpeedNext.GameObject.Name = "labelSmallFarmSpeedNext";
+        (ui.labelSmallFarmProfit, ui.labelSmallFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 120f, "labelSmallFarmProfit");
+        (ui.labelSmallFarmCapacity, ui.labelSmallFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, 10f, "labelSmallFarmCapacity");
+        (ui.labelSmallFarmSpeed, ui.labelSmallFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -100f, "labelSmallFarmSpeed");
 
         var upgrade = CaptionButton(panel, "objSmallFarmLevelBTN", "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f,
             null, 0f, -225f);
@@ -270,15 +259,9 @@ public static partial class SceneBuilder
         FarmPortrait(panel, -200f, 305f, 0.45f);
         ui.labelResetFarmLevel = Ui.Label(panel, "labelResetFarmLevel", "LEVEL 30", Ui.TitleSize, Palette.CarrotDeep, 60f, 300f, 380f, bold: true);
         Paragraph(panel, "Explanation", PopupTexts.ResetBody, 205f, 540f, 4, Ui.SmallSize);
-        (ui.labelResetFarmProfit, ui.labelResetFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 70f);
-        (ui.labelResetFarmCapacity, ui.labelResetFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, -40f);
-        (ui.labelResetFarmSpeed, ui.labelResetFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -150f);
-        ui.labelResetFarmProfit.GameObject.Name = "labelResetFarmProfit";
-        ui.labelResetFarmProfitNext.GameObject.Name = "labelResetFarmProfitNext";
-        ui.labelResetFarmCapacity.GameObject.Name = "labelResetFarmCapacity";
-        ui.labelResetFarmCapacityNext.GameObject.Name = "labelResetFarmCapacityNext";
-        ui.labelResetFarmSpeed.GameObject.Name = "labelResetFarmSpeed";
-        ui.labelResetFarmSpeedNext.GameObject.Name = "labelResetFarmSpeedNext";
+        (ui.labelResetFarmProfit, ui.labelResetFarmProfitNext) = ValueRow(panel, "Profit", PopupTexts.PerDelivery, 70f, "labelResetFarmProfit");
+        (ui.labelResetFarmCapacity, ui.labelResetFarmCapacityNext) = ValueRow(panel, "Capacity", PopupTexts.Farmers, -40f, "labelResetFarmCapacity");
+        (ui.labelResetFarmSpeed, ui.labelResetFarmSpeedNext) = ValueRow(panel, "Speed", PopupTexts.WalkSpeed, -150f, "labelResetFarmSpeed");
 
         var ad = CaptionButton(panel, "BtnGradeUpAd", "ui_btn_green1", PopupTexts.ResetAd, 300f, 100f,
             () => AdmobManager.Instance.ShowAd(4), 0f, -270f);

@@ -70,7 +70,7 @@ public static partial class SceneBuilder
         text.OutlineColor = Palette.Text;
         var rise = obj.AddComponent<PositionTween>();
         rise.From = Vector3.Zero;
-        rise.To = new Vector3(0f, 90f, 0f);
+        rise.To = new Vector3(0f, 60f, 0f); // stays clear of the head-up display above the barn
         rise.Duration = 1.5f;
         rise.Curve = TweenCurve.EaseOut;
         rise.PlayOnEnable = true;

@@ -119,12 +119,18 @@ public static class Ui
     /// A pop-up, hidden until shown: a full-screen dimmed blocker (a tinted picture with a control without
     /// handlers, so nothing below can be tapped), a rounded panel ("Panel") and a title ("Panel/Title").
     /// </summary>
+    /// <summary>
+    /// How far pop-up panels sit above the canvas centre: the middle of the space between the canvas top and
+    /// the banner strip at the bottom, so a tall pop-up never slides under the banner.
+    /// </summary>
+    public const float PopupLift = 100f;
+
     public static PopupParts Popup(GameObject parent, string name, string title, float w = 620f, float h = 760f)
     {
         var root = Object(parent, name);
         var blocker = Sprite(root, "Blocker", "ui_white", CanvasWidth, CanvasHeight, tint: Palette.Dim);
         blocker.GameObject.AddComponent<Button>();
-        var panel = Panel(root, "Panel", w, h);
+        var panel = Panel(root, "Panel", w, h, 0f, MathF.Min(PopupLift, (CanvasHeight - h) / 2f - 50f));
         Sprite(panel.GameObject, "TitleRibbon", "ui_ribbon", w * 0.8f, 90f, 0f, h / 2f - 20f, Palette.CarrotOrange);
         var titleLabel = Label(panel.GameObject, "Title", title, TitleSize, Palette.TextLight, 0f, h / 2f - 20f, w * 0.75f, bold: true);
         titleLabel.OutlineColor = Palette.CarrotDeep;

@@ -28,7 +28,7 @@ public static partial class SceneBuilder
             var step = Ui.Object(parent, name);
             var blocker = Ui.Sprite(step, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
             blocker.GameObject.AddComponent<Button>();
-            var panel = Ui.Panel(step, "Panel", 620f, 760f).GameObject;
+            var panel = Ui.Panel(step, "Panel", 620f, 760f, 0f, Ui.PopupLift).GameObject;
             Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, Palette.LeafGreen);
             var title = Caption(panel, "Title", PopupTexts.GuideTitle, Ui.TitleSize, Palette.TextLight, -40f, 360f, 300f, bold: true);
             title.OutlineColor = Palette.LeafDeep;

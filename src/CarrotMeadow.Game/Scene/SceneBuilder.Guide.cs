@@ -45,7 +45,7 @@ public static partial class SceneBuilder
         (tutorial.tuto01, tutorial.tuto02, tutorial.tuto03, tutorial.tuto04, tutorial.tuto05, tutorial.tuto06) =
             (panels[0], panels[1], panels[2], panels[3], panels[4], panels[5]);
 
-        tutorial.tuto5Level = OneOffTip(p.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, "ui_img_farmer02", tutorial.OffTuto5Level);
+        tutorial.tuto5Level = OneOffTip(p.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PlainBunny, tutorial.OffTuto5Level);
         tutorial.tuto30Level = OneOffTip(p.Popups, "tuto30Level", PopupTexts.Tuto30Title, PopupTexts.Tuto30Body, "icon_bronze", tutorial.OffTuto30Level);
     }
 
@@ -56,7 +56,7 @@ public static partial class SceneBuilder
         switch (step)
         {
             case 0: // bunnies carry carrots
-                Ui.Sprite(art, "Bunny", "ui_img_farmer02", 130f, 130f, -60f, 0f);
+                Ui.Sprite(art, "Bunny", PlainBunny, 111f, 130f, -60f, 0f);
                 Ui.Sprite(art, "Carrot", "ui_img_farmer_carrot1", 60f, 80f, 50f, 10f);
                 Ui.Sprite(art, "Barn", "ui_main_barn", 130f, 110f, 170f, 0f);
                 break;
@@ -70,7 +70,7 @@ public static partial class SceneBuilder
                 Ui.Sprite(art, "LevelUp", "ui_levelup_arrow", 90f, 90f, 170f, 0f, Palette.CarrotOrange);
                 break;
             case 3: // the small farm's upgrade
-                Ui.Sprite(art, "Bunny", "ui_img_farmer02", 110f, 110f, -150f, 0f);
+                Ui.Sprite(art, "Bunny", PlainBunny, 94f, 110f, -150f, 0f);
                 var up = Ui.Sprite(art, "Upgrade", "ui_btn_yellow", 220f, 84f, 70f, 0f);
                 up.SliceBorder = 24f;
                 Ui.Label(up.GameObject, "Label", "UPGRADE", Ui.CaptionSize, Palette.TextLight, bold: true);
@@ -86,6 +86,9 @@ public static partial class SceneBuilder
                 break;
         }
     }
+
+    /// <summary>The plain bunny of farm 0 (head, ears and body in one picture), for the pictures of guide and tips.</summary>
+    private const string PlainBunny = "bunny_body_00";
 
     /// <summary>A one-off tip: a pop-up with a picture, an explanation and an OK control.</summary>
     private static GameObject OneOffTip(GameObject parent, string name, int titleKey, int bodyKey, string picture, Action close)

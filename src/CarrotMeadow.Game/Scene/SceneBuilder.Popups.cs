@@ -387,7 +387,7 @@ public static partial class SceneBuilder
         var ui = p.UI;
         var pop = LocalisedPopup(p.Popups, "objReview", PopupTexts.ReviewTitle, 620f, 600f);
         var panel = pop.Panel;
-        Ui.Sprite(panel, "Bunny", "ui_img_farmer02", 120f, 120f, 0f, 150f);
+        Ui.Sprite(panel, "Bunny", PlainBunny, 103f, 120f, 0f, 150f);
         Paragraph(panel, "Explanation", PopupTexts.ReviewBody, 10f, 520f, 3);
         CaptionButton(panel, "BtnReview", "ui_btn_yellow", PopupTexts.ReviewGo, 250f, 96f, ui.GotoReview, -140f, -180f);
         CaptionButton(panel, "BtnLater", "ui_btn_gray_popup", PopupTexts.Later, 250f, 96f, ui.OffReview, 140f, -180f);

@@ -1,6 +1,8 @@
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 public static partial class SceneBuilder

@@ -2,6 +2,8 @@ using System.Globalization;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 public static partial class SceneBuilder

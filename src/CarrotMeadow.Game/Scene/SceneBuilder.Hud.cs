@@ -1,6 +1,8 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 public static partial class SceneBuilder

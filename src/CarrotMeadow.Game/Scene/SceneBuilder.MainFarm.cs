@@ -3,6 +3,8 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Platform;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 public static partial class SceneBuilder

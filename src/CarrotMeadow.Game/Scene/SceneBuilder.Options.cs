@@ -4,6 +4,8 @@ using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 public static partial class SceneBuilder

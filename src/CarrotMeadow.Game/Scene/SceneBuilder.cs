@@ -4,6 +4,8 @@ using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Platform;
 
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
 namespace CarrotMeadow.Game.Scene;
 
 /// <summary>What the builders of the scene share: the runtime, the canvas, the managers' holder and the templates' holder.</summary>
@@ -57,6 +59,41 @@ public static partial class SceneBuilder
         BuildCoinEffect(ctx, data);
         BuildAds(ctx);
         BuildPopups(ctx);
+
+        var layers = Layers(ctx);
+        foreach (var feature in Features) feature.CreateManagers(layers);
+        foreach (var feature in Features) feature.Build(layers);
+    }
+
+    /// <summary>The features built into the layers, in the order of their start steps.</summary>
+    private static readonly GameFeature[] Features =
+    {
+    };
+
+    /// <summary>The layers of the scene that the builders above made.</summary>
+    private static SceneLayers Layers(SceneContext ctx)
+    {
+        GameObject Get(string path) => ctx.Canvas.Find(path) ?? throw new InvalidOperationException("The scene has no " + path);
+        var interfaceRoot = Get("Interface");
+        var popups = Get("Interface/Popups");
+        var mainScreen = Ui.Object(interfaceRoot, "MainScreen");
+        mainScreen.SetSiblingIndex(popups.GetSiblingIndex());
+        return new SceneLayers
+        {
+            Runtime = ctx.Runtime,
+            Options = ctx.Options,
+            Managers = ctx.Managers,
+            Canvas = ctx.Canvas,
+            Templates = ctx.Templates,
+            Background = Get("Background"),
+            FarmList = Get("SmallFarms/List"),
+            Interface = interfaceRoot,
+            Hud = Get("Interface/Hud"),
+            BottomMenu = Get("Interface/BottomMenu/Bar"),
+            Popups = popups,
+            Effects = Get("CoinEffect"),
+            Menu = new MenuSlots(Get("Interface/BottomMenu/Bar"), mainScreen),
+        };
     }
 
     private static void BuildBackground(SceneContext ctx)

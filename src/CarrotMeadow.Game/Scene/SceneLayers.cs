@@ -1,0 +1,119 @@
+using System.Numerics;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Scene;
+
+/// <summary>
+/// The layers of the one scene, in drawing order (later on top). They exist before any feature builds its
+/// objects, and each feature builds into the layers it is given instead of finding objects by path.
+/// </summary>
+public sealed class SceneLayers
+{
+    public required GameRuntime Runtime { get; init; }
+    public required HeadlessOptions Options { get; init; }
+    /// <summary>Holder of the managers' objects, in scene order (which is also the order of their start steps).</summary>
+    public required GameObject Managers { get; init; }
+    /// <summary>The interface root: 720 × 1280 canvas units, origin at the centre, y up.</summary>
+    public required GameObject Canvas { get; init; }
+    /// <summary>The inactive holder of template objects ("Canvas/Templates").</summary>
+    public required GameObject Templates { get; init; }
+    /// <summary>The meadow and the sky behind everything.</summary>
+    public required GameObject Background { get; init; }
+    /// <summary>The scrolling list of the 50 small-farm rows ("SmallFarms/List").</summary>
+    public required GameObject FarmList { get; init; }
+    /// <summary>"Canvas/Interface": the main screen's controls and every pop-up; what a language switch refreshes.</summary>
+    public required GameObject Interface { get; init; }
+    /// <summary>The head-up display at the top of the interface.</summary>
+    public required GameObject Hud { get; init; }
+    /// <summary>The bottom menu bar of the interface.</summary>
+    public required GameObject BottomMenu { get; init; }
+    /// <summary>The pop-ups and screens, drawn above the main screen's controls.</summary>
+    public required GameObject Popups { get; init; }
+    /// <summary>Coin bursts and other effects.</summary>
+    public required GameObject Effects { get; init; }
+    /// <summary>The main screen's menu controls, one slot per feature.</summary>
+    public required MenuSlots Menu { get; init; }
+}
+
+/// <summary>
+/// One feature of the game: it creates its managers (under the managers' holder, where their place fixes the
+/// order of their start steps) and builds its part of the scene into the layers it is given. The scene is
+/// built from one ordered list of features.
+/// </summary>
+public abstract class GameFeature
+{
+    /// <summary>Creates this feature's manager objects under <see cref="SceneLayers.Managers"/>.</summary>
+    public virtual void CreateManagers(SceneLayers layers) { }
+
+    /// <summary>Builds this feature's objects into the layers and attaches them to its managers.</summary>
+    public virtual void Build(SceneLayers layers) { }
+}
+
+/// <summary>Where a feature's control sits on the main screen.</summary>
+public enum MenuSlot
+{
+    // The bottom menu bar, left to right.
+    Cooking,
+    RecipeCollection,
+    CarrotCollection,
+    BunnyCollection,
+    Roulette,
+    MileageShop,
+    Options,
+    // The column on the left edge of the main farm, top to bottom.
+    SpeedUp,
+    Mileage,
+    Offerwall,
+    Ranking,
+    // The column on the right edge of the main farm, top to bottom.
+    Share,
+    CrossPromotion,
+    // Controls that come and go over the main farm.
+    GoldBonus,
+    SpeedUpOffer,
+}
+
+/// <summary>
+/// The main screen's places for the features' controls: every slot is an empty object at its place, made
+/// on first use, that holds the feature's control. A slot whose feature is not built stays empty and unseen.
+/// </summary>
+public sealed class MenuSlots
+{
+    /// <summary>Size of a menu control.</summary>
+    public const float ButtonSize = 84f;
+
+    private readonly GameObject _bottomBar;
+    private readonly GameObject _mainScreen;
+    private readonly Dictionary<MenuSlot, GameObject> _slots = new();
+
+    /// <param name="bottomBar">The bottom menu bar; its slots sit in one row across it.</param>
+    /// <param name="mainScreen">The parent of the columns and of the floating controls (canvas coordinates).</param>
+    public MenuSlots(GameObject bottomBar, GameObject mainScreen)
+    {
+        _bottomBar = bottomBar;
+        _mainScreen = mainScreen;
+    }
+
+    /// <summary>The holder of the control in <paramref name="slot"/>.</summary>
+    public GameObject Slot(MenuSlot slot)
+    {
+        if (_slots.TryGetValue(slot, out var holder)) return holder;
+        var (parent, place) = Place(slot);
+        holder = Ui.Object(parent, "Slot" + slot, place.X, place.Y);
+        _slots[slot] = holder;
+        return holder;
+    }
+
+    /// <summary>Slots that hold a control.</summary>
+    public IReadOnlyDictionary<MenuSlot, GameObject> Used => _slots;
+
+    private (GameObject Parent, Vector2 Place) Place(MenuSlot slot)
+    {
+        const float columnTop = 450f, columnStep = 92f, columnX = 312f;
+        var i = (int)slot;
+        if (slot <= MenuSlot.Options) return (_bottomBar, new Vector2(-300f + 100f * i, -4f));
+        if (slot <= MenuSlot.Ranking) return (_mainScreen, new Vector2(-columnX, columnTop - columnStep * (i - (int)MenuSlot.SpeedUp)));
+        if (slot <= MenuSlot.CrossPromotion) return (_mainScreen, new Vector2(columnX, columnTop - columnStep * (i - (int)MenuSlot.Share)));
+        return (_mainScreen, slot == MenuSlot.GoldBonus ? new Vector2(-150f, 300f) : new Vector2(150f, 300f));
+    }
+}

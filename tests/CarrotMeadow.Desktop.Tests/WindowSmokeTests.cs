@@ -23,6 +23,9 @@ public class WindowSmokeTests
         try
         {
             CheckRun(dir, result, minColours: 200);
+            // On Linux x64 each press and release is read as it comes, so a click shorter than a frame counts.
+            if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
+                Assert.Contains("Mouse clicks are read event by event.", File.ReadAllText(Path.Combine(dir, "carrotmeadow.log")));
         }
         finally
         {
@@ -64,6 +67,32 @@ public class WindowSmokeTests
             }
             using var again = SettingsStoreFactory.OpenInFolder(dir, new CapturingLog());
             Assert.Equal(7, again.GetInt("Probe", 0));
+        }
+        finally
+        {
+            TryDelete(dir);
+        }
+    }
+
+    [SkippableFact]
+    public void WithoutADisplayTheGameSaysHowToGetOneAndEndsWithItsOwnCode()
+    {
+        Skip.IfNot(RuntimeInformation.IsOSPlatform(OSPlatform.Linux), "Only Linux needs a display server.");
+        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-nodisplay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var display in new[] { null, ":987" }) // unset, and one nobody serves
+            {
+                var psi = StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute");
+                psi.Environment.Remove("WAYLAND_DISPLAY");
+                if (display == null) psi.Environment.Remove("DISPLAY");
+                else psi.Environment["DISPLAY"] = display;
+                var result = Execute(psi);
+                Assert.Equal(6, result.ExitCode);
+                Assert.Contains("No display was found", result.Output);
+                Assert.Contains("xvfb-run -a", result.Output);
+            }
+            Assert.Contains("[error] No display was found", File.ReadAllText(Path.Combine(dir, "carrotmeadow.log")));
         }
         finally
         {

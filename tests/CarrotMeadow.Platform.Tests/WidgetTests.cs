@@ -182,6 +182,32 @@ public class PointerTests
         Assert.Equal(new[] { "background" }, screen.Clicks);
     }
 
+    [Fact]
+    public void Presses_and_releases_within_one_frame_all_count_in_their_order()
+    {
+        var screen = new Screen();
+        screen.Background.AddOnClick(() => screen.PopUp.SetActive(true));
+        var input = screen.Runtime.Input;
+        // A quick click on the background opens the pop-up; a second click in the same frame hits its button,
+        // a third beside it is swallowed by the blocker; a press whose release comes later is no click yet.
+        input.AddButtonEvent(new Vector2(300f, -600f), true);
+        input.AddButtonEvent(new Vector2(300f, -600f), false);
+        input.AddButtonEvent(new Vector2(0f, 50f), true);
+        input.AddButtonEvent(new Vector2(0f, 50f), false);
+        input.AddButtonEvent(new Vector2(300f, 50f), true);
+        input.AddButtonEvent(new Vector2(300f, 50f), false);
+        input.AddButtonEvent(new Vector2(0f, 50f), true);
+        screen.Runtime.Step(0.016f);
+        Assert.Equal(new[] { "background", "ok" }, screen.Clicks);
+        Assert.True(input.PointerHeld);
+
+        input.SetPointer(new Vector2(0f, 50f), false);
+        input.AddButtonEvent(new Vector2(0f, 50f), false); // a repeated release adds nothing
+        screen.Runtime.Step(0.016f);
+        Assert.Equal(new[] { "background", "ok", "ok" }, screen.Clicks);
+        Assert.Empty(input.PointerEvents); // the frame's events are used up
+    }
+
     private sealed class List
     {
         public readonly Screen Screen = new();

@@ -21,6 +21,8 @@ public sealed class DesktopHost
     public const string LogFileName = "carrotmeadow.log";
     /// <summary>Pixels painted per canvas unit: sharp up to a window one and a half times the canvas.</summary>
     public const float ArtPixelsPerUnit = 1.5f;
+    /// <summary>The exit code when no display can be found to open the window on.</summary>
+    public const int NoDisplayExitCode = 6;
 
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
@@ -65,6 +67,16 @@ public sealed class DesktopHost
         foreach (var e in early.Entries) log.Write(e.Level, e.Message);
         log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
 
+        // Without a display Raylib's start would crash the process: say so and how to get one instead.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            log.Error(noDisplay + " " + DisplayCheck.Advice);
+            Console.Error.WriteLine("Carrot Meadow cannot open its window. " + noDisplay);
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            store?.Dispose();
+            return NoDisplayExitCode;
+        }
+
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -78,6 +90,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(180, 320);
+        MouseButtonEvents.Attach(log);
 
         var startWatch = Stopwatch.StartNew();
         var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
@@ -215,8 +228,7 @@ public sealed class DesktopHost
 
     private static void ReadInput(InputState input, Viewport viewport)
     {
-        var mouse = Raylib.GetMousePosition();
-        input.SetPointer(viewport.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        MouseButtonEvents.Feed(input, viewport.ToCanvas);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
         foreach (var (key, rk) in Keys)

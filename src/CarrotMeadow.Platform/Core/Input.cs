@@ -17,12 +17,21 @@ public enum Key
 public sealed class InputState
 {
     private readonly HashSet<Key> _keysDown = new();
+    private readonly List<PointerEvent> _events = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
+    /// <summary>The pointer went down at least once in this frame.</summary>
     public bool PointerPressed { get; private set; }
+    /// <summary>The pointer came up at least once in this frame.</summary>
     public bool PointerReleased { get; private set; }
     public float Wheel { get; private set; }
+
+    /// <summary>
+    /// The presses and releases of this frame in the order they came, each where it happened: a quick click
+    /// whose press and release both fall between two frames is two events here, not a lost one.
+    /// </summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _events;
 
     /// <summary>The key went down in this frame.</summary>
     public bool GetKeyDown(Key key) => _keysDown.Contains(key);
@@ -35,21 +44,40 @@ public sealed class InputState
     public void SetPointer(Vector2 canvasPosition, bool held)
     {
         PointerPosition = canvasPosition;
-        if (held && !PointerHeld) PointerPressed = true;
-        if (!held && PointerHeld) PointerReleased = true;
-        PointerHeld = held;
+        if (held != PointerHeld) AddButtonEvent(canvasPosition, held);
     }
+
+    /// <summary>
+    /// A press (<paramref name="down"/> true) or release of the pointer at a canvas point, as the system reported
+    /// it. Every one counts, however short the press; a repeat of the state the pointer is already in is ignored.
+    /// </summary>
+    public void AddButtonEvent(Vector2 canvasPosition, bool down)
+    {
+        PointerPosition = canvasPosition;
+        if (down == PointerHeld) return;
+        PointerHeld = down;
+        if (down) PointerPressed = true;
+        else PointerReleased = true;
+        _events.Add(new PointerEvent(canvasPosition, down));
+    }
+
+    /// <summary>Moves the pointer without pressing or releasing it.</summary>
+    public void MovePointer(Vector2 canvasPosition) => PointerPosition = canvasPosition;
 
     public void AddWheel(float notches) => Wheel += notches;
 
     internal void EndFrame()
     {
         _keysDown.Clear();
+        _events.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
     }
 }
+
+/// <summary>A press (<see cref="Down"/>) or release of the pointer at a canvas point.</summary>
+public readonly record struct PointerEvent(Vector2 Position, bool Down);
 
 /// <summary>
 /// Routes the pointer to the interface: a press and release on the same topmost button is a click; a drag
@@ -77,35 +105,49 @@ public sealed class PointerRouter
         if (input.Wheel != 0f)
             ScrollViewAt(p)?.Scroll(input.Wheel);
 
-        if (input.PointerPressed)
+        // Presses and releases in the order they came, each at its own point, then the drag to where the
+        // pointer is now.
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
-            _pressed = HitTest(p);
-            _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
-            _pressPosition = p;
-            _lastPosition = p;
-            _dragging = false;
+            var e = events[i];
+            if (e.Down) Press(e.Position);
+            else Release(e.Position);
         }
-
-        if (input.PointerHeld && _dragScroll != null)
-        {
-            if (!_dragging && Vector2.Distance(p, _pressPosition) > DragThreshold)
-            {
-                _dragging = true;
-                _pressed = null;
-                _lastPosition = _pressPosition; // the content follows the finger from where it went down
-            }
-            if (_dragging) _dragScroll.Drag(p - _lastPosition);
-        }
+        if (input.PointerHeld) DragTo(p);
         _lastPosition = p;
+    }
 
-        if (input.PointerReleased)
+    private void Press(Vector2 p)
+    {
+        _pressed = HitTest(p);
+        _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
+        _pressPosition = p;
+        _lastPosition = p;
+        _dragging = false;
+    }
+
+    private void DragTo(Vector2 p)
+    {
+        if (_dragScroll == null) return;
+        if (!_dragging && Vector2.Distance(p, _pressPosition) > DragThreshold)
         {
-            var target = _pressed;
+            _dragging = true;
             _pressed = null;
-            _dragScroll = null;
-            if (!_dragging && target != null && HitTest(p) == target) target.Click();
-            _dragging = false;
+            _lastPosition = _pressPosition; // the content follows the finger from where it went down
         }
+        if (_dragging) _dragScroll.Drag(p - _lastPosition);
+        _lastPosition = p;
+    }
+
+    private void Release(Vector2 p)
+    {
+        var target = _pressed;
+        _pressed = null;
+        _dragScroll = null;
+        // A click runs its handlers at once, so a press that follows in the same frame hits what they show.
+        if (!_dragging && target != null && HitTest(p) == target) target.Click();
+        _dragging = false;
     }
 
     private static bool IsInside(GameObject obj, GameObject ancestor)

@@ -98,10 +98,11 @@ public sealed class Renderer
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(74, 58, 52, 255)); // the letterbox: warm dark soil
         var canvas = viewport.CanvasRect;
+        // Everything, the backdrop's hills included, stays inside the canvas: the letterbox bars stay empty.
+        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
         DrawBackdrop(canvas);
         _clips.Clear();
         _clips.Push(canvas);
-        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
         Visit(root, viewport.CanvasToScreen, isRoot: true);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();

@@ -18,10 +18,11 @@ public sealed class SlLocalize : Behaviour
         OnLocalize();
     }
 
-    protected override void OnEnable()
-    {
-        if (mStarted) OnLocalize();
-    }
+    /// <summary>
+    /// Also before the start step: a label first shown in the middle of a frame (a pop-up opened by a click)
+    /// starts only in the next frame, and would be drawn once without its text.
+    /// </summary>
+    protected override void OnEnable() => OnLocalize();
 
     /// <summary>Rewrites the widget from the table in the current language.</summary>
     public void OnLocalize()

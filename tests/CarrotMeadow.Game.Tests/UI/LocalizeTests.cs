@@ -16,11 +16,12 @@ public class LocalizeTests
         f.Option.ChangeLanguage(1);
         f.Frame();
         Assert.Equal("음악", f.Title.Text);
+        Assert.Equal("Options", f.PopupTitle.Text); // hidden: the switch leaves it as it was shown at creation
 
         f.Option.ChangeLanguage(0);
 
         Assert.Equal("Music", f.Title.Text);
-        Assert.Equal("", f.PopupTitle.Text); // hidden since the start: never localised yet
+        Assert.Equal("Options", f.PopupTitle.Text);
         Assert.Equal(0, f.Settings.GetInt("ENG_LANG", -1));
         Assert.Equal(0, f.Settings.GetInt("lang", -1));
         Assert.True(f.Option.engCheck!.ActiveSelf);

@@ -16,6 +16,7 @@ public sealed partial class UIManager
         var data = GameDataManager.Instance;
         SetText(labelLEvelUpReward, Disp(data.levelUpReward));
         SetText(labelLEvelUpRewardAds, Disp(data.levelUpReward * 20));
+        ShowLevelUpReadiness();
         Show(LevelupPop);
         if (data.userLevel >= 4) Hide(objBunnyHelpMent);
     }

@@ -95,6 +95,7 @@ public sealed partial class UIManager : Behaviour
     {
         if (Runtime.Input.BackKeyDown) OnExitPop();
         OnTextBox();
+        UpdateLevelUpReadiness();
     }
 
     /// <summary>Places the farm list so that the newest open farm is in view.</summary>

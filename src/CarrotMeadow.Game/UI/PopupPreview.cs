@@ -14,6 +14,11 @@ public sealed class PopupPreview : Behaviour
     {
         var ui = Runtime.GetInstance<UIManager>();
         if (ui == null) return;
+        // The terms screen and the guide of a fresh data folder would cover what was asked for; they are hidden
+        // (not agreed to or finished, so they show again at the next start) unless they are what was asked for.
+        if (!names.Contains("objTerms")) ui.objTerms?.SetActive(false);
+        var guide = Runtime.GetInstance<GameTutorial>();
+        if (guide != null && !names.Exists(n => n.StartsWith("tuto", StringComparison.Ordinal))) guide.tutoParents?.SetActive(false);
         foreach (var name in names)
         {
             Action? open = name switch

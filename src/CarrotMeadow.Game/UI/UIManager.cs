@@ -87,13 +87,14 @@ public sealed partial class UIManager : Behaviour
         UpdateOpenInfo();
         CheckTerm();
         StartSmallFarm();
+        MarkBackControls();
         Runtime.GetInstance<AdmobInit>()?.ShowBanner();
         Runtime.Services.Analytics?.LogEvent("GameLog_Start");
     }
 
     protected override void Update()
     {
-        if (Runtime.Input.BackKeyDown) OnExitPop();
+        if (Runtime.Input.BackKeyDown) OnBackKey();
         OnTextBox();
         UpdateLevelUpReadiness();
     }

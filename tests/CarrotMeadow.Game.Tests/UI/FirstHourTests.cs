@@ -64,4 +64,39 @@ public class FirstHourTests
         game.TapOrFail("LevelupPop/Panel/BtnCollect");
         Assert.Equal(2, data.userLevel);
     }
+
+    private static void Escape(HeadlessGame game)
+    {
+        game.Runtime.Input.PressKey(Key.Escape);
+        game.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_pop_up_with_a_close_control_and_then_asks_whether_to_leave()
+    {
+        var game = MainScreen();
+        var ui = game.UI();
+        ui.OnSmallFarmLevelUp(0);
+        ui.OnOption(); // drawn above the small-farm pop-up
+        Escape(game);
+        Assert.False(game.Shown("objOption"));
+        Assert.True(game.Shown("objSmallFarmLevelUpPop"));
+        Escape(game);
+        Assert.False(game.Shown("objSmallFarmLevelUpPop"));
+        Assert.False(game.Shown("objExitPop"));
+
+        Escape(game); // nothing left to close: the exit question
+        Assert.True(game.Shown("objExitPop"));
+        Escape(game); // and Escape takes it back, as its stay control does
+        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.App().QuitRequested);
+
+        // A pop-up without a close control (a reward to collect) is not closed by Escape, and covers the one below.
+        ui.OnFarmLevelUp();
+        ui.OnNewFarm();
+        Escape(game);
+        Assert.True(game.Shown("objNewFarmOpen"));
+        Assert.True(game.Shown("objFarmLevelup"));
+        Assert.False(game.Shown("objExitPop"));
+    }
 }

@@ -75,7 +75,7 @@ public sealed class GameTutorial : Behaviour
     /// <summary>Shows the level-5 tip when the user level is exactly 5.</summary>
     public void OnTuto5Level()
     {
-        if (GameDataManager.Instance.userLevel == 5) tuto5Level?.SetActive(true);
+        if (GameDataManager.Instance.userLevel == 5) UIManager.Instance.ShowInTurn(tuto5Level);
     }
 
     public void OffTuto5Level() => tuto5Level?.SetActive(false);
@@ -87,7 +87,7 @@ public sealed class GameTutorial : Behaviour
         if (data.smallFarmLevel.Length == 0 || data.smallFarmGrade.Length == 0) return;
         if (data.smallFarmLevel[0] >= 30 && data.smallFarmGrade[0] == 0 && !bool30LevelCheck)
         {
-            tuto30Level?.SetActive(true);
+            UIManager.Instance.ShowInTurn(tuto30Level); // after the small-farm pop-up it came from
             bool30LevelCheck = true;
         }
     }

@@ -45,7 +45,7 @@ public sealed partial class UIManager
     public void OnReview()
     {
         boolCheckReview = LoadFlag(CheckReviewKey, boolCheckReview);
-        if (!boolCheckReview) Show(objReview);
+        if (!boolCheckReview) ShowInTurn(objReview);
     }
 
     /// <summary>Later: the request comes back at the next of its levels.</summary>

@@ -83,8 +83,10 @@ public sealed partial class UIManager
 
     // ---------------------------------------------------------------- new farm
 
+    /// <summary>A farm opened: the pop-up with its bunny and reward, in its turn among the event pop-ups.</summary>
     public void OnNewFarm()
     {
+        if (!TakeTurn(objNewFarmOpen, OnNewFarm)) return;
         Show(objNewFarmOpen);
         CostumeSet();
     }

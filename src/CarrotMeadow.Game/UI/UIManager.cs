@@ -97,6 +97,7 @@ public sealed partial class UIManager : Behaviour
         if (Runtime.Input.BackKeyDown) OnBackKey();
         OnTextBox();
         UpdateLevelUpReadiness();
+        UpdateEventPopups();
     }
 
     /// <summary>Places the farm list so that the newest open farm is in view.</summary>

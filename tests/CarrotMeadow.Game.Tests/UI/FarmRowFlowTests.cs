@@ -30,9 +30,11 @@ public class FarmRowFlowTests
         game.TapOrFail("objSmallFarmLevelUpPop/Panel/objSmallFarmLevelBTN");
         Assert.Equal("Level MAX", ui.labelSmallFarmLevel.Text);
         Assert.False(game.Shown("objSmallFarmLevelBTN"));
+        Assert.False(game.Shown("tuto30Level")); // the tip waits for the small-farm pop-up to close
+        game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
+        game.Run(0.5f);
         Assert.True(game.Shown("tuto30Level"));
         game.TapOrFail("tuto30Level/Panel/BtnOk");
-        game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
 
         game.TapOrFail("SmallFarm00/OpenTrue/ResetBtn");
         Assert.True(game.Shown("objSmallFarmReset"));
@@ -65,6 +67,7 @@ public class FarmRowFlowTests
 
         Assert.Equal(5, data.userLevel);
         Assert.True(data.boolOpenFarm[1]);
+        game.Run(0.5f); // the new farm comes once the level-up pop-up has gone
         Assert.True(game.Shown("objNewFarmOpen"));
         Assert.Equal(SlXmlMgr.Instance.GetString("Bunny", "Body", 1001), game.UI().spriteBody!.SpriteName);
 

@@ -22,7 +22,8 @@ public enum ShowingAdKind { None, Interstitial, Rewarded }
 /// ads. Loads take frame time and can fail; a shown ad is a full-screen overlay drawn over the game (which
 /// keeps running under it). A rewarded ad counts down, then offers a close control that completes it; its skip
 /// control skips it. An interstitial only has a close control. The banner is a strip along the bottom of the
-/// canvas. The screens say "Ad" and never name a network. Every event is raised from the frame loop.
+/// canvas. The screens say "Ad" (in the game's language) and never name a network. Every event is raised from
+/// the frame loop.
 /// </summary>
 public sealed class SimulatedAdService : IAdvertisingService
 {
@@ -269,6 +270,12 @@ public sealed class AdScreens : Behaviour
     private GameObject _skip = null!;
     private GameObject _close = null!;
     private Label _countdown = null!;
+    private Label _bannerText = null!, _title = null!, _skipText = null!, _closeText = null!;
+    /// <summary>The language column the texts were last written in.</summary>
+    private string? _language;
+
+    /// <summary>Rows of table "string" of the screens' texts; without a row (or a table) they keep their English.</summary>
+    public const int AdText = 3052, SkipText = 3053, CloseText = 3054;
 
     public GameObject Banner => _banner;
     public GameObject Overlay => _overlay;
@@ -285,7 +292,7 @@ public sealed class AdScreens : Behaviour
         _banner = Runtime.CreateObject("AdBanner", GameObject);
         _banner.LocalPosition = new Vector3(0f, -halfH + service.BannerHeight / 2f, 0f);
         Panel(_banner, new Vector2(width, service.BannerHeight), new Color(0.94f, 0.94f, 0.9f));
-        Text(_banner, "Label", "Ad", 40f, new Color(0.35f, 0.35f, 0.35f), Vector3.Zero);
+        _bannerText = Text(_banner, "Label", "Ad", 40f, new Color(0.35f, 0.35f, 0.35f), Vector3.Zero);
         _banner.SetActive(false);
 
         _overlay = Runtime.CreateObject("AdOverlay", GameObject);
@@ -295,12 +302,32 @@ public sealed class AdScreens : Behaviour
 
         var frame = Runtime.CreateObject("Frame", _overlay);
         Panel(frame, new Vector2(600f, 760f), new Color(0.22f, 0.24f, 0.3f));
-        Text(_overlay, "Title", "Ad", 96f, Color.White, new Vector3(0f, 60f, 0f));
+        _title = Text(_overlay, "Title", "Ad", 96f, Color.White, new Vector3(0f, 60f, 0f));
         _countdown = Text(_overlay, "Countdown", "", 48f, new Color(1f, 0.85f, 0.3f), new Vector3(0f, -80f, 0f));
 
         _skip = Control(_overlay, "Skip", "Skip", new Vector2(200f, 80f), new Vector3(0f, -300f, 0f), _service.SkipTapped);
         _close = Control(_overlay, "Close", "X", new Vector2(90f, 90f), new Vector3(300f, 560f, 0f), _service.CloseTapped);
+        _skipText = _skip.Find("Label")!.GetComponent<Label>()!;
+        _closeText = _close.Find("Label")!.GetComponent<Label>()!;
         _overlay.SetActive(false);
+        FollowLanguage();
+    }
+
+    /// <summary>Writes the screens' texts in the game's language whenever it has changed.</summary>
+    private void FollowLanguage()
+    {
+        var xml = SlXmlMgr.Instance;
+        if (_language == xml._language) return;
+        _language = xml._language;
+        Write(_bannerText, AdText);
+        Write(_title, AdText);
+        Write(_skipText, SkipText);
+        Write(_closeText, CloseText);
+
+        void Write(Label label, int row)
+        {
+            if (xml.GetUIText(row) is { Length: > 0 } text) label.Text = text;
+        }
     }
 
     private void Panel(GameObject obj, Vector2 size, Color color)
@@ -357,5 +384,9 @@ public sealed class AdScreens : Behaviour
         _close.SetActive(!waiting);
     }
 
-    protected override void Update() => _service.Tick(DeltaTime);
+    protected override void Update()
+    {
+        FollowLanguage();
+        _service.Tick(DeltaTime);
+    }
 }

@@ -69,11 +69,14 @@ public static class Formulas
     /// <summary>Price of the next main-farm level.</summary>
     public static BigInteger Price(int farmLevel) => RoundSignificant(Profit(farmLevel) * PriceSales * (40 + farmLevel) * (500 + farmLevel) / 20000, 3);
 
-    /// <summary>Sale speed against level 1 in percent with one decimal: 100 × (2 − 0.001) ÷ (2 − 0.001 × level).</summary>
+    /// <summary>
+    /// Sale speed against level 1 in percent, 100 × (2 − 0.001) ÷ (2 − 0.001 × level), with two decimals: one
+    /// level adds at least 0.05 %, so the farm pop-up's next value always differs from the current one.
+    /// </summary>
     public static string Speed(int farmLevel)
     {
         var v = 100m * (2m - 0.001m) / (2m - 0.001m * farmLevel);
-        return Math.Round(v, 1, MidpointRounding.AwayFromZero).ToString("0.0", CultureInfo.InvariantCulture);
+        return Math.Round(v, 2, MidpointRounding.AwayFromZero).ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     // ---------------------------------------------------------------- user levels

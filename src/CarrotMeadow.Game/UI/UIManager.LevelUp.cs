@@ -36,17 +36,18 @@ public sealed partial class UIManager
         var level = data.farmLevel;
         var profit = ProfitText(xml.GetString("FarmLevelUp", "Profit", level + 999));
         var profitNext = ProfitText(xml.GetString("FarmLevelUp", "Profit", level + 1000));
-        var speed = xml.GetString("FarmLevelUp", "Speed", level + 999) ?? MissingText;
-        var speedNext = xml.GetString("FarmLevelUp", "Speed", level + 1000) ?? MissingText;
+        var speed = xml.GetString("FarmLevelUp", "Speed", level + 999);
+        var speedNext = xml.GetString("FarmLevelUp", "Speed", level + 1000);
 
         SetText(labelFarmLevel, "LEVEL " + level);
-        SetText(labelFarmProfit, "+ " + profit);
-        SetText(labelFarmProfitNext, "NEXT :" + profitNext);
+        // A missing row shows "-" alone, without its "+ ", "NEXT :" or " %".
+        SetText(labelFarmProfit, profit == null ? MissingText : "+ " + profit);
+        SetText(labelFarmProfitNext, profitNext == null ? MissingText : "NEXT :" + profitNext);
         // The farm's capacity is its batch size: the same value as the profit.
-        SetText(labelFarmCapacity, "+ " + profit);
-        SetText(labelFarmCapacityNext, "NEXT :" + profitNext);
-        SetText(labelFarmSpeed, speed + " %");
-        SetText(labelFarmSpeedNext, "NEXT :" + speedNext + " %");
+        SetText(labelFarmCapacity, profit == null ? MissingText : "+ " + profit);
+        SetText(labelFarmCapacityNext, profitNext == null ? MissingText : "NEXT :" + profitNext);
+        SetText(labelFarmSpeed, speed == null ? MissingText : speed + " %");
+        SetText(labelFarmSpeedNext, speedNext == null ? MissingText : "NEXT :" + speedNext + " %");
         SetText(labelFarmUpCoin, Disp(data.farmUpgradeCoin));
         if (level >= data.farmMaxLevel)
         {
@@ -69,5 +70,5 @@ public sealed partial class UIManager
     /// <summary>What a label shows for a table row that is missing.</summary>
     private const string MissingText = "-";
 
-    private static string ProfitText(string? cell) => cell == null ? MissingText : NumtoString.ChageNum(cell);
+    private static string? ProfitText(string? cell) => cell == null ? null : NumtoString.ChageNum(cell);
 }

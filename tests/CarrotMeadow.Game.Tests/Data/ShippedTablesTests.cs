@@ -39,8 +39,8 @@ public class ShippedTablesTests
     [Fact]
     public void Balance_tables_grow_as_the_game_expects()
     {
-        Assert.Equal("100.0", _store.GetString("FarmLevelUp", "Speed", 1000));
-        Assert.Equal("133.3", _store.GetString("FarmLevelUp", "Speed", 1499));
+        Assert.Equal("100.00", _store.GetString("FarmLevelUp", "Speed", 1000));
+        Assert.Equal("133.27", _store.GetString("FarmLevelUp", "Speed", 1499));
         Assert.True(_store.GetAmount("LevelUpReward", "Reward", 1249) >= BigAmount.Pow10(30));
         for (var id = 1001; id <= 1249; id++)
             Assert.True(_store.GetAmount("LevelUpReward", "Reward", id) > _store.GetAmount("LevelUpReward", "Reward", id - 1), "reward " + id);

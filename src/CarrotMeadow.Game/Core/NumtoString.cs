@@ -75,6 +75,9 @@ public sealed class NumtoString : Behaviour
         pos += written;
         unit.AsSpan().CopyTo(buf[pos..]);
         pos += unit.Length;
-        return new string(buf[..pos]);
+        var display = new string(buf[..pos]);
+        // Remembered with its digits, so the amount can be shown in full where it is pointed at.
+        ShownAmounts.Current?.Remember(display, dot >= 0 ? text.ToString() : haveGold);
+        return display;
     }
 }

@@ -88,6 +88,7 @@ public sealed partial class UIManager : Behaviour
         CheckTerm();
         StartSmallFarm();
         MarkBackControls();
+        AmountTooltip.Create(Runtime.Find("Canvas") ?? Runtime.Root);
         Runtime.GetInstance<AdmobInit>()?.ShowBanner();
         Runtime.Services.Analytics?.LogEvent("GameLog_Start");
     }

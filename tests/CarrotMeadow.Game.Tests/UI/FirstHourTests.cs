@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.UI;
@@ -164,5 +165,50 @@ public class FirstHourTests
         ui.OnFarmLevelUp();
         Assert.All(new[] { ui.labelFarmProfit, ui.labelFarmProfitNext, ui.labelFarmCapacity, ui.labelFarmCapacityNext, ui.labelFarmSpeed, ui.labelFarmSpeedNext },
             l => Assert.Equal("-", l!.Text));
+    }
+
+    [Fact]
+    public void An_amount_under_the_resting_pointer_is_shown_in_full()
+    {
+        var game = MainScreen();
+        var data = game.Data();
+        data.userHaveCoin = new BigAmount(26349);
+        data.userLevelUpCount = new BigAmount(12345);
+        data.userLevelUpCountTarget = new BigAmount(20000);
+        data.UpdateStringUserInfo();
+        var tooltip = game.Find<AmountTooltip>();
+
+        var coins = game.FindObject("Hud/UserHaveCoin")!;
+        Assert.Equal("26.3A", coins.GetComponent<Label>()!.Text);
+        game.Runtime.Input.MovePointer(coins.CanvasPosition);
+        game.Step(0.1f);
+        Assert.False(tooltip.Tip.ActiveSelf); // not at once: the pointer is only passing
+        game.Run(0.5f);
+        Assert.True(tooltip.Tip.ActiveSelf);
+        Assert.Equal("26,349", tooltip.TipText.Text);
+
+        game.Runtime.Input.MovePointer(game.FindObject("Hud/LevelUpState")!.CanvasPosition); // two amounts in one label
+        game.Run(0.5f);
+        Assert.Equal("12,345 / 20,000", tooltip.TipText.Text);
+
+        game.UI().OnOption(); // a pop-up's blocker covers the head-up display
+        game.Run(0.5f);
+        Assert.False(tooltip.Tip.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("+ 1.2A", "+ 1,234")]
+    [InlineData("NEXT :1.2A", "NEXT :1,234")]
+    [InlineData("1.2A / 3B", "1,234 / 3,000,000")]
+    [InlineData("150", null)]           // short amounts are shown in full already
+    [InlineData("LEVEL 7", null)]
+    [InlineData("9.9Q", null)]          // never shown by the game
+    public void The_full_text_replaces_each_shown_amount(string text, string? full)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        NumtoString.ChageNum("1234");
+        NumtoString.ChageNum("3000000");
+        NumtoString.ChageNum("150");
+        Assert.Equal(full, ShownAmounts.Current!.InFull(text));
     }
 }

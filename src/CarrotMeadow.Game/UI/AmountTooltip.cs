@@ -13,14 +13,16 @@ public sealed class AmountTooltip : Behaviour
 {
     /// <summary>How long the pointer rests on an amount before the tip shows.</summary>
     public const float RestSeconds = 0.35f;
-    /// <summary>How often the label under a resting pointer is looked up again (its text may change).</summary>
-    private const float LookAgainSeconds = 0.2f;
+    /// <summary>How often the label under a resting pointer is looked up again (what lies there may change).</summary>
+    private const float LookAgainSeconds = 0.5f;
+    /// <summary>Least time between two look-ups while the pointer moves.</summary>
+    private const float MoveLookSeconds = 0.1f;
 
     private GameObject _tip = null!;
     private Sprite _back = null!;
     private Label _text = null!;
     private Label? _under;
-    private Vector2 _lastPointer = new(float.NaN, float.NaN);
+    private Vector2 _lastPointer = new(1e9f, 1e9f);
     private float _rest, _lookAgain;
 
     /// <summary>The tip's object (hidden while no amount is pointed at).</summary>
@@ -54,17 +56,23 @@ public sealed class AmountTooltip : Behaviour
         var input = Runtime.Input;
         var p = input.PointerPosition;
         var moved = Vector2.DistanceSquared(p, _lastPointer) > 1f;
-        _lastPointer = p;
-        _lookAgain -= DeltaTime;
-        if (moved || _lookAgain <= 0f)
+        if (moved)
         {
-            _lookAgain = LookAgainSeconds;
+            _rest = 0f;
+            _lookAgain = MathF.Min(_lookAgain, MoveLookSeconds);
+        }
+        _lookAgain -= DeltaTime;
+        // The scene is walked when the pointer has moved (at most ten times a second) and, while a tip shows,
+        // now and then to see whether something (a pop-up) now covers the label.
+        if (_lookAgain <= 0f && (moved || _tip.ActiveSelf))
+        {
+            _lookAgain = _tip.ActiveSelf && !moved ? LookAgainSeconds : MoveLookSeconds;
+            _lastPointer = p;
             var under = LabelAt(p);
             if (under != _under) _rest = 0f;
             _under = under;
         }
-        if (moved) _rest = 0f;
-        var full = _under != null ? ShownAmounts.Current?.InFull(_under.Text) : null;
+        var full = _under != null && _under.IsActiveAndEnabled ? ShownAmounts.Current?.InFull(_under.Text) : null;
         if (full == null)
         {
             _tip.SetActive(false);
@@ -72,7 +80,7 @@ public sealed class AmountTooltip : Behaviour
         }
         _rest += DeltaTime;
         if (_rest < RestSeconds) return;
-        Place(full, _under!);
+        if (!_tip.ActiveSelf || _text.Text != full) Place(full, _under!);
     }
 
     /// <summary>Shows the tip with <paramref name="text"/> just above the label, kept inside the canvas.</summary>
@@ -95,27 +103,29 @@ public sealed class AmountTooltip : Behaviour
     public Label? LabelAt(Vector2 point)
     {
         Widget? top = null;
-        Visit(Runtime.Root, point, ref top);
+        Visit(Runtime.Root, Matrix3x2.Identity, point, ref top);
         return top as Label;
     }
 
-    private void Visit(GameObject obj, Vector2 point, ref Widget? top)
+    // Walks the shown objects by index with their placement passed down, and looks at one widget per
+    // object, so that it allocates nothing and computes each placement once.
+    private void Visit(GameObject obj, Matrix3x2 parentWorld, Vector2 point, ref Widget? top)
     {
-        if (!obj.ActiveInHierarchy || obj == GameObject) return;
+        if (!obj.ActiveSelf || obj == GameObject) return;
+        var world = obj.LocalMatrix * parentWorld;
         var scroll = obj.GetComponent<ScrollView>();
         if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) return;
-        foreach (var w in obj.GetComponents<Widget>())
-            if (w is Label or Sprite && w.IsActiveAndEnabled && w.Color.A > 0.05f && Covers(w, point)
-                && (w is not Label l || l.Text.Length > 0))
-                top = w;
-        foreach (var child in obj.Children) Visit(child, point, ref top);
+        var w = obj.GetComponent<Widget>();
+        if (w is Label or Sprite && w.Enabled && w.Color.A > 0.05f && (w is not Label l || l.Text.Length > 0) && Covers(w.Size, world, point))
+            top = w;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world, point, ref top);
     }
 
-    private static bool Covers(Widget w, Vector2 point)
+    private static bool Covers(Vector2 size, Matrix3x2 world, Vector2 point)
     {
-        var size = w.Size;
         if (size.X <= 0f || size.Y <= 0f) return false;
-        if (!Matrix3x2.Invert(w.GameObject.WorldMatrix, out var inv)) return false;
+        if (!Matrix3x2.Invert(world, out var inv)) return false;
         var local = Vector2.Transform(point, inv);
         return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
     }

@@ -188,11 +188,11 @@ public class FirstHourTests
         Assert.Equal("26,349", tooltip.TipText.Text);
 
         game.Runtime.Input.MovePointer(game.FindObject("Hud/LevelUpState")!.CanvasPosition); // two amounts in one label
-        game.Run(0.5f);
+        game.Run(0.6f);
         Assert.Equal("12,345 / 20,000", tooltip.TipText.Text);
 
         game.UI().OnOption(); // a pop-up's blocker covers the head-up display
-        game.Run(0.5f);
+        game.Run(0.6f);
         Assert.False(tooltip.Tip.ActiveSelf);
     }
 

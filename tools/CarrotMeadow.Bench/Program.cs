@@ -49,6 +49,21 @@ Console.WriteLine($"bunnies walking: {walking} of {farmers.Count} farmer objects
 // Let every bunny go through a few walk cycles and the JIT settle.
 game.Run(30f, dt);
 
+{
+    // The amount tip looks up the label under a resting pointer once a second, and under a moving one ten
+    // times a second at most: one look-up walks every shown object.
+    var tip = game.Find<CarrotMeadow.Game.UI.AmountTooltip>();
+    var lookups = new double[200];
+    for (var i = 0; i < lookups.Length; i++)
+    {
+        var t0 = Stopwatch.GetTimestamp();
+        tip.LabelAt(new System.Numerics.Vector2(-300f + 3f * i, 600f - 6f * i));
+        lookups[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+    Array.Sort(lookups);
+    Console.WriteLine($"amount tip look-up: median {lookups[lookups.Length / 2]:F3} ms");
+}
+
 // 1. Whole frames: every per-frame step (no drawing), deliveries, labels, rail carrots and sales included.
 var times = new double[frames];
 var carrying = new bool[farmers.Count];

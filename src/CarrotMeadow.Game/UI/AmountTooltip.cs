@@ -15,6 +15,8 @@ public sealed class AmountTooltip : Behaviour
     public const float RestSeconds = 0.35f;
     /// <summary>How often the label under a resting pointer is looked up again (what lies there may change).</summary>
     private const float LookAgainSeconds = 0.5f;
+    /// <summary>How often a resting pointer that shows no tip looks again.</summary>
+    private const float RestLookSeconds = 1f;
     /// <summary>Least time between two look-ups while the pointer moves.</summary>
     private const float MoveLookSeconds = 0.1f;
 
@@ -62,11 +64,11 @@ public sealed class AmountTooltip : Behaviour
             _lookAgain = MathF.Min(_lookAgain, MoveLookSeconds);
         }
         _lookAgain -= DeltaTime;
-        // The scene is walked when the pointer has moved (at most ten times a second) and, while a tip shows,
-        // now and then to see whether something (a pop-up) now covers the label.
-        if (_lookAgain <= 0f && (moved || _tip.ActiveSelf))
+        // The scene is walked when the pointer has moved (at most ten times a second), and now and then under
+        // a resting pointer: a pop-up may open over the label, or the logo go and uncover one.
+        if (_lookAgain <= 0f)
         {
-            _lookAgain = _tip.ActiveSelf && !moved ? LookAgainSeconds : MoveLookSeconds;
+            _lookAgain = moved ? MoveLookSeconds : _tip.ActiveSelf ? LookAgainSeconds : RestLookSeconds;
             _lastPointer = p;
             var under = LabelAt(p);
             if (under != _under) _rest = 0f;
@@ -112,7 +114,9 @@ public sealed class AmountTooltip : Behaviour
     private void Visit(GameObject obj, Matrix3x2 parentWorld, Vector2 point, ref Widget? top)
     {
         if (!obj.ActiveSelf || obj == GameObject) return;
-        var world = obj.LocalMatrix * parentWorld;
+        // The walking bunnies (hundreds of objects with all farms open) carry no amount worth a tip.
+        if (obj.GetComponent<Farm.GameFarmerManager>() != null) return;
+        var world = LocalMatrix(obj) * parentWorld;
         var scroll = obj.GetComponent<ScrollView>();
         if (scroll != null && scroll.IsActiveAndEnabled && !scroll.ClipContains(point)) return;
         var w = obj.GetComponent<Widget>();
@@ -122,9 +126,21 @@ public sealed class AmountTooltip : Behaviour
         for (var i = 0; i < children.Count; i++) Visit(children[i], world, point, ref top);
     }
 
+    /// <summary>The object's own placement; without a rotation (nearly every object) no sine is needed.</summary>
+    private static Matrix3x2 LocalMatrix(GameObject obj)
+    {
+        if (obj.LocalEulerAngles.Z != 0f) return obj.LocalMatrix;
+        var s = obj.LocalScale;
+        var t = obj.LocalPosition;
+        return new Matrix3x2(s.X, 0f, 0f, s.Y, t.X, t.Y);
+    }
+
     private static bool Covers(Vector2 size, Matrix3x2 world, Vector2 point)
     {
         if (size.X <= 0f || size.Y <= 0f) return false;
+        // A quick test against a circle around the widget before the exact one.
+        var reach = (size.X + size.Y) * MathF.Max(MathF.Abs(world.M11) + MathF.Abs(world.M12), MathF.Abs(world.M21) + MathF.Abs(world.M22));
+        if (Vector2.DistanceSquared(world.Translation, point) > reach * reach) return false;
         if (!Matrix3x2.Invert(world, out var inv)) return false;
         var local = Vector2.Transform(point, inv);
         return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;

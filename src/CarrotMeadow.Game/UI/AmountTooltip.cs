@@ -96,6 +96,7 @@ public sealed class AmountTooltip : Behaviour
         var at = label.GameObject.CanvasPosition + new Vector2(0f, label.Size.Y / 2f + height / 2f + 8f);
         var halfW = GameRuntime.CanvasWidth / 2f - width / 2f - 8f;
         var halfH = GameRuntime.CanvasHeight / 2f - height / 2f - 8f;
+        if (at.Y > halfH) at.Y = label.GameObject.CanvasPosition.Y - label.Size.Y / 2f - height / 2f - 8f; // no room above: below
         at = new Vector2(Math.Clamp(at.X, -halfW, halfW), Math.Clamp(at.Y, -halfH, halfH));
         _tip.LocalPosition = new Vector3(at - GameObject.CanvasPosition, 0f);
         _tip.SetActive(true);

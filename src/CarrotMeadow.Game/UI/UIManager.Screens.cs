@@ -89,14 +89,22 @@ public sealed partial class UIManager
 
     // ---------------------------------------------------------------- tip bubble
 
-    /// <summary>From user level 2 on, a random tip shows for 4 s after every 5 s without one.</summary>
+    /// <summary>
+    /// From user level 2 on, a tip shows for 4 s after every pause without one; the pause grows with the user
+    /// level, and the tip is drawn among those whose subject can be seen (see the tips' part of the class).
+    /// </summary>
     public void OnTextBox()
     {
         if (boolTextBox || GameDataManager.Instance.userLevel < 2) return;
         textBoxTime -= DeltaTime;
         if (textBoxTime > 0f) return;
-        var r = Runtime.Random.Int(0, 19);
-        SetText(labelTextBox, SlXmlMgr.Instance.GetUIText(1135 + r) ?? "");
+        var row = NextTipRow();
+        if (row == 0)
+        {
+            textBoxTime = TipPause(GameDataManager.Instance.userLevel);
+            return;
+        }
+        SetText(labelTextBox, SlXmlMgr.Instance.GetUIText(row) ?? "");
         Show(objTextBox);
         boolTextBox = true;
         Invoke(nameof(OffTextBox), 4f);
@@ -106,6 +114,6 @@ public sealed partial class UIManager
     {
         Hide(objTextBox);
         boolTextBox = false;
-        textBoxTime = 5f;
+        textBoxTime = TipPause(GameDataManager.Instance.userLevel);
     }
 }

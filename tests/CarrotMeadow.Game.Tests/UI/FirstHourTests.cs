@@ -211,4 +211,51 @@ public class FirstHourTests
         NumtoString.ChageNum("150");
         Assert.Equal(full, ShownAmounts.Current!.InFull(text));
     }
+
+    /// <summary>The texts of the tips shown while the game runs for <paramref name="seconds"/>.</summary>
+    private static List<string> TipsShown(HeadlessGame game, float seconds)
+    {
+        var ui = game.UI();
+        var shown = new List<string>();
+        var wasShown = false;
+        for (var t = 0f; t < seconds; t += 0.25f)
+        {
+            game.Step(0.25f);
+            var now = ui.objTextBox!.ActiveSelf;
+            if (now && !wasShown) shown.Add(ui.labelTextBox!.Text);
+            wasShown = now;
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_tip_waits_until_what_it_speaks_of_can_be_seen()
+    {
+        var game = MainScreen();
+        var data = game.Data();
+        data.userLevel = 2;
+        var bubbles = SlXmlMgr.Instance.GetUIText(1143)!;
+        var onlyFarm0 = TipsShown(game, 900f);
+        Assert.True(onlyFarm0.Count > 40, "tips shown: " + onlyFarm0.Count);
+        Assert.DoesNotContain(bubbles, onlyFarm0); // farm 0's bunnies never bring coin bubbles
+
+        data.boolOpenFarm[1] = true;
+        Assert.Contains(bubbles, TipsShown(game, 900f));
+    }
+
+    [Fact]
+    public void Tips_come_less_often_as_the_player_levels_up_and_a_full_storage_brings_the_main_farm_tip()
+    {
+        Assert.Equal((5f, 32f, 90f), (UIManager.TipPause(2), UIManager.TipPause(11), UIManager.TipPause(80)));
+        var game = MainScreen();
+        var data = game.Data();
+        data.userLevel = 11;
+        Assert.InRange(TipsShown(game, 360f).Count, 8, 10); // one every 4 + 32 s (the first after 5 s)
+
+        data.farmSaveThingCount = data.saleMaxCount * (UIManager.BacklogBatches + 1) * 1000;
+        var tips = TipsShown(game, 180f);
+        var mainFarm = SlXmlMgr.Instance.GetUIText(FirstHourTexts.TipMainFarmSells)!;
+        Assert.Equal(mainFarm, tips[0]);
+        Assert.Equal((tips.Count + 1) / 2, tips.Count(t => t == mainFarm)); // every other tip while the storage is full
+    }
 }

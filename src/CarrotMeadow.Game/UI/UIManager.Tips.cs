@@ -1,0 +1,89 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Services;
+
+namespace CarrotMeadow.Game.UI;
+
+/// <summary>
+/// Which tip the bubble shows, and when: a tip only speaks of what the player can see (the bonus-coin tip only
+/// once a farm that shows bubbles is open), the pauses between tips grow with the user level, and while the
+/// main farm's storage holds more than a few sale batches every other tip says that the main farm's level sets
+/// how fast carrots are sold.
+/// </summary>
+public sealed partial class UIManager
+{
+    /// <summary>The rows of the tips: the twenty of 1135 to 1154, then the newer ones.</summary>
+    public const int FirstTip = 1135, LastTip = 1157;
+
+    /// <summary>Sale batches in the storage above which the main farm is the bottleneck.</summary>
+    public const int BacklogBatches = 5;
+
+    /// <summary>The longest pause between two tips.</summary>
+    public const float LongestTipPause = 90f;
+
+    private bool _lastTipWasBacklog;
+
+    /// <summary>Seconds without a tip before the next one: 5 at user level 2, three more for every level above, at most 90.</summary>
+    public static float TipPause(int userLevel) => Math.Min(LongestTipPause, 5f + 3f * Math.Max(0, userLevel - 2));
+
+    /// <summary>The main farm's storage holds more than <see cref="BacklogBatches"/> sale batches: it sells too slowly.</summary>
+    public static bool StorageBacklogged(GameDataManager data) =>
+        data.saleMaxCount > 0 && data.farmSaveThingCount > data.saleMaxCount * BacklogBatches;
+
+    /// <summary>What the tip of row <paramref name="row"/> speaks of can be seen now.</summary>
+    public bool TipCanBeSeen(int row)
+    {
+        var data = GameDataManager.Instance;
+        return row switch
+        {
+            // Coin bubbles: never over farm 0's bunnies, and picked up at once with automatic pick-up.
+            1143 => AnyOpenFarmFrom(data, 1) && !GameInappShop.Instance.boolBuyAutoGet,
+            1137 or FirstHourTexts.TipMainFarmSells => StorageBacklogged(data),
+            // Grade-ups: once a farm is near level 30 or was graded up.
+            1139 or 1140 or 1153 => AnyFarm(data, (level, grade) => level >= 20 || grade > 0),
+            1150 => AnyFarm(data, (level, _) => level >= 30),
+            1144 => data.boolLevelUpReady,
+            // More than one farm: their bunnies and the list to drag.
+            1151 or 1154 => AnyOpenFarmFrom(data, 1),
+            // Unit letters: once an amount with one shows.
+            FirstHourTexts.TipUnitLetters or FirstHourTexts.TipFullAmount => data.userHaveCoin >= 1000 || data.farmSaveThingCount >= 1000,
+            _ => true,
+        };
+    }
+
+    /// <summary>The row of the next tip, or 0 when none can be shown.</summary>
+    private int NextTipRow()
+    {
+        if (StorageBacklogged(GameDataManager.Instance) && !_lastTipWasBacklog)
+        {
+            _lastTipWasBacklog = true;
+            return FirstHourTexts.TipMainFarmSells;
+        }
+        _lastTipWasBacklog = false;
+        var count = 0;
+        for (var row = FirstTip; row <= LastTip; row++) if (InDraw(row)) count++;
+        if (count == 0) return 0;
+        var pick = Runtime.Random.Int(0, count - 1);
+        for (var row = FirstTip; row <= LastTip; row++)
+        {
+            if (!InDraw(row)) continue;
+            if (pick-- == 0) return row;
+        }
+        return 0;
+    }
+
+    /// <summary>The main farm's tip comes in its own turn (every other tip while the storage is full), not by the draw.</summary>
+    private bool InDraw(int row) => row != FirstHourTexts.TipMainFarmSells && TipCanBeSeen(row);
+
+    private static bool AnyOpenFarmFrom(GameDataManager data, int first)
+    {
+        for (var i = first; i < data.boolOpenFarm.Length; i++) if (data.boolOpenFarm[i]) return true;
+        return false;
+    }
+
+    private static bool AnyFarm(GameDataManager data, Func<int, int, bool> test)
+    {
+        for (var i = 0; i < data.boolOpenFarm.Length && i < data.smallFarmLevel.Length && i < data.smallFarmGrade.Length; i++)
+            if (data.boolOpenFarm[i] && test(data.smallFarmLevel[i], data.smallFarmGrade[i])) return true;
+        return false;
+    }
+}

@@ -25,8 +25,9 @@ public sealed class CommandLine
 
           --data-dir DIR     keep the saved game and the log in DIR
           --lang ko|en       play in Korean or English (default: the system's language)
-          --dev              let the developer keys act
-          --open NAME        with --dev: show the scene object NAME at start (may be repeated)
+          --dev              let the developer keys act (A, M, U; P clears the saved game)
+          --open NAME        with --dev: show the scene object NAME at start (may be repeated;
+                             the terms and the guide stay hidden unless named)
           --frames N         run N frames, then exit
           --screenshot FILE  write the last frame to FILE as a PNG
           --gallery          show every sprite of the game's art with its name

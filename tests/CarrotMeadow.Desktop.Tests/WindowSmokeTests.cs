@@ -54,6 +54,7 @@ public class WindowSmokeTests
             {
                 first.SetInt("Probe", 7);
                 first.Commit();
+                ((SqliteSettingsStore)first).WaitForBackgroundWork(); // the first game's own backup
                 var before = Snapshot(dir);
                 // The second game stops before it opens a window, so it needs no display.
                 var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));

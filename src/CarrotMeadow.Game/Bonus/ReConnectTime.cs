@@ -29,13 +29,15 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
-    /// <summary>Seconds from the stored moment to now; 0 when nothing is stored, negative for a moment in the future.</summary>
+    /// <summary>
+    /// Seconds from the stored moment to now; 0 when nothing is stored or the stored value fails its check
+    /// (no time away rather than two thousand years of it), negative for a moment in the future.
+    /// </summary>
     public float GetElapsedTime()
     {
-        var stored = Runtime.Clock.LocalNowTicks;
-        if (Runtime.Settings.HasKey(_strPrevTime) && !StoredForms.TryParseTicks(Runtime.Settings.GetString(_strPrevTime), out stored))
-            stored = 0;
         var now = Runtime.Clock.LocalNowTicks;
+        var key = _strPrevTime == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(_strPrevTime);
+        var stored = key.Read(Runtime.Settings, Runtime.Log) ?? now;
         return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
     }
 }

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -47,7 +48,7 @@ public sealed class Option : Behaviour
     }
 
     // A switch is on when its key is absent, otherwise exactly when the stored integer is 1.
-    private bool LoadSwitch(string key) => !Settings.HasKey(key) || Settings.GetInt(key) == 1;
+    private bool LoadSwitch(string key) => StoredKeys.Get<BoolKey>(key).Read(Settings, Runtime.Log);
 
     public void StartCheckBGM()
     {
@@ -139,7 +140,7 @@ public sealed class Option : Behaviour
 
     public void LangStartCheck()
     {
-        currentSet = Settings.GetInt(LangKey, 0);
+        currentSet = StoredKeys.lang.Read(Settings, Runtime.Log);
         CheckOn();
     }
 

@@ -45,11 +45,12 @@ public sealed class GameInappShop : Behaviour
     public void LoadInapp()
     {
         var s = Runtime.Settings;
-        boolBuyBunnyFour = StoredForms.GetBool(s, KeyBunnyFour, boolBuyBunnyFour);
-        boolBuyAutoGet = StoredForms.GetBool(s, KeyAutoGet, boolBuyAutoGet);
-        boolBuyPowerUp = StoredForms.GetBool(s, KeyPowerUp, boolBuyPowerUp);
-        boolBuyAutoLevelUp = StoredForms.GetBool(s, KeyAutoLevelUp, boolBuyAutoLevelUp);
-        boolNoads = StoredForms.GetBool(s, KeyNoads, boolNoads);
+        var log = Runtime.Log;
+        boolBuyBunnyFour = StoredKeys.boolBuyBunnyFour.Read(s, log, boolBuyBunnyFour);
+        boolBuyAutoGet = StoredKeys.boolBuyAutoGet.Read(s, log, boolBuyAutoGet);
+        boolBuyPowerUp = StoredKeys.boolBuyPowerUp.Read(s, log, boolBuyPowerUp);
+        boolBuyAutoLevelUp = StoredKeys.boolBuyAutoLevelUp.Read(s, log, boolBuyAutoLevelUp);
+        boolNoads = StoredKeys.boolNoads.Read(s, log, boolNoads);
         OffBtn();
     }
 

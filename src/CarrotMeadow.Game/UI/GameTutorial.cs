@@ -32,8 +32,7 @@ public sealed class GameTutorial : Behaviour
 
     public void CheckTuto()
     {
-        var settings = Runtime.Settings;
-        if (settings.HasKey(TutoEndKey)) boolTutoEnd = settings.GetInt(TutoEndKey) == 1;
+        boolTutoEnd = StoredKeys.boolTutoEnd.Read(Runtime.Settings, Runtime.Log, boolTutoEnd);
         if (!boolTutoEnd)
         {
             OpenTuto01();

@@ -162,11 +162,7 @@ public sealed partial class UIManager : Behaviour
 
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
 
-    private bool LoadFlag(string key, bool current)
-    {
-        var settings = Runtime.Settings;
-        return settings.HasKey(key) ? settings.GetInt(key) == 1 : current;
-    }
+    private bool LoadFlag(string key, bool current) => StoredKeys.Get<BoolKey>(key).Read(Runtime.Settings, Runtime.Log, current);
 
     private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 

@@ -23,7 +23,14 @@ public class ReConnectTimeTests
         clock.SetCurrTime(60f);
         Assert.Equal(-60f, clock.GetElapsedTime(), 2);
 
-        s.SetString("RecconectTime", "yesterday");
-        Assert.True(clock.GetElapsedTime() > 6e10f); // read as tick 0: enormous
+        // A damaged moment counts as absent: no time away, rather than two thousand years of it.
+        foreach (var damaged in new[] { "yesterday", "-5", "99999999999999999999" })
+        {
+            s.SetString("RecconectTime", damaged);
+            Assert.Equal(0f, clock.GetElapsedTime());
+        }
+        s.SetInt("RecconectTime", 5);
+        Assert.Equal(0f, clock.GetElapsedTime());
+        Assert.Equal(4, game.Errors().Count(e => e.StartsWith("Stored value of RecconectTime is ") && e.EndsWith("; the present moment is used instead")));
     }
 }

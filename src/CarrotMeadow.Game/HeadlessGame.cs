@@ -34,6 +34,11 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
     /// <summary>The advertising service; when null, the simulated one.</summary>
     public IAdvertisingService? Ads { get; init; }
+    /// <summary>
+    /// Check the shipped tables first (<see cref="ShippedTableCheck"/>): when they are damaged the game shows
+    /// the damaged-data screen and neither opens nor writes the saved game.
+    /// </summary>
+    public bool CheckTables { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
 }
@@ -48,6 +53,21 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessOptions Options { get; }
     public CapturingLog? CapturedLog { get; }
     public FakeClock? FakeClock { get; }
+
+    /// <summary>What the table check found wrong; empty for a game that started.</summary>
+    public IReadOnlyList<string> DamagedData { get; } = Array.Empty<string>();
+
+    private HeadlessGame(HeadlessOptions options, IReadOnlyList<string> damaged)
+    {
+        Options = options;
+        DamagedData = damaged;
+        ILog log;
+        if (options.Log != null) log = options.Log;
+        else { CapturedLog = new CapturingLog(); log = CapturedLog; }
+        FakeClock = options.Clock == null ? new FakeClock(options.StartTicks) : null;
+        DamagedDataScreen.LogProblems(log, damaged);
+        Runtime = DamagedDataScreen.Start(damaged, log, null, options.App, options.Audio);
+    }
 
     private HeadlessGame(HeadlessOptions options)
     {
@@ -87,6 +107,16 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Builds the whole scene and runs its creation steps.</summary>
     public static HeadlessGame Start(HeadlessOptions options)
     {
+        if (options.CheckTables)
+        {
+            var problems = ShippedTableCheck.Find(options.App?.DataPath ?? AppContext.BaseDirectory);
+            if (problems.Count > 0)
+            {
+                var damaged = new HeadlessGame(options, problems);
+                GameRuntime.Current = damaged.Runtime;
+                return damaged;
+            }
+        }
         var game = new HeadlessGame(options);
         GameRuntime.Current = game.Runtime;
         SceneBuilder.Build(game.Runtime, options);

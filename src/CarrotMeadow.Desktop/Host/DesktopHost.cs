@@ -33,37 +33,56 @@ public sealed class DesktopHost
         _dataDir = dataDir;
     }
 
+    /// <summary>Exit code of a game whose shipped tables are damaged (it showed the damaged-data screen).</summary>
+    public const int DamagedDataExitCode = 6;
+    /// <summary>Exit code of a game that could not open its saved game (the message says why).</summary>
+    public const int StoreExitCode = 3;
+
     public int Run()
     {
-        Directory.CreateDirectory(_dataDir);
+        // The shipped tables are checked before the saved game is opened: a game with damaged tables shows
+        // the damaged-data screen and leaves the saved game as it is.
+        var damaged = _args.Gallery ? Array.Empty<string>() : ShippedTableCheck.Find(AppContext.BaseDirectory);
 
         // The saved game is opened before anything is written, so a second copy of the game on the same
-        // folder stops here and leaves everything as it is.
+        // folder stops here and leaves everything as it is. Every failure ends with a message naming the
+        // cause and the folder, and exit code 3.
         var early = new CapturingLog();
         ISettingsStore? store = null;
-        if (!_args.Gallery)
+        try
         {
-            try
-            {
-                store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
-            }
-            catch (StoreInUseException ex)
-            {
-                // Another copy of the game holds this folder: say so and leave everything untouched.
-                Console.Error.WriteLine(ex.Message);
-                return 3;
-            }
-            catch (IOException ex)
-            {
-                Console.Error.WriteLine($"Carrot Meadow cannot open its saved game in {_dataDir}: {ex.Message}");
-                return 3;
-            }
+            Directory.CreateDirectory(_dataDir);
+            if (!_args.Gallery && damaged.Count == 0) store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
+        }
+        catch (StoreOpenException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return StoreExitCode;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Console.Error.WriteLine(StoreOpenFailure(ex));
+            return StoreExitCode;
         }
 
-        using var fileLog = new FileLog(Path.Combine(_dataDir, LogFileName));
-        ILog log = _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
+        FileLog? fileLog = null;
+        try
+        {
+            fileLog = new FileLog(Path.Combine(_dataDir, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Carrot Meadow cannot write its log in the folder \"{_dataDir}\" ({ex.Message}); it writes to the console instead.");
+        }
+        using var fileLogLifetime = fileLog;
+        ILog log = fileLog == null ? new ConsoleLog() : _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
         foreach (var e in early.Entries) log.Write(e.Level, e.Message);
         log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
+        if (damaged.Count > 0)
+        {
+            DamagedDataScreen.LogProblems(log, damaged);
+            Console.Error.WriteLine($"Carrot Meadow's data tables are damaged; reinstall the game. The saved game was not opened. Details: {Path.Combine(_dataDir, LogFileName)}");
+        }
 
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -82,6 +101,7 @@ public sealed class DesktopHost
         var startWatch = Stopwatch.StartNew();
         var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
         var codePoints = FontFinder.GameCodePoints(tables);
+        foreach (var c in DamagedDataScreen.AllText) codePoints.Add(c);
         var fonts = new FontSet(FontFinder.Find(log), codePoints, log);
         var fontMs = startWatch.ElapsedMilliseconds;
         if (!fonts.HasHangul)
@@ -100,6 +120,10 @@ public sealed class DesktopHost
             if (_args.Gallery)
             {
                 runtime = Gallery.Build(SpriteRegistry.All, SpriteRegistry.Catalog, log);
+            }
+            else if (damaged.Count > 0)
+            {
+                runtime = DamagedDataScreen.Start(damaged, log, Path.Combine(_dataDir, LogFileName), new DesktopAppFacts(_dataDir, _args.Language, log), audio);
             }
             else
             {
@@ -210,8 +234,15 @@ public sealed class DesktopHost
         atlas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return exitCode;
+        return exitCode == 0 && damaged.Count > 0 ? DamagedDataExitCode : exitCode;
     }
+
+    /// <summary>The message for a data folder that cannot even be made or entered.</summary>
+    private string StoreOpenFailure(Exception ex) => ex switch
+    {
+        _ when File.Exists(_dataDir) => $"Carrot Meadow cannot open its saved game in the folder \"{_dataDir}\": that is a file, not a folder (start the game with another --data-dir).",
+        _ => StoreOpenException.From(_dataDir, ex).Message,
+    };
 
     private static void ReadInput(InputState input, Viewport viewport)
     {

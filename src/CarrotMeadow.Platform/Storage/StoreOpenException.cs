@@ -22,7 +22,7 @@ public class StoreOpenException : IOException
     }
 
     /// <summary>The cause of an open failure in words, from the exception that stopped it.</summary>
-    internal static StoreOpenException From(string folder, Exception ex)
+    public static StoreOpenException From(string folder, Exception ex)
     {
         if (ex is StoreOpenException known) return known;
         var cause = ex switch

@@ -40,17 +40,18 @@ public static class ShippedTableCheck
         var files = SlLoadXml.ShippedTables(dataPath, log);
         problems.AddRange(log.Lines(LogLevel.Error));
         var store = new SlXmlMgr(null);
+        var malformed = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var asset in files)
-            if (asset != null && !store.AddTable(asset.name, asset.text))
+            if (asset != null && !store.AddTable(asset.name, asset.text) && malformed.Add(asset.name))
                 problems.Add($"The table {asset.name} is not a well-formed table.");
-        Check(store, problems);
+        Check(store, problems, malformed);
         return problems;
     }
 
     /// <summary>Checks tables already in a table store against <see cref="Needs"/>.</summary>
-    public static void Check(SlXmlMgr store, List<string> problems)
+    public static void Check(SlXmlMgr store, List<string> problems, IEnumerable<string>? reported = null)
     {
-        var missingTables = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var missingTables = new HashSet<string>(reported ?? Array.Empty<string>(), StringComparer.OrdinalIgnoreCase);
         foreach (var need in Needs)
         {
             if (!store.HasTable(need.Table))

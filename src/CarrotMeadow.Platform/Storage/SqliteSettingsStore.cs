@@ -35,8 +35,11 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     public const string FileName = "settings.db";
     public const string LockFileName = "settings.db.lock";
     public const string BackupFileName = "settings.db.backup";
-    /// <summary>Longest time a commit waits for a lock that another program holds on the database.</summary>
-    public const int BusyTimeoutMs = 2;
+    /// <summary>
+    /// Longest time a commit waits for a lock that another program holds on the database. (At 2 ms SQLite's
+    /// sleeps already made commits that met the end of a background checkpoint take 4 ms.)
+    /// </summary>
+    public const int BusyTimeoutMs = 1;
     /// <summary>Commits between two background checkpoints of the WAL.</summary>
     public const int CheckpointEveryCommits = 64;
     /// <summary>Smallest size of a database file: one page of the smallest page size.</summary>
@@ -290,6 +293,19 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                               "real_value = excluded.real_value, text_value = excluded.text_value;");
         _delete = Prepare(db, "DELETE FROM settings WHERE key = ?1;");
         _deleteAll = Prepare(db, "DELETE FROM settings;");
+        // An empty transaction now makes the WAL and readies the write path, so the game's first commit
+        // costs no more than the others. A lock held by another program only means the game waits for it.
+        try
+        {
+            InTransaction(() =>
+            {
+                const string probe = "\u0000open";
+                Upsert(probe, StoredValue.OfInt(0));
+                raw.sqlite3_bind_text(_delete!, 1, probe);
+                Step(_delete!);
+            });
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
     }
 
     private static sqlite3_stmt Prepare(sqlite3 db, string sql)

@@ -47,7 +47,7 @@ public sealed class DesktopHost
         // The saved game is opened before anything is written, so a second copy of the game on the same
         // folder stops here and leaves everything as it is. Every failure ends with a message naming the
         // cause and the folder, and exit code 3.
-        var early = new CapturingLog();
+        var early = new LaterLog();
         ISettingsStore? store = null;
         try
         {
@@ -76,7 +76,7 @@ public sealed class DesktopHost
         }
         using var fileLogLifetime = fileLog;
         ILog log = fileLog == null ? new ConsoleLog() : _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
-        foreach (var e in early.Entries) log.Write(e.Level, e.Message);
+        early.SendTo(log); // what the store wrote while it opened, and everything it writes later
         log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
         if (damaged.Count > 0)
         {
@@ -235,6 +235,26 @@ public sealed class DesktopHost
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode == 0 && damaged.Count > 0 ? DamagedDataExitCode : exitCode;
+    }
+
+    /// <summary>A log that keeps its lines until the real log exists, then passes them and all later ones on.</summary>
+    private sealed class LaterLog : ILog
+    {
+        private readonly List<LogEntry> _kept = new();
+        private ILog? _target;
+
+        public void Write(LogLevel level, string message)
+        {
+            if (_target != null) _target.Write(level, message);
+            else _kept.Add(new LogEntry(level, message));
+        }
+
+        public void SendTo(ILog target)
+        {
+            foreach (var e in _kept) target.Write(e.Level, e.Message);
+            _kept.Clear();
+            _target = target;
+        }
     }
 
     /// <summary>The message for a data folder that cannot even be made or entered.</summary>

@@ -506,6 +506,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 finally { Volatile.Write(ref _checkpointQueued, 0); }
             });
         }
+        if (_firstBackupDue && DamagedCopyPath != null)
+        {
+            // This run found damaged values: the last backup, made before them, stays as it is for a while.
+            _firstBackupDue = false;
+            _sinceBackup.Restart();
+        }
         if ((_firstBackupDue || _sinceBackup.IsRunning && _sinceBackup.Elapsed >= BackupInterval)
             && Interlocked.CompareExchange(ref _backupQueued, 1, 0) == 0)
         {

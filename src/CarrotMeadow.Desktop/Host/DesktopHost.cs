@@ -59,8 +59,9 @@ public sealed class DesktopHost
             Console.Error.WriteLine(ex.Message);
             return StoreExitCode;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception ex)
         {
+            // Whatever else stops the open is told in words too, never as a crash with a stack trace.
             Console.Error.WriteLine(StoreOpenFailure(ex));
             return StoreExitCode;
         }

@@ -104,6 +104,19 @@ public sealed class MenuSlots
         return holder;
     }
 
+    /// <summary>
+    /// The feature's control in <paramref name="slot"/>, in the look every menu control shares: a button with
+    /// the feature's icon and a short caption in the current language under it.
+    /// </summary>
+    public Button Button(MenuSlot slot, string name, string iconSprite, int captionKey, Action onClick)
+    {
+        var button = Ui.Button(Slot(slot), name, "ui_btn_yellow", "", ButtonSize, ButtonSize, onClick);
+        Ui.Sprite(button.GameObject, "Icon", iconSprite, ButtonSize * 0.62f, ButtonSize * 0.62f, 0f, 8f);
+        var caption = PopupStyle.Caption(button.GameObject, "Label", captionKey, 18f, Palette.TextLight, 0f, -ButtonSize / 2f + 12f, ButtonSize + 12f, bold: true);
+        caption.OutlineColor = Palette.Text;
+        return button;
+    }
+
     /// <summary>Slots that hold a control.</summary>
     public IReadOnlyDictionary<MenuSlot, GameObject> Used => _slots;
 

@@ -29,13 +29,23 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
-    /// <summary>Seconds from the stored moment to now; 0 when nothing is stored, negative for a moment in the future.</summary>
+    private bool _warnedUnreadable;
+
+    /// <summary>
+    /// Seconds from the stored moment to now. No stored moment, a stored text that is not a moment, and a moment
+    /// in the future (the clock was set back) all count as no time away: 0, never a negative time.
+    /// </summary>
     public float GetElapsedTime()
     {
-        var stored = Runtime.Clock.LocalNowTicks;
-        if (Runtime.Settings.HasKey(_strPrevTime) && !StoredForms.TryParseTicks(Runtime.Settings.GetString(_strPrevTime), out stored))
-            stored = 0;
+        var settings = Runtime.Settings;
+        if (!settings.HasKey(_strPrevTime)) return 0f;
+        if (!StoredForms.TryParseTicks(settings.GetString(_strPrevTime), out var stored) || stored < 0 || stored > DateTime.MaxValue.Ticks)
+        {
+            if (!_warnedUnreadable) Runtime.Log.Warning(StoredForms.UnreadableLine(_strPrevTime) + ": no time away is counted");
+            _warnedUnreadable = true;
+            return 0f;
+        }
         var now = Runtime.Clock.LocalNowTicks;
-        return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
+        return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
     }
 }

@@ -13,7 +13,7 @@ namespace CarrotMeadow.Game.Economy;
 /// and the recomputations that derive the dependent values from the balance tables. Other managers read and
 /// write these fields directly and call the matching recomputation after changing a level, grade or flag.
 /// </summary>
-public sealed class GameDataManager : Behaviour
+public sealed partial class GameDataManager : Behaviour
 {
     public static GameDataManager Instance => GameRuntime.Current!.GetInstance<GameDataManager>()!;
 
@@ -140,11 +140,13 @@ public sealed class GameDataManager : Behaviour
         UpdateStringFarmInfo();
         UpdateStringUserInfo();
         CheckShowFarmToLevel();
+        UIManager.Instance.OnReconnectPop();
     }
 
     protected override void Update()
     {
         if (GameSettings.Of(Runtime).DeveloperKeys && Runtime.Input.GetKeyDown(Key.A)) DummyBtn();
+        CheckSpeedUp();
     }
 
     // ================================================================ recomputations

@@ -48,6 +48,7 @@ public sealed class GameFarmPlayManager : Behaviour
         var d = GameDataManager.Instance;
         GameSmallFarmManager.Instance.CheckBtn();
         CheckBtn();
+        UIManager.Instance.SpeedUpBtnEnter();
         AdmobInit.Instance.LoadSaleTickAds();
 
         var stock = d.farmSaveThingCount;

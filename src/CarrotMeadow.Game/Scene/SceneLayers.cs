@@ -60,15 +60,14 @@ public enum MenuSlot
     Roulette,
     MileageShop,
     Options,
-    // The column on the left edge of the main farm, top to bottom.
+    // The shelf above the bottom menu bar, left to right.
     SpeedUp,
     Mileage,
     Offerwall,
     Ranking,
-    // The column on the right edge of the main farm, top to bottom.
     Share,
     CrossPromotion,
-    // Controls that come and go over the main farm.
+    // Controls that come and go over the middle of the main farm, between the barn and its two controls.
     GoldBonus,
     SpeedUpOffer,
 }
@@ -76,18 +75,33 @@ public enum MenuSlot
 /// <summary>
 /// The main screen's places for the features' controls: every slot is an empty object at its place, made
 /// on first use, that holds the feature's control. A slot whose feature is not built stays empty and unseen.
+/// The bottom menu has two tiers that move together with the banner: the wooden bar with seven places and,
+/// above it, a shelf with six, shown once one of its places holds a control. The coming-and-going controls
+/// float over the main farm's middle.
 /// </summary>
 public sealed class MenuSlots
 {
     /// <summary>Size of a menu control.</summary>
     public const float ButtonSize = 84f;
+    /// <summary>Distance between the places of the bar.</summary>
+    public const float BarStep = 100f;
+    /// <summary>Height of the shelf above the bar, and the distance between its places.</summary>
+    public const float ShelfHeight = 104f;
+    public const float ShelfStep = 118f;
+    /// <summary>Height of the bottom menu bar (the wooden board).</summary>
+    public const float BarHeight = 100f;
+    /// <summary>The floating controls' column: the middle of the main farm, in canvas coordinates.</summary>
+    public const float FloatX = -8f;
+    public const float GoldBonusY = 428f;
+    public const float SpeedUpOfferY = 318f;
 
     private readonly GameObject _bottomBar;
     private readonly GameObject _mainScreen;
     private readonly Dictionary<MenuSlot, GameObject> _slots = new();
+    private GameObject? _shelf;
 
-    /// <param name="bottomBar">The bottom menu bar; its slots sit in one row across it.</param>
-    /// <param name="mainScreen">The parent of the columns and of the floating controls (canvas coordinates).</param>
+    /// <param name="bottomBar">The bottom menu bar; its slots sit in one row across it, the shelf's above it.</param>
+    /// <param name="mainScreen">The parent of the floating controls (canvas coordinates).</param>
     public MenuSlots(GameObject bottomBar, GameObject mainScreen)
     {
         _bottomBar = bottomBar;
@@ -99,6 +113,7 @@ public sealed class MenuSlots
     {
         if (_slots.TryGetValue(slot, out var holder)) return holder;
         var (parent, place) = Place(slot);
+        if (OnShelf(slot)) Shelf();
         holder = Ui.Object(parent, "Slot" + slot, place.X, place.Y);
         _slots[slot] = holder;
         return holder;
@@ -120,13 +135,28 @@ public sealed class MenuSlots
     /// <summary>Slots that hold a control.</summary>
     public IReadOnlyDictionary<MenuSlot, GameObject> Used => _slots;
 
-    private (GameObject Parent, Vector2 Place) Place(MenuSlot slot)
+    /// <summary>Whether the slot is one of the shelf above the bar.</summary>
+    public static bool OnShelf(MenuSlot slot) => slot is >= MenuSlot.SpeedUp and <= MenuSlot.CrossPromotion;
+
+    /// <summary>Where a slot's holder sits: its parent and its place in that parent.</summary>
+    public (GameObject Parent, Vector2 Place) Place(MenuSlot slot)
     {
-        const float columnTop = 450f, columnStep = 92f, columnX = 312f;
         var i = (int)slot;
-        if (slot <= MenuSlot.Options) return (_bottomBar, new Vector2(-300f + 100f * i, -4f));
-        if (slot <= MenuSlot.Ranking) return (_mainScreen, new Vector2(-columnX, columnTop - columnStep * (i - (int)MenuSlot.SpeedUp)));
-        if (slot <= MenuSlot.CrossPromotion) return (_mainScreen, new Vector2(columnX, columnTop - columnStep * (i - (int)MenuSlot.Share)));
-        return (_mainScreen, slot == MenuSlot.GoldBonus ? new Vector2(-150f, 300f) : new Vector2(150f, 300f));
+        if (slot <= MenuSlot.Options) return (_bottomBar, new Vector2(-3f * BarStep + BarStep * i, -4f));
+        if (OnShelf(slot))
+            return (_bottomBar, new Vector2(-2.5f * ShelfStep + ShelfStep * (i - (int)MenuSlot.SpeedUp), ShelfY));
+        return (_mainScreen, new Vector2(FloatX, slot == MenuSlot.GoldBonus ? GoldBonusY : SpeedUpOfferY));
+    }
+
+    /// <summary>Middle of the shelf, in the bar's coordinates.</summary>
+    private const float ShelfY = BarHeight / 2f + ShelfHeight / 2f - 2f;
+
+    /// <summary>The shelf's board, made with its first control: a soft strip of the bar's wood above the grass edge.</summary>
+    private void Shelf()
+    {
+        if (_shelf != null) return;
+        _shelf = Ui.Object(_bottomBar, "Shelf", 0f, ShelfY);
+        Ui.Sprite(_shelf, "Board", "ui_white", Ui.CanvasWidth, ShelfHeight, tint: Palette.WoodDeep.WithAlpha(0.55f));
+        Ui.Sprite(_shelf, "Edge", "ui_white", Ui.CanvasWidth, 4f, 0f, ShelfHeight / 2f - 2f, Palette.WoodDeep);
     }
 }

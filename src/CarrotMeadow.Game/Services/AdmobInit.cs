@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -35,10 +36,10 @@ public sealed class AdmobInit : Behaviour
     /// </summary>
     public static AdReward? RewardFor(int num) => num switch
     {
-        // 0, speed-up ×4 ("GameLog_AdsSpeedUp"), comes with the speed-up.
+        0 => new AdReward(() => GameDataManager.Instance.SpeedUpUse(1), "GameLog_AdsSpeedUp"),
         1 => new AdReward(() => GameFarmPlayManager.Instance.UserLevelUpADS(), "GameLog_AdsLevelUp"),
-        // 2, return offer ×3 ("GameLog_AdsRecconect"), comes with the return pop-up.
-        // 3, gold bonus ×20 ("GameLog_AdsGoldBonus"), comes with the gold bonus.
+        2 => new AdReward(() => UIManager.Instance.OffReconnectPop(1), "GameLog_AdsRecconect"),
+        3 => new AdReward(() => UIManager.Instance.OfGoldBonusPop(1), "GameLog_AdsGoldBonus"),
         4 => new AdReward(() => GameSmallFarmManager.Instance.SmallFarmGradeUp(UIManager.Instance.sltSmallFarmIndex), "GameLog_AdsReset"),
         _ => null,
     };

@@ -25,6 +25,10 @@ public sealed class PopupPreview : Behaviour
                 "objNewFarmOpen" => ui.OnNewFarm,
                 "objGradeUpDirection" => ui.OnGradeUpDirection,
                 "objOption" => ui.OnOption,
+                // The return offer as after two hours away.
+                "popReconnectBonus" => () => ui.ShowReconnectOffer(7200f),
+                "objSpeedUpPop" => ui.OnSpeedUpPop,
+                "objGoldBonusPop" => ui.OnGoldBonusPop,
                 _ => null,
             };
             open?.Invoke();

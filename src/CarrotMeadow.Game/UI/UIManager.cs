@@ -93,6 +93,7 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Update()
     {
+        OnGoldBonusBTN();
         if (Runtime.Input.BackKeyDown) OnExitPop();
         OnTextBox();
     }

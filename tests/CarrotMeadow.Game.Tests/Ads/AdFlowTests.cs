@@ -197,20 +197,19 @@ public class AdFlowTests
         g.Step();
         Assert.Equal(3, g.Data.userLevel);
         Assert.Contains("ad comp : 2", g.Log);
-        Assert.Empty(g.AdEvents);
+        Assert.Equal(new[] { "GameLog_AdsRecconect" }, g.AdEvents);
 
         g.Manager.ShowAd(2);
         g.Manager.ShowAd(1);
         g.Ads.CompleteShowingAd();
         g.Step();
         Assert.Equal(4, g.Data.userLevel);
-        Assert.Equal(new[] { "GameLog_AdsLevelUp" }, g.AdEvents);
+        Assert.Equal(new[] { "GameLog_AdsRecconect", "GameLog_AdsLevelUp" }, g.AdEvents);
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(5)]
     [InlineData(9)]
     public void A_completed_ad_without_a_reward_logs_its_number_and_reloads(int num)
     {

@@ -92,27 +92,28 @@ internal static class BonusPainters
         Style.Blob(c, Motifs.Bolt(boltAt, h * 0.5f), Palette.Butter, o * 0.6f, sheen: false);
     }
 
-    /// <summary>A pot brimming with gold coins, sparkling.</summary>
+    /// <summary>A golden pot brimming with coins, sparkling.</summary>
     private static void GoldPot(PaintCanvas c)
     {
         var o = Style.Outline(c);
         var w = c.Width;
         var h = c.Height;
         // Coins heaped above the rim.
-        Motifs.Coin(c, new Vector2(w * 0.36f, h * 0.38f), w * 0.14f);
-        Motifs.Coin(c, new Vector2(w * 0.62f, h * 0.34f), w * 0.15f);
-        Motifs.Coin(c, new Vector2(w * 0.5f, h * 0.26f), w * 0.15f);
-        // The pot.
-        var pot = Shapes.Ellipse(w * 0.5f, h * 0.66f, w * 0.36f, h * 0.26f).Union(Shapes.RoundRect(w * 0.2f, h * 0.44f, w * 0.6f, h * 0.14f, h * 0.05f));
-        Style.Blob(c, pot, Palette.Lighten(Palette.WoodDeep, 0.05f), Palette.Darken(Palette.WoodDeep, 0.25f), o);
-        var rim = Shapes.RoundRect(w * 0.14f, h * 0.42f, w * 0.72f, h * 0.1f, h * 0.05f);
-        Style.Blob(c, rim, Palette.Gold, Palette.GoldDeep, o * 0.9f);
-        c.Fill(Shapes.Ellipse(w * 0.5f, h * 0.7f, w * 0.12f, h * 0.09f), Palette.Gold);
-        Motifs.Carrot(c, new Vector2(w * 0.5f, h * 0.7f), h * 0.13f, Palette.GoldDeep, 90f);
+        Motifs.Coin(c, new Vector2(w * 0.3f, h * 0.4f), w * 0.15f);
+        Motifs.Coin(c, new Vector2(w * 0.7f, h * 0.38f), w * 0.16f);
+        Motifs.Coin(c, new Vector2(w * 0.42f, h * 0.27f), w * 0.17f);
+        Motifs.Coin(c, new Vector2(w * 0.6f, h * 0.2f), w * 0.16f);
+        // The pot, gold itself.
+        var pot = Shapes.Ellipse(w * 0.5f, h * 0.68f, w * 0.38f, h * 0.26f).Union(Shapes.RoundRect(w * 0.18f, h * 0.46f, w * 0.64f, h * 0.14f, h * 0.05f));
+        Style.Blob(c, pot, Palette.Lighten(Palette.Gold, 0.2f), Palette.GoldDeep, o);
+        var rim = Shapes.RoundRect(w * 0.12f, h * 0.43f, w * 0.76f, h * 0.1f, h * 0.05f);
+        Style.Blob(c, rim, Palette.Honey, Palette.Darken(Palette.GoldDeep, 0.1f), o * 0.9f);
+        c.Fill(Shapes.Ellipse(w * 0.36f, h * 0.64f, w * 0.06f, h * 0.1f), Color.White, 0.55f);
+        Motifs.Carrot(c, new Vector2(w * 0.56f, h * 0.72f), h * 0.16f, Palette.CarrotDeep, 90f);
         // Sparkles.
-        c.Fill(Motifs.Sparkle(new Vector2(w * 0.18f, h * 0.2f), w * 0.08f), Color.White);
-        c.Fill(Motifs.Sparkle(new Vector2(w * 0.84f, h * 0.16f), w * 0.1f), Color.White);
-        c.Fill(Motifs.Sparkle(new Vector2(w * 0.86f, h * 0.56f), w * 0.06f), Color.White);
+        c.Fill(Motifs.Sparkle(new Vector2(w * 0.14f, h * 0.2f), w * 0.09f), Color.White);
+        c.Fill(Motifs.Sparkle(new Vector2(w * 0.86f, h * 0.14f), w * 0.11f), Color.White);
+        c.Fill(Motifs.Sparkle(new Vector2(w * 0.88f, h * 0.6f), w * 0.07f), Color.White);
     }
 
     /// <summary>Twelve soft rays from the centre, fading toward their ends.</summary>

@@ -46,7 +46,7 @@ public sealed class BonusFeature : GameFeature
         // The menu control, and above it the mark of a running speed-up with its strength and seconds left.
         var menu = layers.Menu.Button(MenuSlot.SpeedUp, "BtnSpeedUp", "ui_icon_speedup", BonusTexts.SpeedUpMenu, ui.OnSpeedUpPop);
         var slot = menu.GameObject.Parent!;
-        var mark = Ui.Sprite(slot, "objSpeedUpActiveMark", "ui_speedup_mark", 128f, 46f, 0f, MenuSlots.ButtonSize / 2f + 30f, Palette.Coin);
+        var mark = Ui.Sprite(slot, "objSpeedUpActiveMark", "ui_speedup_mark", 128f, 46f, 0f, MenuSlots.AboveShelfControl, Palette.Coin);
         var strength = Ui.Label(mark.GameObject, "labelSpeedUpStrength", "x2", 22f, Palette.LeafDeep, -8f, 0f, 44f, bold: true);
         strength.OutlineColor = Palette.TextLight;
         var timeLeft = Ui.Label(mark.GameObject, "labelCurrentTimeShow", "", 22f, Palette.Text, 36f, 0f, 70f, bold: true);
@@ -122,7 +122,7 @@ public sealed class BonusFeature : GameFeature
 
     private static GoldBonusView BuildGoldBonus(SceneLayers layers, UIManager ui)
     {
-        var button = ComeAndGo(layers.Menu.Slot(MenuSlot.GoldBonus), "objGoldBonusBtn", "ui_gold_bonus", 104f, 180f,
+        var button = ComeAndGo(layers.Menu.Slot(MenuSlot.GoldBonus), "objGoldBonusBtn", "ui_gold_bonus", 112f, 190f,
             Palette.Coin, BonusTexts.GoldButton, ui.goldBonusEnterWaitTimeTarget, ui.OnGoldBonusPop);
 
         var pop = LocalisedPopup(layers.Popups, "objGoldBonusPop", BonusTexts.GoldTitle, 620f, 660f, FanfareSound);
@@ -172,7 +172,7 @@ public sealed class BonusFeature : GameFeature
         var body = Ui.Object(root, "Body");
         var button = Ui.Button(body, "Button", picture, "", size, size, onClick);
         button.GetComponent<Sprite>()!.SliceBorder = 0f;
-        var caption = Caption(body, "Caption", captionKey, 22f, Palette.TextLight, 0f, -size / 2f + 4f, size + 60f, bold: true);
+        var caption = Caption(body, "Caption", captionKey, 22f, Palette.TextLight, 0f, -size / 2f - 8f, size + 60f, bold: true);
         caption.OutlineColor = Palette.Text;
         var shine = root.AddComponent<BonusShine>();
         shine.rays = rays.GameObject;

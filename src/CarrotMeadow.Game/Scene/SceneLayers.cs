@@ -67,7 +67,9 @@ public enum MenuSlot
     Ranking,
     Share,
     CrossPromotion,
-    // Controls that come and go over the middle of the main farm, between the barn and its two controls.
+    // Controls that come and go: the gold bonus over the middle of the main farm, between the barn and its
+    // two controls; the speed-up offer right above the speed-up's control (where its running mark shows, and
+    // the offer never shows while a speed-up runs).
     GoldBonus,
     SpeedUpOffer,
 }
@@ -90,10 +92,11 @@ public sealed class MenuSlots
     public const float ShelfStep = 118f;
     /// <summary>Height of the bottom menu bar (the wooden board).</summary>
     public const float BarHeight = 100f;
-    /// <summary>The floating controls' column: the middle of the main farm, in canvas coordinates.</summary>
-    public const float FloatX = -8f;
-    public const float GoldBonusY = 428f;
-    public const float SpeedUpOfferY = 318f;
+    /// <summary>The gold bonus's place: the middle of the main farm, in canvas coordinates.</summary>
+    public const float GoldBonusX = -8f;
+    public const float GoldBonusY = 395f;
+    /// <summary>How far above the speed-up's control the offer (and the running mark) float.</summary>
+    public const float AboveShelfControl = ButtonSize / 2f + 30f;
 
     private readonly GameObject _bottomBar;
     private readonly GameObject _mainScreen;
@@ -101,7 +104,7 @@ public sealed class MenuSlots
     private GameObject? _shelf;
 
     /// <param name="bottomBar">The bottom menu bar; its slots sit in one row across it, the shelf's above it.</param>
-    /// <param name="mainScreen">The parent of the floating controls (canvas coordinates).</param>
+    /// <param name="mainScreen">The parent of the gold bonus (canvas coordinates).</param>
     public MenuSlots(GameObject bottomBar, GameObject mainScreen)
     {
         _bottomBar = bottomBar;
@@ -145,18 +148,23 @@ public sealed class MenuSlots
         if (slot <= MenuSlot.Options) return (_bottomBar, new Vector2(-3f * BarStep + BarStep * i, -4f));
         if (OnShelf(slot))
             return (_bottomBar, new Vector2(-2.5f * ShelfStep + ShelfStep * (i - (int)MenuSlot.SpeedUp), ShelfY));
-        return (_mainScreen, new Vector2(FloatX, slot == MenuSlot.GoldBonus ? GoldBonusY : SpeedUpOfferY));
+        if (slot == MenuSlot.SpeedUpOffer)
+        {
+            var (_, speedUp) = Place(MenuSlot.SpeedUp);
+            return (_bottomBar, speedUp + new Vector2(0f, AboveShelfControl + 30f));
+        }
+        return (_mainScreen, new Vector2(GoldBonusX, GoldBonusY));
     }
 
     /// <summary>Middle of the shelf, in the bar's coordinates.</summary>
     private const float ShelfY = BarHeight / 2f + ShelfHeight / 2f - 2f;
 
-    /// <summary>The shelf's board, made with its first control: a soft strip of the bar's wood above the grass edge.</summary>
+    /// <summary>The shelf's board, made with its first control: a light strip with a wooden edge above the bar's grass.</summary>
     private void Shelf()
     {
         if (_shelf != null) return;
         _shelf = Ui.Object(_bottomBar, "Shelf", 0f, ShelfY);
-        Ui.Sprite(_shelf, "Board", "ui_white", Ui.CanvasWidth, ShelfHeight, tint: Palette.WoodDeep.WithAlpha(0.55f));
+        Ui.Sprite(_shelf, "Board", "ui_white", Ui.CanvasWidth, ShelfHeight, tint: Palette.Cream.WithAlpha(0.6f));
         Ui.Sprite(_shelf, "Edge", "ui_white", Ui.CanvasWidth, 4f, 0f, ShelfHeight / 2f - 2f, Palette.WoodDeep);
     }
 }

@@ -46,7 +46,8 @@ public sealed class BonusFeature : GameFeature
         // The menu control, and above it the mark of a running speed-up with its strength and seconds left.
         var menu = layers.Menu.Button(MenuSlot.SpeedUp, "BtnSpeedUp", "ui_icon_speedup", BonusTexts.SpeedUpMenu, ui.OnSpeedUpPop);
         var slot = menu.GameObject.Parent!;
-        var mark = Ui.Sprite(slot, "objSpeedUpActiveMark", "ui_speedup_mark", 128f, 46f, 0f, MenuSlots.AboveShelfControl, Palette.Coin);
+        // Nudged right so the tag stays whole at the canvas's left edge.
+        var mark = Ui.Sprite(slot, "objSpeedUpActiveMark", "ui_speedup_mark", 128f, 46f, 18f, MenuSlots.AboveShelfControl, Palette.Coin);
         var strength = Ui.Label(mark.GameObject, "labelSpeedUpStrength", "x2", 22f, Palette.LeafDeep, -8f, 0f, 44f, bold: true);
         strength.OutlineColor = Palette.TextLight;
         var timeLeft = Ui.Label(mark.GameObject, "labelCurrentTimeShow", "", 22f, Palette.Text, 36f, 0f, 70f, bold: true);

@@ -20,7 +20,7 @@ public class ReturnOfferTests
         store.SetString("RecconectTime", (Start - (long)(secondsAway * TimeSpan.TicksPerSecond)).ToString(CultureInfo.InvariantCulture));
         var game = EconomyGames.Start(store, startTicks: Start);
         game.SimulatedAds!.FillMode = AdFillMode.Instant;
-        game.Run(2f, 0.1f); // the ads asked for at start have loaded
+        game.Run(4.2f, 0.1f); // past the start logo, which lies over the offer; the ads asked for at start have loaded
         return game;
     }
 

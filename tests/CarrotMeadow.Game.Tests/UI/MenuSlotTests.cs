@@ -35,3 +35,16 @@ public class MenuSlotTests
         Assert.Single(places.Where(kv => MenuSlots.OnShelf(kv.Key)).Select(kv => kv.Value.Y).Distinct());
     }
 }
+
+public class BonusPopupOrderTests
+{
+    [Fact]
+    public void The_bonus_pop_ups_lie_under_the_guide_the_terms_the_exit_question_and_the_logo()
+    {
+        using var game = PopupGames.Start();
+        int Index(string name) => game.FindObject(name)!.GetSiblingIndex();
+        foreach (var pop in new[] { "popReconnectBonus", "objSpeedUpPop", "objGoldBonusPop" })
+            foreach (var screen in CarrotMeadow.Game.Bonus.BonusFeature.StartScreens)
+                Assert.True(Index(pop) < Index(screen), pop + " is drawn over " + screen);
+    }
+}

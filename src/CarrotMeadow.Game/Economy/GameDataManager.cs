@@ -13,9 +13,9 @@ namespace CarrotMeadow.Game.Economy;
 /// and the recomputations that derive the dependent values from the balance tables. Other managers read and
 /// write these fields directly and call the matching recomputation after changing a level, grade or flag.
 /// </summary>
-public sealed class GameDataManager : Behaviour
+public sealed partial class GameDataManager : Behaviour
 {
-    public static GameDataManager Instance => GameRuntime.Current!.GetInstance<GameDataManager>()!;
+    public static GameDataManager Instance => ManagerAccess.Current<GameDataManager>();
 
     /// <summary>Number of small farms.</summary>
     public const int FarmCount = 50;
@@ -114,6 +114,35 @@ public sealed class GameDataManager : Behaviour
         return a;
     }
 
+    // ================================================================ the scene's widgets
+
+    public void Attach(HudView v)
+    {
+        levelUpMark = v.levelUpMark;
+        labelUserLevel = v.labelUserLevel;
+        labelUserLevelUpState = v.labelUserLevelUpState;
+        labelUserHaveCoin = v.labelUserHaveCoin;
+        labelUserCoinMultiplication = v.labelUserCoinMultiplication;
+        slideUserLevel = v.slideUserLevel;
+    }
+
+    public void Attach(MainFarmView v)
+    {
+        labelFarmLevel = v.labelFarmLevel;
+        labelFarmSaveCount = v.labelFarmSaveCount;
+    }
+
+    public void Attach(FarmListView v)
+    {
+        objSmallFarm = v.objSmallFarm;
+        objFarmOpenTrue = v.objFarmOpenTrue;
+        objFarmOpenFalse = v.objFarmOpenFalse;
+        parents = v.parents;
+        railThingParents = v.railThingParents;
+        objThing = v.objThing;
+        objRailThing = v.objRailThing;
+    }
+
     // ================================================================ start and frames
 
     protected override void Start()
@@ -190,8 +219,7 @@ public sealed class GameDataManager : Behaviour
     {
         saleSpeed = (float)(2f - (float)(0.001f * farmLevel));
         if (boolFarmSpeedUp) saleSpeed = (float)(saleSpeed * 0.5f);
-        var play = GameFarmPlayManager.Instance;
-        if (play != null) play.saleSpeedTarget = saleSpeed;
+        GameFarmPlayManager.Instance.saleSpeedTarget = saleSpeed;
 
         var xml = SlXmlMgr.Instance;
         saleMaxCount = xml.GetAmount("FarmLevelUp", "Profit", farmLevel + 999);
@@ -208,8 +236,8 @@ public sealed class GameDataManager : Behaviour
     public void InitSmallFarm()
     {
         var shop = GameInappShop.Instance;
-        var powerUp = shop != null && shop.boolBuyPowerUp;
-        var bunnyFour = shop != null && shop.boolBuyBunnyFour;
+        var powerUp = shop.boolBuyPowerUp;
+        var bunnyFour = shop.boolBuyBunnyFour;
         for (var i = 0; i < boolOpenFarm.Length; i++)
         {
             var g = smallFarmGrade[i];
@@ -239,8 +267,8 @@ public sealed class GameDataManager : Behaviour
 
             if (boolOpenFarm[i] && userLevel <= userMaxLevel)
             {
-                if (i < objFarmOpenTrue.Length) objFarmOpenTrue[i].SetActive(true);
-                if (i < objFarmOpenFalse.Length) objFarmOpenFalse[i].SetActive(false);
+                objFarmOpenTrue[i].SetActive(true);
+                objFarmOpenFalse[i].SetActive(false);
             }
 
             smallFarmerSpeed[i] = 0.2f;
@@ -252,7 +280,7 @@ public sealed class GameDataManager : Behaviour
         }
         // The roster shows the farmers of every farm; only its final state matters, so one refresh after
         // all farms are recomputed does it.
-        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
+        GameSmallFarmerList.Instance.CheckFarmerShowInit();
     }
 
     /// <summary>Shows the farms the user level reveals (six beyond the last unlocked one) and opens those it unlocks.</summary>
@@ -268,7 +296,7 @@ public sealed class GameDataManager : Behaviour
             if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
             boolOpenFarm[i] = true;
             InitSmallFarm();
-            GameSmallFarmManager.Instance?.UpdateStringSmallFarm();
+            GameSmallFarmManager.Instance.UpdateStringSmallFarm();
             GameAnalytics.LogEvent(Runtime, "GameLog_OpenFarm_" + i.ToString(CultureInfo.InvariantCulture));
         }
         SaveData.Instance.SaveSmallFarmData();
@@ -278,26 +306,23 @@ public sealed class GameDataManager : Behaviour
 
     public void UpdateStringUserInfo()
     {
-        if (labelUserLevel != null) labelUserLevel.Text = "level " + userLevel.ToString("N0", CultureInfo.InvariantCulture);
-        if (labelUserCoinMultiplication != null)
-            labelUserCoinMultiplication.Text = "x " + getCoinMultiplication.ToString("N2", CultureInfo.InvariantCulture);
-        if (labelUserHaveCoin != null) labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
-        if (labelUserLevelUpState != null)
-            labelUserLevelUpState.Text = NumtoString.ChageNum(userLevelUpCount) + " / " + NumtoString.ChageNum(userLevelUpCountTarget);
-        if (slideUserLevel != null) slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
-        levelUpMark?.SetActive(boolLevelUpReady);
+        labelUserLevel.Text = "level " + userLevel.ToString("N0", CultureInfo.InvariantCulture);
+        labelUserCoinMultiplication.Text = "x " + getCoinMultiplication.ToString("N2", CultureInfo.InvariantCulture);
+        labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
+        labelUserLevelUpState.Text = NumtoString.ChageNum(userLevelUpCount) + " / " + NumtoString.ChageNum(userLevelUpCountTarget);
+        slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
+        levelUpMark.SetActive(boolLevelUpReady);
         if (userLevel >= userMaxLevel)
         {
-            if (labelUserLevelUpState != null) labelUserLevelUpState.Text = "MAX";
-            levelUpMark?.SetActive(false);
+            labelUserLevelUpState.Text = "MAX";
+            levelUpMark.SetActive(false);
         }
     }
 
     public void UpdateStringFarmInfo()
     {
-        if (labelFarmLevel != null)
-            labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
-        if (labelFarmSaveCount != null) labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
+        labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
+        labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
     }
 
     // ================================================================ coins and store
@@ -360,14 +385,14 @@ public sealed class GameDataManager : Behaviour
     /// <summary>A delivery label of the farm under its label parent, removed after 2 s.</summary>
     public void CreateThingCount(int farm)
     {
-        if (farm < 0 || farm >= FarmCount || farm >= objThing.Length || farm >= parents.Length) return;
+        if ((uint)farm >= FarmCount) return;
         Spawn(objThing[farm], parents[farm], 2f);
     }
 
     /// <summary>A rail carrot of the farm under its rail parent, removed after 6 s.</summary>
     public void CreateRailThingCount(int farm)
     {
-        if (farm < 0 || farm >= FarmCount || farm >= railThingParents.Length) return;
+        if ((uint)farm >= FarmCount) return;
         Spawn(objRailThing, railThingParents[farm], 6f);
     }
 

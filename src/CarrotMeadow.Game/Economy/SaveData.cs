@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Economy;
 /// </summary>
 public sealed class SaveData : Behaviour
 {
-    public static SaveData Instance => GameRuntime.Current!.GetInstance<SaveData>()!;
+    public static SaveData Instance => ManagerAccess.Current<SaveData>();
 
     private Action? _onShutdown;
     private OnceLog? _loadLog;

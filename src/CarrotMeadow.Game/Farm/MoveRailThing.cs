@@ -24,5 +24,5 @@ public sealed class MoveRailThing : Behaviour
         if (r >= 0 && r < sprite.Length && sprite[r] != null) sprite[r].GameObject.SetActive(true);
     }
 
-    public void DestoryMe() => Runtime.Destroy(me ?? GameObject);
+    public void DestoryMe() => Runtime.Destroy(me);
 }

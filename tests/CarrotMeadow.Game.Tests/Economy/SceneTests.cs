@@ -13,7 +13,7 @@ public class SceneTests
         Assert.True(game.Tap("Hud/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);
 
-        var blocker = Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
+        var blocker = Game.Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
         blocker.Root.SetActive(true);
         Assert.False(game.Tap("FarmBoostBtn"));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 

@@ -113,7 +113,7 @@ public sealed class HeadlessGame : IDisposable
     public T Find<T>() where T : Behaviour
     {
         GameRuntime.Current = Runtime;
-        return Runtime.GetInstance<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        return Runtime.Require<T>();
     }
 
     /// <summary>An object by path of names from the root, or by a name that is unique in the scene.</summary>

@@ -38,6 +38,15 @@ public class WiringTests
     }
 
     [Fact]
+    public void A_manager_missing_from_the_scene_is_named()
+    {
+        using var runtime = new GameRuntime();
+        GameRuntime.Current = runtime;
+        var error = Assert.Throws<InvalidOperationException>(() => UIManager.Instance);
+        Assert.Equal("UIManager is not in the scene", error.Message);
+    }
+
+    [Fact]
     public void The_allowed_empty_references_are_still_empty()
     {
         // An entry whose field the scene has come to fill no longer belongs on the list.

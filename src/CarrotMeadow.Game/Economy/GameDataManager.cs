@@ -62,11 +62,11 @@ public sealed partial class GameDataManager : Behaviour
 
     public int smallFarmLevelMax = 30;
     public bool[] boolOpenFarm = new bool[FarmCount];
-    public int smallFarmerCountPerchase = 4;
-    public int smallFarmergrade01 = 5;
-    public int smallFarmergrade02 = 7;
-    public int smallFarmergrade03 = 9;
-    public int smallFarmergrade04 = 11;
+    public int smallFarmerCountPerchase = EconomyFormulas.ExtraFarmerPlaces;
+    public int smallFarmergrade01 = EconomyFormulas.FarmerPlaces[0];
+    public int smallFarmergrade02 = EconomyFormulas.FarmerPlaces[1];
+    public int smallFarmergrade03 = EconomyFormulas.FarmerPlaces[2];
+    public int smallFarmergrade04 = EconomyFormulas.FarmerPlaces[3];
     public int[] smallFarmGrade = new int[FarmCount];
     public int[] smallFarmLevel = Filled(FarmCount, 1);
     public int[] smallFarmerCount = Filled(FarmCount, 1);
@@ -198,15 +198,8 @@ public sealed partial class GameDataManager : Behaviour
     /// <summary>The coin multiplier, the level-up reward and target, the user texts, then the farm values.</summary>
     public void InitUserInfo()
     {
-        // Single precision, step by step: 3 grade-ups at level 1 give 1.0599999, not 1.06.
-        getCoinMultiplicationGradeTotal = (float)(getCoinMultiplicationTotal * 0.02f);
-        getCoinMultiplication = (float)(getCoinMultiplicationGradeTotal + 1f);
-        if (userLevel != 1)
-        {
-            var levelPart = (float)((userLevel - 1) * 0.01f);
-            var withOne = (float)(levelPart + 1f);
-            getCoinMultiplication = (float)(withOne + getCoinMultiplicationGradeTotal);
-        }
+        getCoinMultiplicationGradeTotal = EconomyFormulas.GradeMultiplierPart(getCoinMultiplicationTotal);
+        getCoinMultiplication = EconomyFormulas.CoinMultiplier(userLevel, getCoinMultiplicationTotal);
         var xml = SlXmlMgr.Instance;
         levelUpReward = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
         userLevelUpCountTarget = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
@@ -217,20 +210,18 @@ public sealed partial class GameDataManager : Behaviour
     /// <summary>Sale interval, batch size, full-batch coins and the next farm price, then the farm texts.</summary>
     public void InitFarmData()
     {
-        saleSpeed = (float)(2f - (float)(0.001f * farmLevel));
-        if (boolFarmSpeedUp) saleSpeed = (float)(saleSpeed * 0.5f);
+        saleSpeed = EconomyFormulas.SaleInterval(farmLevel, boolFarmSpeedUp);
         GameFarmPlayManager.Instance.saleSpeedTarget = saleSpeed;
 
         var xml = SlXmlMgr.Instance;
         saleMaxCount = xml.GetAmount("FarmLevelUp", "Profit", farmLevel + 999);
-        saleGetCoin = saleMaxCount * MultiplierPercent(getCoinMultiplication) / 100;
-        if (saleGetCoin < 3) saleGetCoin = saleMaxCount;
+        saleGetCoin = EconomyFormulas.SaleCoins(saleMaxCount, getCoinMultiplication);
         farmUpgradeCoin = xml.GetAmount("FarmLevelUp", "Price", farmLevel + 999);
         UpdateStringFarmInfo();
     }
 
     /// <summary>The multiplier times 100 in single precision, truncated toward zero.</summary>
-    public static int MultiplierPercent(float multiplier) => (int)(float)(multiplier * 100f);
+    public static int MultiplierPercent(float multiplier) => EconomyFormulas.MultiplierPercent(multiplier);
 
     /// <summary>Every small farm's earning, price, farmer places and speeds; shows the open look of open farms.</summary>
     public void InitSmallFarm()
@@ -246,11 +237,9 @@ public sealed partial class GameDataManager : Behaviour
             {
                 var b = smallFarmerEarnCoinBase[i];
                 var a = smallFarmerEarnCoinAdd[i];
-                var k = g + 1;
-                var p = g switch { 0 => 1, 1 => 4, 2 => 6, _ => 10 };
-                smallFarmerEarnCoin[i] = b * k + (BigAmount)(level - 1) * a;
-                smallFarmUpgradeCoin[i] = b * (i + 5) * p * level;
-                smallFarmerEarnCoinNext[i] = b * k + (BigAmount)level * a;
+                smallFarmerEarnCoin[i] = EconomyFormulas.DeliveryCarrots(b, a, g, level);
+                smallFarmUpgradeCoin[i] = EconomyFormulas.SmallFarmPrice(b, i, g, level);
+                smallFarmerEarnCoinNext[i] = EconomyFormulas.DeliveryCarrots(b, a, g, level + 1);
                 if (powerUp)
                 {
                     smallFarmerEarnCoin[i] *= 5;
@@ -271,9 +260,9 @@ public sealed partial class GameDataManager : Behaviour
                 objFarmOpenFalse[i].SetActive(false);
             }
 
-            smallFarmerSpeed[i] = 0.2f;
-            smallFarmerSpeedUp[i] = (float)((level - 1) * 0.004f);
-            smallFarmerSpeedNext[i] = (float)(0.2f + (float)(level * 0.004f));
+            smallFarmerSpeed[i] = EconomyFormulas.FarmerBaseSpeed;
+            smallFarmerSpeedUp[i] = EconomyFormulas.FarmerSpeedUp(level);
+            smallFarmerSpeedNext[i] = EconomyFormulas.FarmerSpeedNext(level);
             if (!boolSpeedUp2 && !boolSpeedUp4) smallFarmerSpeed[i] += smallFarmerSpeedUp[i];
             if (boolSpeedUp2) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 1.5f);
             if (boolSpeedUp4) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 2f);

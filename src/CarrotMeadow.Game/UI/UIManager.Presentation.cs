@@ -36,7 +36,7 @@ public sealed partial class UIManager
         var data = GameDataManager.Instance;
         var k = data.userLevel / 5;
         if (k >= 0 && k < CostumeRows) Dress(k, spriteBody, spriteHandLeft, spriteHandRight, spriteDeco);
-        SetText(labelNewOpenReward, Disp(data.levelUpReward / 10));
+        SetText(labelNewOpenReward, Disp(EconomyFormulas.NewFarmReward(data.levelUpReward)));
     }
 
     public void OnGradeUpDirection()
@@ -57,7 +57,7 @@ public sealed partial class UIManager
             if (f < data.smallFarmGrade.Length)
                 SetGradeIcon(spriteGradeUpIcon, data.smallFarmGrade[f], hideWhenNone: false);
         }
-        SetText(labelGradeUpReward, Disp(data.levelUpReward / 20));
+        SetText(labelGradeUpReward, Disp(EconomyFormulas.GradeUpReward(data.levelUpReward)));
         gradeUpAni.Play();
     }
 
@@ -65,7 +65,7 @@ public sealed partial class UIManager
     public void OffGradeUpDirection()
     {
         var data = GameDataManager.Instance;
-        data.GetHaveCoin(data.levelUpReward / 20);
+        data.GetHaveCoin(EconomyFormulas.GradeUpReward(data.levelUpReward));
         Hide(objGradeUpDirection);
         Coins.ActiveCoin();
         AdManager.UpInterAdCount();

@@ -121,7 +121,7 @@ public sealed partial class UIManager
     public void OffNewFarm()
     {
         var data = GameDataManager.Instance;
-        data.GetHaveCoin(data.levelUpReward / 10);
+        data.GetHaveCoin(EconomyFormulas.NewFarmReward(data.levelUpReward));
         Hide(objNewFarmOpen);
         Coins.ActiveCoin();
         if (data.userLevel is 15 or 25 or 50) OnReview();

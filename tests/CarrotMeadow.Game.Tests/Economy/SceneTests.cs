@@ -8,7 +8,7 @@ public class SceneTests
     [Fact]
     public void The_boost_control_starts_the_farm_boost_unless_a_pop_up_covers_it()
     {
-        using var game = EconomyGames.Start(EconomyGames.Returning());
+        using var game = EconomyGames.Start(TestGames.Returning());
         game.Run(4.1f, 0.05f); // past the logo
         Assert.True(game.Tap("Hud/FarmBoostBtn"));
         Assert.True(game.Data().boolFarmSpeedUp);

@@ -7,7 +7,7 @@ public class FarmRowFlowTests
     [Fact]
     public void A_farm_is_upgraded_and_graded_up_through_its_pop_ups()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var (data, ui) = (game.Data(), game.UI());
         game.Find<GameInappShop>().boolNoads = true; // the ad's reward comes at once
@@ -54,7 +54,7 @@ public class FarmRowFlowTests
     [Fact]
     public void Reaching_level_5_opens_a_new_farm_with_its_bunny_then_the_level_5_tip()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var data = game.Data();
         data.userLevel = 4;

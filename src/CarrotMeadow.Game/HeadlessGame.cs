@@ -113,6 +113,9 @@ public sealed class HeadlessGame : IDisposable
         return Runtime.Require<T>();
     }
 
+    /// <summary>The view of class <typeparamref name="T"/> a feature built (its controls by name).</summary>
+    public T View<T>() where T : class => SceneLayers.Of(Runtime).View<T>();
+
     /// <summary>An object by path of names from the root, or by a name that is unique in the scene.</summary>
     public GameObject? FindObject(string pathOrName)
     {
@@ -138,9 +141,15 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public bool Tap(string path)
     {
-        GameRuntime.Current = Runtime;
         var obj = FindObject(path);
-        if (obj == null || !obj.ActiveInHierarchy) return false;
+        return obj != null && Tap(obj);
+    }
+
+    /// <summary>Clicks the button of <paramref name="obj"/> through the same hit testing as the mouse; false when it is inactive or covered.</summary>
+    public bool Tap(GameObject obj)
+    {
+        GameRuntime.Current = Runtime;
+        if (!obj.ActiveInHierarchy) return false;
         var button = obj.GetComponent<Button>();
         return button != null && Runtime.Pointer.Tap(button);
     }

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -73,10 +74,13 @@ internal static class TestGames
         Assert.True(game.Tap(path), "could not tap " + path);
 
     /// <summary>Taps a control through the same hit testing as the mouse and fails the test when it is hidden or covered.</summary>
-    public static void TapOrFail(this HeadlessGame game, GameObject control)
-    {
-        GameRuntime.Current = game.Runtime;
-        var button = control.GetComponent<Button>();
-        Assert.True(control.ActiveInHierarchy && button != null && game.Runtime.Pointer.Tap(button), "could not tap " + control.Path);
-    }
+    public static void TapOrFail(this HeadlessGame game, GameObject control) =>
+        Assert.True(game.Tap(control), "could not tap " + control.Path);
+
+    /// <summary>The controls of the main screen, by their features' views.</summary>
+    public static HudView Hud(this HeadlessGame game) => game.View<HudView>();
+    public static MainFarmView MainFarm(this HeadlessGame game) => game.View<MainFarmView>();
+    public static FarmListView FarmList(this HeadlessGame game) => game.View<FarmListView>();
+    public static OptionsView Options(this HeadlessGame game) => game.View<OptionsView>();
+    public static ScrollView FarmScroll(this HeadlessGame game) => SceneLayers.Of(game.Runtime).FarmScroll;
 }

@@ -40,6 +40,6 @@ public sealed class CoinEffectFeature : GameFeature
         shot.tween = tween;
         shot.me = coin;
 
-        effect.Attach(new CoinEffectView { parents = parents, spinParents = spinParents, foodParents = foodParents, coin = coin, pos = pos });
+        effect.Attach(layers.Keep(new CoinEffectView { parents = parents, spinParents = spinParents, foodParents = foodParents, coin = coin, pos = pos }));
     }
 }

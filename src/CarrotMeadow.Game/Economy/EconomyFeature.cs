@@ -41,7 +41,7 @@ public sealed class EconomyFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var view = BuildHud(layers.Hud);
+        var view = layers.Keep(BuildHud(layers.Hud));
         layers.Manager<GameDataManager>().Attach(view);
         var ui = layers.Manager<UIManager>();
         view.LevelUpBtn.AddOnClick(ui.OnLevelUpPop);

@@ -47,7 +47,7 @@ public sealed class MainFarmFeature : GameFeature
     {
         BuildBackground(layers.Background);
         var play = layers.Manager<GameFarmPlayManager>();
-        var view = BuildMainFarm(layers, play);
+        var view = layers.Keep(BuildMainFarm(layers, play));
         layers.Manager<GameDataManager>().Attach(view);
         play.Attach(view);
         view.FarmLevelUpBtn.AddOnClick(layers.Manager<UIManager>().OnFarmLevelUp);

@@ -59,7 +59,7 @@ public sealed class SmallFarmsFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var view = BuildList(layers, layers.Manager<UIManager>());
+        var view = layers.Keep(BuildList(layers, layers.Manager<UIManager>()));
         layers.Manager<GameDataManager>().Attach(view);
         layers.Manager<GameSmallFarmManager>().Attach(view);
         layers.Manager<GameSmallFarmerList>().Attach(view);

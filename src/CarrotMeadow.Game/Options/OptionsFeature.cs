@@ -64,7 +64,7 @@ public sealed class OptionsFeature : GameFeature
 
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -330f);
 
-        var view = new OptionsView
+        var view = layers.Keep(new OptionsView
         {
             objOption = pop.Root,
             objBgm = BuildMusic(layers.Runtime),
@@ -78,7 +78,7 @@ public sealed class OptionsFeature : GameFeature
             engCheck = english,
             m_objChangeLanguage = layers.Interface,
             BtnOption = BuildOptionsButton(layers.BottomMenu, ui),
-        };
+        });
         option.Attach(view);
         ui.Attach(view);
         layers.Manager<AndroidIOSUI>().Attach(view);

@@ -56,6 +56,23 @@ public sealed class SceneLayers
     /// <summary>The manager of class <typeparamref name="T"/>; every feature's managers exist before any feature builds.</summary>
     public T Manager<T>() where T : Behaviour => Runtime.Require<T>();
 
+    private readonly Dictionary<Type, object> _views = new();
+
+    /// <summary>Keeps a feature's view, so tests and tools reach its controls by name (<see cref="View{T}"/>); returns it.</summary>
+    public T Keep<T>(T view) where T : class
+    {
+        _views[typeof(T)] = view;
+        return view;
+    }
+
+    /// <summary>The view of class <typeparamref name="T"/> a feature built; throws when no feature built one.</summary>
+    public T View<T>() where T : class =>
+        _views.TryGetValue(typeof(T), out var view) ? (T)view : throw new InvalidOperationException(typeof(T).Name + " is not in the scene");
+
+    /// <summary>The layers of a game's scene.</summary>
+    public static SceneLayers Of(GameRuntime runtime) =>
+        runtime.GetState<SceneLayers>() ?? throw new InvalidOperationException("The scene is not built");
+
     /// <summary>
     /// Creates the managers' holder and the layers of the canvas, in drawing order. The simulated ads add
     /// their screens as the canvas's last child when they are initialised, so they draw over everything.
@@ -86,7 +103,7 @@ public sealed class SceneLayers
         var mainScreen = Ui.Object(interfaceRoot, "MainScreen");
         var popups = Ui.Object(interfaceRoot, "Popups");
 
-        return new SceneLayers
+        var layers = new SceneLayers
         {
             Runtime = runtime,
             Options = options,
@@ -105,6 +122,8 @@ public sealed class SceneLayers
             Popups = popups,
             Menu = new MenuSlots(bar, mainScreen),
         };
+        runtime.SetState(layers);
+        return layers;
     }
 }
 

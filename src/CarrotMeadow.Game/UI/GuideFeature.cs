@@ -62,7 +62,7 @@ public sealed class GuideFeature : GameFeature
             panels[i] = step;
         }
 
-        tutorial.Attach(new GuideView
+        tutorial.Attach(layers.Keep(new GuideView
         {
             tutoParents = parent,
             tuto01 = panels[0],
@@ -73,7 +73,7 @@ public sealed class GuideFeature : GameFeature
             tuto06 = panels[5],
             tuto5Level = OneOffTip(layers.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PopupBunnies.PlainBunny, tutorial.OffTuto5Level),
             tuto30Level = OneOffTip(layers.Popups, "tuto30Level", PopupTexts.Tuto30Title, PopupTexts.Tuto30Body, "icon_bronze", tutorial.OffTuto30Level),
-        });
+        }));
     }
 
     /// <summary>The picture of guide panel <paramref name="step"/> (0 to 5), made of the game's own art.</summary>

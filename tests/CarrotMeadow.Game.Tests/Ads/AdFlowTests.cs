@@ -249,7 +249,7 @@ public class AdFlowTests
         Assert.False(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!)); // still counting down
         g.Game.Run(g.Ads.RewardedSeconds + 0.1f);
         Assert.Equal(3, g.Data.userLevel); // the game ran under the ad and paid nothing yet
-        var underAd = g.Game.FindObject("Hud/FarmBoostBtn")!.CanvasPosition;
+        var underAd = g.Game.MainFarm().FarmBoostBtn.GameObject.CanvasPosition;
         Assert.Equal("AdOverlay", g.Game.Runtime.Pointer.HitTest(underAd)!.GameObject.Parent!.Name); // the ad covers the whole scene
         Assert.True(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!));
         g.Step();

@@ -10,12 +10,13 @@ public class SceneTests
     {
         using var game = EconomyGames.Start(TestGames.Returning());
         game.Run(4.1f, 0.05f); // past the logo
-        Assert.True(game.Tap("Hud/FarmBoostBtn"));
+        var boost = game.MainFarm().FarmBoostBtn.GameObject;
+        Assert.True(game.Tap(boost));
         Assert.True(game.Data().boolFarmSpeedUp);
 
         var blocker = Game.Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
         blocker.Root.SetActive(true);
-        Assert.False(game.Tap("FarmBoostBtn"));
+        Assert.False(game.Tap(boost));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class FarmPopupTests
         game.PastLogo();
         var data = game.Data();
         data.boolLevelUpReady = true;
-        game.TapOrFail("Hud/LevelUpBtn");
+        game.TapOrFail(game.Hud().LevelUpBtn.GameObject);
         Assert.True(game.Shown("LevelupPop"));
 
         game.TapOrFail("LevelupPop/Panel/BtnCollect");
@@ -52,7 +52,7 @@ public class FarmPopupTests
         data.farmLevel = 499;
         data.InitUserInfo();
         data.userHaveCoin = data.farmUpgradeCoin;
-        game.TapOrFail("Hud/FarmLevelUpBtn");
+        game.TapOrFail(game.MainFarm().FarmLevelUpBtn.GameObject);
 
         var xml = SlXmlMgr.Instance;
         Assert.Equal("LEVEL 499", ui.labelFarmLevel!.Text);

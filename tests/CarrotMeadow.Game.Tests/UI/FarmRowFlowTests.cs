@@ -13,7 +13,7 @@ public class FarmRowFlowTests
         game.Find<GameInappShop>().boolNoads = true; // the ad's reward comes at once
         data.userHaveCoin = data.smallFarmUpgradeCoin[0] * 1000;
 
-        game.TapOrFail("SmallFarm00/OpenTrue/UpgradeBtn");
+        game.TapOrFail(game.FarmList().upgradeBtn[0]);
         Assert.True(game.Shown("objSmallFarmLevelUpPop"));
         Assert.Equal("LEVEL 1 / 30", ui.labelSmallFarmLevel!.Text);
         Assert.True(game.Shown("objSmallFarmLevelupCheckMark"));
@@ -34,7 +34,7 @@ public class FarmRowFlowTests
         game.TapOrFail("tuto30Level/Panel/BtnOk");
         game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
 
-        game.TapOrFail("SmallFarm00/OpenTrue/ResetBtn");
+        game.TapOrFail(game.FarmList().ResetBtn[0]);
         Assert.True(game.Shown("objSmallFarmReset"));
         game.TapOrFail("objSmallFarmReset/Panel/BtnGradeUpAd");
 
@@ -60,7 +60,7 @@ public class FarmRowFlowTests
         data.userLevel = 4;
         data.InitUserInfo();
         data.boolLevelUpReady = true;
-        game.TapOrFail("Hud/LevelUpBtn");
+        game.TapOrFail(game.Hud().LevelUpBtn.GameObject);
         game.TapOrFail("LevelupPop/Panel/BtnCollect");
 
         Assert.Equal(5, data.userLevel);

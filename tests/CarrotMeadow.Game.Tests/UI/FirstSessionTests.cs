@@ -39,7 +39,7 @@ public class FirstSessionTests
         game.TapOrFail("tuto06/Panel/BtnStart");
         Assert.Null(ShownPanel(game));
         Assert.True(game.Shown("tutoParents")); // stays until the next start, covering nothing
-        game.TapOrFail("Hud/FarmBoostBtn");
+        game.TapOrFail(game.MainFarm().FarmBoostBtn.GameObject);
         Assert.Equal(
             new[] { "GameLog_Guide_01", "GameLog_Guide_02", "GameLog_Guide_03", "GameLog_Guide_04", "GameLog_Guide_05", "GameLog_Guide_End" },
             game.Events().Where(e => e.StartsWith("GameLog_Guide")));

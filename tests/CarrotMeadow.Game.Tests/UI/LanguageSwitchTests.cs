@@ -15,7 +15,7 @@ public class LanguageSwitchTests
         var store = TestGames.Returning();
         using var game = TestGames.Start(store);
         game.PastLogo();
-        game.TapOrFail("BottomMenu/Bar/BtnOption");
+        game.TapOrFail(game.Options().BtnOption);
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
         Assert.True(game.Shown("engCheck"));
@@ -52,7 +52,7 @@ public class LanguageSwitchTests
             ("Hud/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
             ("Hud/FarmBoostBtn/Label", PopupTexts.Boost),
         };
-        var gradeUp = game.FindObject("SmallFarm00/OpenTrue/ResetBtn")!;
+        var gradeUp = game.FarmList().ResetBtn[0];
         gradeUp.SetActive(true);
         game.Step(0.01f);
         foreach (var (path, key) in captions) Assert.Equal(Row(key, "ENGLISH"), Text(game, path));
@@ -94,7 +94,7 @@ public class LanguageSwitchTests
         Assert.False(IsInside(game.Find<Services.AdmobInit>().GameObject, refreshed));
         Assert.False(IsInside(game.FindObject("SmallFarms")!, refreshed));
         Assert.False(IsInside(game.FindObject("MainFarm")!, refreshed));
-        Assert.True(IsInside(game.FindObject("Hud/FarmLevelUpBtn")!, refreshed));
+        Assert.True(IsInside(game.MainFarm().FarmLevelUpBtn.GameObject, refreshed));
         Assert.True(IsInside(game.FindObject("LevelupPop")!, refreshed));
     }
 

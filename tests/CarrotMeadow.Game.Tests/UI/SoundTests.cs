@@ -14,7 +14,7 @@ public class SoundTests
         game.PastLogo();
         Assert.Contains(audio.Played, c => c.StartsWith("bgm_meadow_"));
 
-        game.TapOrFail("BottomMenu/Bar/BtnOption");
+        game.TapOrFail(game.Options().BtnOption);
         Assert.DoesNotContain(audio.Played, c => c.StartsWith("snd_"));
 
         game.TapOrFail("objOption/Panel/EffectSounds/BtnOn");

@@ -22,6 +22,6 @@ public sealed class ExitPopup : GameFeature
         Paragraph(panel, "Explanation", PopupTexts.ExitBody, 60f, 520f, 3);
         CaptionButton(panel, "BtnLeave", "ui_btn_gray_popup", PopupTexts.ExitLeave, 250f, 96f, ui.OffGameExit, -140f, -140f);
         CaptionButton(panel, "BtnStay", "ui_btn_yellow", PopupTexts.ExitStay, 250f, 96f, ui.OffExitPop, 140f, -140f);
-        ui.Attach(new ExitView { objExitPop = pop.Root });
+        ui.Attach(layers.Keep(new ExitView { objExitPop = pop.Root }));
     }
 }

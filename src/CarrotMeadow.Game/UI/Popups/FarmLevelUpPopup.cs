@@ -37,7 +37,7 @@ public sealed class FarmLevelUpPopup : GameFeature
             layers.Manager<GameFarmPlayManager>().FarmLevelUp);
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffFarmLevelUp, -340f);
 
-        ui.Attach(new FarmLevelUpView
+        ui.Attach(layers.Keep(new FarmLevelUpView
         {
             objFarmLevelup = pop.Root,
             labelFarmLevel = level,
@@ -50,6 +50,6 @@ public sealed class FarmLevelUpPopup : GameFeature
             labelFarmUpCoin = upgrade.Price,
             objFarmLevelupCheckMark = upgrade.CheckMark,
             objFarmLevelBTN = upgrade.Button.GameObject,
-        });
+        }));
     }
 }

@@ -43,7 +43,7 @@ public sealed class GradeUpPopup : GameFeature
             new AnimationTrack("GradeIcon", AnimatedProperty.RotationZ, new Keyframe(0.5f, -30f), new Keyframe(0.9f, 15f), new Keyframe(1.2f, 0f)),
             new AnimationTrack("Shine", AnimatedProperty.TintA, new Keyframe(0f, 0f), new Keyframe(0.6f, 0f), new Keyframe(1.4f, 0.6f))));
 
-        ui.Attach(new GradeUpView
+        ui.Attach(layers.Keep(new GradeUpView
         {
             objGradeUpDirection = pop.Root,
             spriteBodyGU = body,
@@ -53,6 +53,6 @@ public sealed class GradeUpPopup : GameFeature
             spriteGradeUpIcon = icon,
             gradeUpAni = ani,
             labelGradeUpReward = reward,
-        });
+        }));
     }
 }

@@ -51,13 +51,13 @@ public sealed class LevelUpPopup : GameFeature
         text.Wrap = true;
         text.Size = new Vector2(400f, 90f);
 
-        ui.Attach(new LevelUpView
+        ui.Attach(layers.Keep(new LevelUpView
         {
             LevelupPop = pop.Root,
             labelLEvelUpReward = reward,
             labelLEvelUpRewardAds = rewardAds,
             objBunnyHelpMent = help,
-        });
+        }));
     }
 
     private static Label RewardBox(GameObject panel, string name, float x, string labelName, Color color)

@@ -23,6 +23,6 @@ public sealed class LogoScreen : GameFeature
         var title = Caption(logo, "Title", PopupTexts.LogoTitle, 72f, Palette.CarrotDeep, 0f, -80f, 640f, bold: true);
         title.OutlineColor = Palette.TextLight;
         Caption(logo, "Subtitle", PopupTexts.LogoSubtitle, Ui.BodySize, Palette.Text, 0f, -160f, 640f);
-        layers.Manager<UIManager>().Attach(new LogoView { objLogo = logo });
+        layers.Manager<UIManager>().Attach(layers.Keep(new LogoView { objLogo = logo }));
     }
 }

@@ -30,7 +30,7 @@ public sealed class NewFarmPopup : GameFeature
         var reward = RewardLine(panel, "labelNewOpenReward", -210f);
         CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffNewFarm, 0f, -320f);
 
-        ui.Attach(new NewFarmView
+        ui.Attach(layers.Keep(new NewFarmView
         {
             objNewFarmOpen = pop.Root,
             spriteBody = body,
@@ -38,7 +38,7 @@ public sealed class NewFarmPopup : GameFeature
             spriteHandRight = right,
             spriteDeco = deco,
             labelNewOpenReward = reward,
-        });
+        }));
     }
 
     /// <summary>A reward in a box ("Reward"): a coin and the amount.</summary>

@@ -40,7 +40,7 @@ public sealed class ResetPopup : GameFeature
         Ui.Sprite(ad.GameObject, "AdIcon", "ui_ad_icon", 40f, 40f, -125f, 0f);
         ValuesPopup.CloseControl(panel, "BtnCancel", PopupTexts.Cancel, ui.OffSmallFarmResetNoAction, -380f);
 
-        ui.Attach(new ResetView
+        ui.Attach(layers.Keep(new ResetView
         {
             objSmallFarmReset = pop.Root,
             labelResetFarmLevel = level,
@@ -50,6 +50,6 @@ public sealed class ResetPopup : GameFeature
             labelResetFarmCapacityNext = rows[1].Next,
             labelResetFarmSpeed = rows[2].Now,
             labelResetFarmSpeedNext = rows[2].Next,
-        });
+        }));
     }
 }

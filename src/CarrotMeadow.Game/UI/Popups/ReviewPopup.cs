@@ -23,6 +23,6 @@ public sealed class ReviewPopup : GameFeature
         Paragraph(panel, "Explanation", PopupTexts.ReviewBody, 10f, 520f, 3);
         CaptionButton(panel, "BtnReview", "ui_btn_yellow", PopupTexts.ReviewGo, 250f, 96f, ui.GotoReview, -140f, -180f);
         CaptionButton(panel, "BtnLater", "ui_btn_gray_popup", PopupTexts.Later, 250f, 96f, ui.OffReview, 140f, -180f);
-        ui.Attach(new ReviewView { objReview = pop.Root });
+        ui.Attach(layers.Keep(new ReviewView { objReview = pop.Root }));
     }
 }

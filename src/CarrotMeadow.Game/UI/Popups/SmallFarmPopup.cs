@@ -38,7 +38,7 @@ public sealed class SmallFarmPopup : GameFeature
             () => farms.UpgradeSmallFarm(ui.sltSmallFarmIndex));
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
 
-        ui.Attach(new SmallFarmView
+        ui.Attach(layers.Keep(new SmallFarmView
         {
             objSmallFarmLevelUpPop = pop.Root,
             labelSmallFarmLevel = level,
@@ -51,6 +51,6 @@ public sealed class SmallFarmPopup : GameFeature
             labelSmallFarmUpCoin = upgrade.Price,
             objSmallFarmLevelupCheckMark = upgrade.CheckMark,
             objSmallFarmLevelBTN = upgrade.Button.GameObject,
-        });
+        }));
     }
 }

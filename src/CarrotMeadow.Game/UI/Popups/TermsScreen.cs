@@ -25,6 +25,6 @@ public sealed class TermsScreen : GameFeature
         CaptionButton(panel, "BtnPrivacy", "ui_btn_gray_popup", PopupTexts.PrivacyLink, 400f, 80f, ui.GotoPrivacy, 0f, -145f);
         CaptionButton(panel, "BtnAgree", "ui_btn_yellow", PopupTexts.Agree, 300f, 100f, ui.AgreeTerm, 0f, -275f);
         pop.Root.SetActive(true); // shown until agreed; the start step hides it for a player who agreed before
-        ui.Attach(new TermsView { objTerms = pop.Root });
+        ui.Attach(layers.Keep(new TermsView { objTerms = pop.Root }));
     }
 }

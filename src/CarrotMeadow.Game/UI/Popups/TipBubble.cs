@@ -24,6 +24,6 @@ public sealed class TipBubble : GameFeature
         text.Wrap = true;
         text.Size = new Vector2(500f, 100f);
         box.SetActive(false);
-        layers.Manager<UIManager>().Attach(new TipBubbleView { objTextBox = box, labelTextBox = text });
+        layers.Manager<UIManager>().Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text }));
     }
 }

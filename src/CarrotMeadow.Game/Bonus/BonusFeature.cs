@@ -23,20 +23,6 @@ public sealed class BonusFeature : GameFeature
         ui.Attach(BuildReconnectPopup(layers, ui));
         ui.Attach(BuildSpeedUp(layers, ui));
         ui.Attach(BuildGoldBonus(layers, ui));
-        foreach (var pop in new[] { ui.popReconnectBonus, ui.objSpeedUpPop, ui.objGoldBonusPop }) BelowStartScreens(layers, pop);
-    }
-
-    /// <summary>The screens that stay above every feature's pop-up: the guide, the terms, the exit question and the start logo.</summary>
-    public static readonly string[] StartScreens = { "tutoParents", "objTerms", "objExitPop", "objLogo" };
-
-    /// <summary>
-    /// Moves a pop-up under the start screens, so that the return offer (open from the first frame) waits
-    /// under the logo, and the back key's exit question comes over any of these pop-ups.
-    /// </summary>
-    private static void BelowStartScreens(SceneLayers layers, GameObject pop)
-    {
-        var first = layers.Popups.Children.FirstOrDefault(c => StartScreens.Contains(c.Name));
-        if (first != null) pop.SetSiblingIndex(first.GetSiblingIndex());
     }
 
     // ================================================================ return offer

@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Bonus;
 /// </summary>
 public sealed class ReConnectTime : Behaviour
 {
-    public static ReConnectTime Instance => GameRuntime.Current!.GetInstance<ReConnectTime>()!;
+    public static ReConnectTime Instance => ManagerAccess.Current<ReConnectTime>();
 
     /// <summary>Settings-store key of the stored moment.</summary>
     public string _strPrevTime = "RecconectTime";

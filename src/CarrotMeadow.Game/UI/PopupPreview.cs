@@ -12,8 +12,7 @@ public sealed class PopupPreview : Behaviour
 
     protected override void Start()
     {
-        var ui = Runtime.GetInstance<UIManager>();
-        if (ui == null) return;
+        var ui = Runtime.Require<UIManager>();
         foreach (var name in names)
         {
             Action? open = name switch

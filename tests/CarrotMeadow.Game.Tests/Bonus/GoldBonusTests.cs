@@ -11,7 +11,7 @@ public class GoldBonusTests
 {
     private static HeadlessGame Start()
     {
-        var game = EconomyGames.Start(EconomyGames.Returning());
+        var game = EconomyGames.Start(TestGames.Returning());
         game.SimulatedAds!.FillMode = AdFillMode.Instant;
         return game;
     }

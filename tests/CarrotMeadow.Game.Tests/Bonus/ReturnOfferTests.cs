@@ -15,7 +15,7 @@ public class ReturnOfferTests
     /// <summary>A returning player at farm level 4 (a batch of 40 carrots), last seen <paramref name="secondsAway"/> ago.</summary>
     private static HeadlessGame Returning(double secondsAway)
     {
-        var store = EconomyGames.Returning();
+        var store = TestGames.Returning();
         store.SetInt("farmLevel", 4);
         store.SetString("RecconectTime", (Start - (long)(secondsAway * TimeSpan.TicksPerSecond)).ToString(CultureInfo.InvariantCulture));
         var game = EconomyGames.Start(store, startTicks: Start);
@@ -102,7 +102,7 @@ public class ReturnOfferTests
     [InlineData("-42")]
     public void A_stored_moment_that_is_not_a_moment_brings_no_offer_and_one_warning(string stored)
     {
-        var store = EconomyGames.Returning();
+        var store = TestGames.Returning();
         store.SetString("RecconectTime", stored);
         using var game = EconomyGames.Start(store);
         Assert.False(game.Find<UIManager>().popReconnectBonus.ActiveSelf);

@@ -14,7 +14,7 @@ public class SpeedUpTests
 
     private static HeadlessGame Start(MemorySettingsStore? store = null)
     {
-        var game = EconomyGames.Start(store ?? EconomyGames.Returning());
+        var game = EconomyGames.Start(store ?? TestGames.Returning());
         game.SimulatedAds!.FillMode = AdFillMode.Instant;
         game.Run(4.2f, 0.3f); // past the logo; the ads asked for at start have loaded
         return game;
@@ -244,7 +244,7 @@ public class SpeedUpTests
     [Fact]
     public void A_restart_ends_a_running_speed_up_and_keeps_its_level_and_progress()
     {
-        var store = EconomyGames.Returning();
+        var store = TestGames.Returning();
         using (var game = Start(store))
         {
             var d = game.Data();

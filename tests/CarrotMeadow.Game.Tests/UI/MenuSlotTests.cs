@@ -11,7 +11,7 @@ public class MenuSlotTests
     [InlineData(true)]
     public void Every_menu_place_is_on_the_canvas_and_clear_of_the_others_with_the_banner_and_without(bool noAds)
     {
-        using var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var bar = game.FindObject("Interface/BottomMenu/Bar")!;
         if (noAds) bar.LocalPosition = Services.AdmobInit.BottomMenuWithoutAds;
         var menu = new MenuSlots(bar, game.FindObject("MainScreen")!);
@@ -41,10 +41,10 @@ public class BonusPopupOrderTests
     [Fact]
     public void The_bonus_pop_ups_lie_under_the_guide_the_terms_the_exit_question_and_the_logo()
     {
-        using var game = PopupGames.Start();
+        using var game = TestGames.Start();
         int Index(string name) => game.FindObject(name)!.GetSiblingIndex();
         foreach (var pop in new[] { "popReconnectBonus", "objSpeedUpPop", "objGoldBonusPop" })
-            foreach (var screen in CarrotMeadow.Game.Bonus.BonusFeature.StartScreens)
+            foreach (var screen in new[] { "tutoParents", "objTerms", "objExitPop", "objLogo" })
                 Assert.True(Index(pop) < Index(screen), pop + " is drawn over " + screen);
     }
 }

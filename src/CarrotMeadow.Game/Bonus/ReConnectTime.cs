@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Bonus;
 /// </summary>
 public sealed class ReConnectTime : Behaviour
 {
-    public static ReConnectTime Instance => GameRuntime.Current!.GetInstance<ReConnectTime>()!;
+    public static ReConnectTime Instance => ManagerAccess.Current<ReConnectTime>();
 
     /// <summary>Settings-store key of the stored moment.</summary>
     public string _strPrevTime = "RecconectTime";
@@ -29,15 +29,21 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
+    private OnceLog? _log;
+
+    /// <summary>The clock is read more than once at start (the return offer, the roulette's tickets): a damaged moment is reported once.</summary>
+    private ILog Log => _log ??= new OnceLog(Runtime.Log);
+
     /// <summary>
-    /// Seconds from the stored moment to now; 0 when nothing is stored or the stored value fails its check
-    /// (no time away rather than two thousand years of it), negative for a moment in the future.
+    /// Seconds from the stored moment to now. No stored moment, a stored value that fails its check (one error
+    /// line, once) and a moment in the future (the clock was set back) all count as no time away: 0, never a
+    /// negative time, and never two thousand years of it.
     /// </summary>
     public float GetElapsedTime()
     {
         var now = Runtime.Clock.LocalNowTicks;
         var key = _strPrevTime == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(_strPrevTime);
-        var stored = key.Read(Runtime.Settings, Runtime.Log) ?? now;
-        return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
+        var stored = key.Read(Runtime.Settings, Log) ?? now;
+        return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
     }
 }

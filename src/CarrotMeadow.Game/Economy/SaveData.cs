@@ -9,24 +9,13 @@ namespace CarrotMeadow.Game.Economy;
 /// </summary>
 public sealed class SaveData : Behaviour
 {
-    public static SaveData Instance => GameRuntime.Current!.GetInstance<SaveData>()!;
+    public static SaveData Instance => ManagerAccess.Current<SaveData>();
 
     private Action? _onShutdown;
     private OnceLog? _loadLog;
 
     /// <summary>The log of the loads: the small-farm record is read twice at start, yet a damaged value is reported once.</summary>
     private ILog LoadLog => _loadLog ??= new OnceLog(Runtime.Log);
-
-    private sealed class OnceLog : ILog
-    {
-        private readonly ILog _inner;
-        private readonly HashSet<string> _written = new(StringComparer.Ordinal);
-        public OnceLog(ILog inner) => _inner = inner;
-        public void Write(LogLevel level, string message)
-        {
-            if (_written.Add(message)) _inner.Write(level, message);
-        }
-    }
 
     protected override void Awake()
     {
@@ -153,6 +142,6 @@ public sealed class SaveData : Behaviour
         d.smallFarmGrade = StoredKeys.smallFarmGrade.Read(s, log, d.smallFarmGrade);
         d.smallFarmLevel = StoredKeys.smallFarmLevel.Read(s, log, d.smallFarmLevel);
         d.smallFarmerCount = StoredKeys.smallFarmerCount.Read(s, log, d.smallFarmerCount);
-        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
+        GameSmallFarmerList.Instance.CheckFarmerShowInit();
     }
 }

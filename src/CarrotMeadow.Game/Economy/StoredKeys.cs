@@ -26,7 +26,8 @@ public static class StoredKeys
     public static readonly BoolKey boolLevelUpReady = new("boolLevelUpReady", newGame: false);
     public static readonly IntArrayKey carrotHarvestCount = new("carrotHarvestCount", 0, int.MaxValue, fill: 0, length: GameDataManager.CarrotKindCount);
     public static readonly IntKey speedUpLevel = new("speedUpLevel", 1, 20, newGame: 1);
-    public static readonly FloatKey speedUpExp = new("speedUpExp", 0f, float.MaxValue, newGame: 0f);
+    // Ads watched toward the next speed-up level: the fifth ad of a level starts the next one at 0.
+    public static readonly FloatKey speedUpExp = new("speedUpExp", 0f, 4f, newGame: 0f);
 
     // ---------------------------------------------------------------- farm record
     public static readonly IntKey farmLevel = new("farmLevel", 1, 500, newGame: 1);

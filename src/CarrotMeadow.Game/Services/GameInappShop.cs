@@ -6,11 +6,12 @@ namespace CarrotMeadow.Game.Services;
 /// <summary>
 /// The five permanent features (four extra farmers, automatic pick-up, power-up, automatic level-up, no ads):
 /// their flags, stored under keys of the same names, the unlocks the mileage shop calls, and the shop items
-/// and small pop-ups of the features. Shop items and pop-ups the scene does not hold are skipped.
+/// and small pop-ups of the features. The shop items and pop-ups come with the mileage shop; until it builds
+/// them they are empty, and what would show or hide them is skipped.
 /// </summary>
-public sealed class GameInappShop : Behaviour
+public sealed partial class GameInappShop : Behaviour
 {
-    public static GameInappShop Instance => GameRuntime.Current!.GetInstance<GameInappShop>()!;
+    public static GameInappShop Instance => ManagerAccess.Current<GameInappShop>();
 
     public const string KeyBunnyFour = "boolBuyBunnyFour";
     public const string KeyAutoGet = "boolBuyAutoGet";

@@ -63,8 +63,11 @@ public class DamagedTablesTests
             {
                 DataDirectory = saves,
                 CheckTables = true,
-                Log = log,
-                App = new HeadlessAppFacts { DataPath = install, PersistentDataPath = saves },
+                Runtime = new RuntimeOptions
+                {
+                    Log = log,
+                    App = new HeadlessAppFacts { DataPath = install, PersistentDataPath = saves },
+                },
             }))
             {
                 game.Run(1f);

@@ -32,6 +32,7 @@ public class DamagedValuesTests
         { "farm level a million", Int("farmLevel", 1_000_000, d => d.saleSpeed, 1.999f,
             "Stored value of farmLevel is out of range (1 to 500): the integer 1000000; 1 is used instead") },
         { "speed-up level 21", Int("speedUpLevel", 21, d => d.speedUpLevel, 1, "Stored value of speedUpLevel is out of range (1 to 20): the integer 21; 1 is used instead") },
+        { "speed-up exp 5", Float("speedUpExp", 5f, d => d.speedUpExp, 0f, "Stored value of speedUpExp is out of range (0 to 4): the float 5; 0 is used instead") },
         { "grade-ups negative", Int("getCoinMultiplicationTotal", -1, d => d.getCoinMultiplicationTotal, 0,
             "Stored value of getCoinMultiplicationTotal is out of range (0 to 150): the integer -1; 0 is used instead") },
         { "negative coins", Text("userHaveCoin", "-100", d => d.userHaveCoin, new BigAmount(0),
@@ -127,7 +128,7 @@ public class DamagedValuesTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("userLevel", 20);
-        var game = HeadlessGame.Start(new HeadlessOptions { Settings = store });
+        var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } }); // no start step yet
         var save = game.Find<SaveData>();
         save.SaveUserData();
         save.SaveFarmData();

@@ -13,7 +13,7 @@ namespace CarrotMeadow.Game.Economy;
 /// and the recomputations that derive the dependent values from the balance tables. Other managers read and
 /// write these fields directly and call the matching recomputation after changing a level, grade or flag.
 /// </summary>
-public sealed class GameDataManager : Behaviour
+public sealed partial class GameDataManager : Behaviour
 {
     public static GameDataManager Instance => GameRuntime.Current!.GetInstance<GameDataManager>()!;
 

@@ -31,16 +31,16 @@ public sealed class RouletteFeature : GameFeature
     /// <summary>Radius of the slots' wedges (the wheel's rim lies just outside).</summary>
     public const float WheelRadius = 220f;
 
-    private BonusSpin _spin = null!;
-
+    // The feature objects are shared by every game of the process (tests run games side by side), so they
+    // keep no state: the managers are found again in the game being built.
     public override void CreateManagers(SceneLayers layers)
     {
-        _spin = Ui.Object(layers.Managers, "BonusSpin").AddComponent<BonusSpin>();
+        Ui.Object(layers.Managers, "BonusSpin").AddComponent<BonusSpin>();
     }
 
     public override void Build(SceneLayers layers)
     {
-        var spin = _spin;
+        var spin = layers.Runtime.Require<BonusSpin>();
         var pop = LocalisedPopup(layers.Popups, "objPopSpin", TitleText, 620f, 880f);
         var panel = pop.Panel;
 

@@ -69,6 +69,8 @@ public static partial class SceneBuilder
     private static readonly GameFeature[] Features =
     {
         new RouletteFeature(),
+        new Mileage.MileageFeature(),
+        new FeatureUnlockFeature(),
     };
 
     /// <summary>The layers of the scene that the builders above made.</summary>

@@ -8,7 +8,7 @@ namespace CarrotMeadow.Game.Services;
 /// their flags, stored under keys of the same names, the unlocks the mileage shop calls, and the shop items
 /// and small pop-ups of the features. Shop items and pop-ups the scene does not hold are skipped.
 /// </summary>
-public sealed class GameInappShop : Behaviour
+public sealed partial class GameInappShop : Behaviour
 {
     public static GameInappShop Instance => GameRuntime.Current!.GetInstance<GameInappShop>()!;
 
@@ -63,12 +63,13 @@ public sealed class GameInappShop : Behaviour
         StoredForms.SetBool(s, KeyNoads, boolNoads);
     }
 
-    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones (the auto level-up item is left alone).</summary>
+    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones.</summary>
     public void OffBtn()
     {
         prizeBunnyFour?.SetActive(!boolBuyBunnyFour);
         prizeAutoGet?.SetActive(!boolBuyAutoGet);
         prizePowerUp?.SetActive(!boolBuyPowerUp);
+        prizeAutoLevelUp?.SetActive(!boolBuyAutoLevelUp);
         prizeNoads?.SetActive(!boolNoads);
     }
 

@@ -47,8 +47,8 @@ internal static class RoulettePainters
     {
         var r = c.Unit * 0.5f - 4f;
         var wedge = Wedge(c.Centre, r);
-        c.Fill(wedge, Paint.Radial(c.Centre + new Vector2(0f, -r * 0.7f), r * 0.7f, Color.White with { A = 0.65f }, Palette.Butter with { A = 0.15f }));
-        c.Stroke(wedge.Grow(-3f), 6f, Palette.Butter, 0.95f);
+        c.Fill(wedge, Paint.Radial(c.Centre + new Vector2(0f, -r * 0.75f), r * 0.6f, Color.White with { A = 0.35f }, Palette.Butter with { A = 0f }));
+        c.Stroke(wedge.Grow(-4f), 9f, Palette.Honey, 0.95f);
         c.Stroke(wedge.Grow(-3f), 2f, Color.White, 0.9f);
         c.Fill(Motifs.Sparkle(c.Centre + new Vector2(-r * 0.2f, -r * 0.88f), c.Unit * 0.03f), Color.White);
         c.Fill(Motifs.Sparkle(c.Centre + new Vector2(r * 0.22f, -r * 0.5f), c.Unit * 0.022f), Color.White);

@@ -13,9 +13,9 @@ internal static class StoredRanges
     public static int ReadInt(ISettingsStore store, ILog log, string key, int min, int max, int fallback)
     {
         if (!store.HasKey(key)) return fallback;
-        // A stored value of another kind reads as the default, which no range here contains.
+        // A stored value of another kind reads as int.MinValue, which lies below every range the game uses.
         var value = store.GetInt(key, int.MinValue);
-        if (value == int.MinValue && min != int.MinValue || value < min || value > max)
+        if (value == int.MinValue || value < min || value > max)
         {
             log.Warning(RejectedLine(key, min.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture)));
             return fallback;

@@ -107,16 +107,19 @@ public sealed class DesktopHost
                 var app = new DesktopAppFacts(_dataDir, _args.Language, log);
                 game = HeadlessGame.Start(new HeadlessOptions
                 {
+                    Runtime = new RuntimeOptions
+                    {
+                        Settings = store,
+                        Clock = new SystemClock(),
+                        Log = log,
+                        App = app,
+                        Audio = audio,
+                        RethrowExceptions = false,
+                    },
                     DataDirectory = _dataDir,
-                    Settings = store,
                     Language = app.SystemLanguage,
                     DeveloperKeys = _args.Developer,
                     Seed = _args.Seed ?? Environment.TickCount,
-                    Clock = new SystemClock(),
-                    Log = log,
-                    App = app,
-                    Audio = audio,
-                    RethrowExceptions = false,
                     OpenAtStart = _args.Developer ? _args.Open : Array.Empty<string>(),
                 });
                 runtime = game.Runtime;

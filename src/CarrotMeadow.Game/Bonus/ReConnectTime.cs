@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Bonus;
 /// </summary>
 public sealed class ReConnectTime : Behaviour
 {
-    public static ReConnectTime Instance => GameRuntime.Current!.GetInstance<ReConnectTime>()!;
+    public static ReConnectTime Instance => ManagerAccess.Current<ReConnectTime>();
 
     /// <summary>Settings-store key of the stored moment.</summary>
     public string _strPrevTime = "RecconectTime";
@@ -29,13 +29,33 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
-    /// <summary>Seconds from the stored moment to now; 0 when nothing is stored, negative for a moment in the future.</summary>
-    public float GetElapsedTime()
+    /// <summary>
+    /// Seconds from the stored moment to now. No stored moment, a stored text that is not a moment, and a moment
+    /// in the future (the clock was set back) all count as no time away: 0, never a negative time.
+    /// </summary>
+    public float GetElapsedTime() => ElapsedSince(Runtime, _strPrevTime);
+
+    /// <summary>
+    /// Seconds from the moment stored under <paramref name="key"/> to now, read as <see cref="GetElapsedTime"/>
+    /// reads it. Every clock over the same key shares it, so an unreadable moment is logged once per game.
+    /// </summary>
+    public static float ElapsedSince(GameRuntime runtime, string key)
     {
-        var stored = Runtime.Clock.LocalNowTicks;
-        if (Runtime.Settings.HasKey(_strPrevTime) && !StoredForms.TryParseTicks(Runtime.Settings.GetString(_strPrevTime), out stored))
-            stored = 0;
-        var now = Runtime.Clock.LocalNowTicks;
-        return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
+        var settings = runtime.Settings;
+        if (!settings.HasKey(key)) return 0f;
+        if (!StoredForms.TryParseTicks(settings.GetString(key), out var stored) || stored < 0 || stored > DateTime.MaxValue.Ticks)
+        {
+            if (runtime.GetOrCreateState(() => new UnreadableMoments()).Keys.Add(key))
+                runtime.Log.Warning(StoredForms.UnreadableLine(key) + ": no time away is counted");
+            return 0f;
+        }
+        var now = runtime.Clock.LocalNowTicks;
+        return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
+    }
+
+    /// <summary>The keys of the stored moments found unreadable in this game, each logged once.</summary>
+    private sealed class UnreadableMoments
+    {
+        public readonly HashSet<string> Keys = new(StringComparer.Ordinal);
     }
 }

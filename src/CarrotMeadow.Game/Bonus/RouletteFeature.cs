@@ -84,7 +84,7 @@ public sealed class RouletteFeature : GameFeature
         Ui.Panel(menu.GameObject, "Badge", 92f, 30f, 0f, MenuSlots.ButtonSize / 2f + 6f, Palette.CarrotDeep);
         var menuCount = Ui.Label(menu.GameObject, "labelHaveCountMenu", "", 18f, Palette.TextLight, 0f, MenuSlots.ButtonSize / 2f + 6f, 92f, bold: true);
 
-        spin.Attach(new BonusSpinView
+        spin.Attach(layers.Keep(new BonusSpinView
         {
             objPopSpin = pop.Root,
             objClose = close,
@@ -97,7 +97,7 @@ public sealed class RouletteFeature : GameFeature
             labelHaveCountMenu = menuCount,
             objPrizeLight = lights,
             spinReward = (int[])SpinReward.Clone(),
-        });
+        }));
         FeaturePopupPreview.AddTo(layers.Managers, layers.Options.OpenAtStart, "RoulettePreview",
             new Dictionary<string, Action> { ["objPopSpin"] = spin.OnPop });
     }

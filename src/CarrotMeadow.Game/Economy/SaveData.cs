@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Economy;
 /// </summary>
 public sealed class SaveData : Behaviour
 {
-    public static SaveData Instance => GameRuntime.Current!.GetInstance<SaveData>()!;
+    public static SaveData Instance => ManagerAccess.Current<SaveData>();
 
     private Action? _onShutdown;
     private OnceLog? _loadLog;
@@ -134,7 +134,7 @@ public sealed class SaveData : Behaviour
         if (s.HasKey("smallFarmGrade")) d.smallFarmGrade = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmGrade", log), n, 0);
         if (s.HasKey("smallFarmLevel")) d.smallFarmLevel = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmLevel", log), n, 1);
         if (s.HasKey("smallFarmerCount")) d.smallFarmerCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmerCount", log), n, 1);
-        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
+        GameSmallFarmerList.Instance.CheckFarmerShowInit();
     }
 
     /// <summary>An amount key: its value when present and readable; otherwise <paramref name="current"/> (an unreadable one logs an error line).</summary>

@@ -56,7 +56,7 @@ public sealed class MileageFeature : GameFeature
         var use = layers.Runtime.Require<OV_MileageUse>();
         var (pop, canGet, userMileage, timeBonus) = BuildMileagePopup(layers, mileage);
         var (games, covers, states) = BuildGamesPopup(layers, mileage);
-        mileage.Attach(new MileageView
+        mileage.Attach(layers.Keep(new MileageView
         {
             _objCanGetBtn = canGet,
             _objMileageBonusPop = pop,
@@ -65,8 +65,8 @@ public sealed class MileageFeature : GameFeature
             _objOrvoGames = games,
             _objGameSlotCover = covers,
             _labelGetState = states,
-        });
-        use.Attach(BuildShop(layers, use));
+        }));
+        use.Attach(layers.Keep(BuildShop(layers, use)));
 
         layers.Menu.Button(MenuSlot.Mileage, "BtnMileage", "mileage_icon", TitleText, mileage.OnMileagePop);
         layers.Menu.Button(MenuSlot.MileageShop, "BtnMileageShop", "mileage_shop_icon", ShopText, use.OnShopPop);

@@ -101,8 +101,24 @@ public sealed class OV_MileageManager : Behaviour
         }
         UpdateFreeMileageTime();
         PlaytimeGet();
-        // An ordinary shortcut of a hardware keyboard.
-        if (Runtime.Input.GetKeyDown(Key.M)) OnMileagePop();
+        // An ordinary shortcut of a hardware keyboard; it waits while a screen that draws over the pop-up is up.
+        if (Runtime.Input.GetKeyDown(Key.M) && !ScreenAboveShown()) OnMileagePop();
+    }
+
+    /// <summary>
+    /// Whether one of the screens drawn over the mileage pop-up is shown: the start logo, the terms, the exit
+    /// question, or a panel or tip of the guide. A pop-up opened under them would only show once they close.
+    /// </summary>
+    public static bool ScreenAboveShown()
+    {
+        var ui = UIManager.Instance;
+        var guide = GameTutorial.Instance;
+        GameObject[] above =
+        {
+            ui.objLogo, ui.objTerms, ui.objExitPop,
+            guide.tuto01, guide.tuto02, guide.tuto03, guide.tuto04, guide.tuto05, guide.tuto06, guide.tuto5Level, guide.tuto30Level,
+        };
+        return above.Any(screen => screen.ActiveInHierarchy);
     }
 
     // ================================================================ points

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
@@ -30,19 +31,8 @@ public sealed class OV_ReconnectTime : Behaviour
     }
 
     /// <summary>
-    /// Seconds from the stored moment to now, negative for a moment in the future. Nothing stored, or a
-    /// stored text that is not a tick count (logged as a warning), counts as no time away.
+    /// Seconds from the stored moment to now, read as the return offer's clock reads it: nothing stored, a
+    /// stored text that is not a moment and a moment in the future all count as no time away.
     /// </summary>
-    public float GetElapsedTime()
-    {
-        var settings = Runtime.Settings;
-        if (!settings.HasKey(_strPrevTime)) return 0f;
-        if (!StoredForms.TryParseTicks(settings.GetString(_strPrevTime), out var stored))
-        {
-            Runtime.Log.Warning("The last-seen moment stored under " + _strPrevTime + " is not a tick count; no time away is counted");
-            return 0f;
-        }
-        var now = Runtime.Clock.LocalNowTicks;
-        return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
-    }
+    public float GetElapsedTime() => ReConnectTime.ElapsedSince(Runtime, _strPrevTime);
 }

@@ -49,7 +49,7 @@ public sealed class FeatureUnlockFeature : GameFeature
         }
         use.AddBalanceLabels(balances);
 
-        shop.Attach(new FeatureUnlockView
+        shop.Attach(layers.Keep(new FeatureUnlockView
         {
             prizeBunnyFour = rows["prizeBunnyFour"],
             prizeAutoGet = rows["prizeAutoGet"],
@@ -60,7 +60,7 @@ public sealed class FeatureUnlockFeature : GameFeature
             prizeAutoGetPop = pops["prizeAutoGetPop"],
             prizePowerUpPop = pops["prizePowerUpPop"],
             prizeNoadsPop = pops["prizeNoadsPop"],
-        });
+        }));
 
         var openers = new Dictionary<string, Action>();
         foreach (var item in items)

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace CarrotMeadow.Platform;
 
 /// <summary>Everything a runtime is built from; tests pass fakes, the desktop host real services.</summary>
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     public ISettingsStore? Settings { get; init; }
     public IClock? Clock { get; init; }

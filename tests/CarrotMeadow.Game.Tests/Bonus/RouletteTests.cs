@@ -11,7 +11,7 @@ public class RouletteTests
     /// <summary>A store with tickets, a charge time and a last-seen moment <paramref name="away"/> seconds before the start.</summary>
     private static MemorySettingsStore Stored(int tickets, float charge, double? away = null)
     {
-        var store = EconomyGames.Returning();
+        var store = TestGames.Returning();
         store.SetInt("haveSpinCount", tickets);
         store.SetFloat("ChargeTime", charge);
         if (away is { } a) store.SetString("RecconectTime", (Start - (long)(a * TimeSpan.TicksPerSecond)).ToString());
@@ -31,7 +31,7 @@ public class RouletteTests
     [Fact]
     public void A_new_player_has_five_tickets_and_a_spin_starts_the_charge_from_ten_minutes()
     {
-        using var game = EconomyGames.Start(EconomyGames.Returning());
+        using var game = EconomyGames.Start(TestGames.Returning());
         var spin = game.Find<BonusSpin>();
         game.Step(1f / 60f);
         Assert.Equal("( 5 / 5 )", spin.labelHaveCount.Text);
@@ -124,12 +124,12 @@ public class RouletteTests
     [Fact]
     public void Each_stop_pays_the_slot_under_the_pointer_once_through_the_controls()
     {
-        using var game = EconomyGames.Start(EconomyGames.Returning());
-        game.Run(4.1f, 0.05f); // past the logo
+        using var game = EconomyGames.Start(TestGames.Returning());
+        game.PastLogo();
         var d = game.Data();
         d.levelUpReward = 1000;
         var spin = game.Find<BonusSpin>();
-        Assert.True(game.Tap("BtnRoulette"));
+        game.TapOrFail("BtnRoulette");
         Assert.True(spin.objPopSpin.ActiveSelf);
         var paidSlots = new HashSet<int>();
         for (var round = 0; round < 12; round++)
@@ -141,7 +141,7 @@ public class RouletteTests
             game.Play().saleSpeed = 1e6f; // no sale pays in between
             var before = d.userHaveCoin;
             game.CapturedLog!.Clear();
-            Assert.True(game.Tap("objBtn"));
+            game.TapOrFail(spin.objBtn);
             RunToStop(game, spin);
             var slot = SlotAtAngle(spin.objSpin.LocalEulerAngles.Z);
             Assert.Equal(BonusSpin.SlotTags[slot], spin.SlotUnderPointer().Tag);
@@ -156,7 +156,7 @@ public class RouletteTests
         }
         Assert.True(paidSlots.Count > 3); // the wheel stops in different places
 
-        Assert.True(game.Tap("objClose"));
+        game.TapOrFail(spin.objClose);
         Assert.False(spin.objPopSpin.ActiveSelf);
         Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), game.Runtime.Settings.GetString("RecconectTime"));
     }

@@ -21,9 +21,21 @@ public class ReConnectTimeTests
         Assert.Equal(299f, clock.GetElapsedTime(), 2);
 
         clock.SetCurrTime(60f);
-        Assert.Equal(-60f, clock.GetElapsedTime(), 2);
+        Assert.Equal(0f, clock.GetElapsedTime()); // a moment in the future (clock set back): no time away
+    }
 
-        s.SetString("RecconectTime", "yesterday");
-        Assert.True(clock.GetElapsedTime() > 6e10f); // read as tick 0: enormous
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("")]
+    [InlineData("-5")]
+    [InlineData("99999999999999999999")]
+    public void A_stored_moment_that_is_not_a_moment_counts_as_no_time_away_with_one_warning(string stored)
+    {
+        using var game = EconomyGames.Start();
+        var clock = game.Find<ReConnectTime>();
+        game.Runtime.Settings.SetString("RecconectTime", stored);
+        Assert.Equal(0f, clock.GetElapsedTime());
+        Assert.Equal(0f, clock.GetElapsedTime());
+        Assert.Single(game.CapturedLog!.Lines(CarrotMeadow.Platform.LogLevel.Warning), l => l.Contains("RecconectTime"));
     }
 }

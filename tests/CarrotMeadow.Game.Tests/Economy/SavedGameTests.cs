@@ -115,7 +115,7 @@ public class SavedGameTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("userLevel", 20);
-        var game = HeadlessGame.Start(new HeadlessOptions { Settings = store });
+        var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } });
         game.Dispose();
         Assert.Equal(new[] { "userLevel" }, store.Keys);
     }

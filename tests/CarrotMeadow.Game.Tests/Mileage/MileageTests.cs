@@ -13,7 +13,7 @@ public class MileageTests
 
     private static MemorySettingsStore Stored(float countdown, bool available, double away)
     {
-        var store = EconomyGames.Returning();
+        var store = TestGames.Returning();
         store.SetFloat("_timeBonusMileage", countdown);
         store.SetInt("_boolCanGetFreeMileage", available ? 1 : 0);
         store.SetString("RecconectTime", (Start - (long)(away * TimeSpan.TicksPerSecond)).ToString());
@@ -61,6 +61,10 @@ public class MileageTests
             long end;
             using (var game = EconomyGames.Start(dataDirectory: folder))
             {
+                // Past the new player's screens, which draw over the pop-up.
+                game.UI().AgreeTerm();
+                game.Tutorial().EndTuto();
+                game.PastLogo();
                 var m = Mileage(game);
                 m.GetTimeBonusMileage(); // not waiting yet: nothing
                 Assert.Equal(0, m._userMileagePoint);
@@ -70,7 +74,7 @@ public class MileageTests
                 Assert.Equal(1, game.Runtime.Settings.GetInt("_boolCanGetFreeMileage"));
 
                 m.OnMileagePop();
-                Assert.True(game.Tap("_objMileageBonusPop/Panel/FreeBonus/BtnCollect"));
+                game.TapOrFail("_objMileageBonusPop/Panel/FreeBonus/BtnCollect");
                 Assert.Equal(100, m._userMileagePoint);
                 var s = game.Runtime.Settings;
                 Assert.Equal((100, 0), (s.GetInt("_userMileagePoint"), s.GetInt("_boolCanGetFreeMileage")));
@@ -150,7 +154,7 @@ public class MileageTests
         Buy();
         Assert.Equal(price - 1, m._userMileagePoint);
         Assert.Equal(0, game.Runtime.Settings.GetInt(key));
-        Assert.True(item!.ActiveSelf);
+        Assert.True(item.ActiveSelf);
 
         m.GetMileage(1);
         Buy();
@@ -167,8 +171,8 @@ public class MileageTests
     [Fact]
     public void A_feature_bought_in_the_shop_shows_at_once_and_its_item_leaves_the_list()
     {
-        using var game = EconomyGames.Start(EconomyGames.Returning());
-        game.Run(4.1f, 0.05f); // past the logo
+        using var game = EconomyGames.Start(TestGames.Returning());
+        game.PastLogo();
         var d = game.Data();
         var m = Mileage(game);
         var use = game.Find<OV_MileageUse>();
@@ -176,17 +180,17 @@ public class MileageTests
         Assert.True(game.Tap("BtnMileageShop"));
         Assert.Equal("5,000", use._labelMileageCOunt[0].Text);
         Assert.True(game.Tap("objMileageShop/Panel/Items/prizeBunnyFour/BtnBuy"));
-        Assert.True(game.Shop().prizeBunnyFourPop!.ActiveSelf);
+        Assert.True(game.Shop().prizeBunnyFourPop.ActiveSelf);
         var limit = d.smallFarmerCountMax[0];
         Assert.True(game.Tap("prizeBunnyFourPop/Panel/BtnUnlock"));
         Assert.Equal(limit + 4, d.smallFarmerCountMax[0]);
-        Assert.False(game.Shop().prizeBunnyFourPop!.ActiveSelf);
+        Assert.False(game.Shop().prizeBunnyFourPop.ActiveSelf);
         Assert.Equal(3000, m._userMileagePoint);
         // The list closes the gap: the next item moves to the top row.
-        Assert.Equal(0f, game.Shop().prizeAutoGet!.LocalPosition.Y);
+        Assert.Equal(0f, game.Shop().prizeAutoGet.LocalPosition.Y);
         Assert.True(game.Tap("objMileageShop/Panel/Items/prizeAutoLevelUp/BtnBuy"));
         Assert.True(game.Shop().boolBuyAutoLevelUp);
-        Assert.False(game.Shop().prizeAutoLevelUp!.ActiveSelf);
+        Assert.False(game.Shop().prizeAutoLevelUp.ActiveSelf);
     }
 
     [Fact]
@@ -245,15 +249,38 @@ public class MileageTests
         var warnings = game.CapturedLog!.Lines(LogLevel.Warning).ToList();
         Assert.Contains(warnings, l => l.Contains("_userMileagePoint"));
         Assert.Contains(warnings, l => l.Contains("_timeBonusMileage"));
-        Assert.Single(warnings, l => l.Contains("RecconectTime") && l.Contains("last-seen"));
+        Assert.Single(warnings, l => l.Contains("RecconectTime")); // one line, though two clocks read it
     }
 
     [Fact]
     public void The_M_key_opens_the_mileage_pop_up_without_developer_keys()
     {
-        using var game = EconomyGames.Start();
+        using var game = EconomyGames.Start(TestGames.Returning());
+        game.PastLogo();
         game.Runtime.Input.PressKey(Key.M);
         game.Step(1f / 60f);
         Assert.True(Mileage(game)._objMileageBonusPop.ActiveSelf);
+    }
+
+    public static TheoryData<string> ScreensAbove => new() { "objLogo", "objTerms", "tuto01", "objExitPop", "tuto5Level" };
+
+    [Theory]
+    [MemberData(nameof(ScreensAbove))]
+    public void The_M_key_opens_nothing_under_a_screen_drawn_over_the_pop_up(string screen)
+    {
+        // A new player: the terms and the guide's first panel are up; the logo covers them for 4 s.
+        using var game = EconomyGames.Start();
+        var ui = game.UI();
+        var guide = game.Tutorial();
+        if (screen != "objLogo") game.PastLogo();
+        if (screen is not ("objLogo" or "objTerms")) ui.AgreeTerm();
+        if (screen is "objExitPop" or "tuto5Level") guide.EndTuto();
+        if (screen == "objExitPop") ui.OnExitPop();
+        if (screen == "tuto5Level") guide.tuto5Level.SetActive(true);
+        Assert.True(game.Shown(screen));
+
+        game.Runtime.Input.PressKey(Key.M);
+        game.Step(1f / 60f);
+        Assert.False(Mileage(game)._objMileageBonusPop.ActiveSelf);
     }
 }

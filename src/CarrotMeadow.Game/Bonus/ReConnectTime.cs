@@ -29,21 +29,29 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
-    private OnceLog? _log;
-
-    /// <summary>The clock is read more than once at start (the return offer, the roulette's tickets): a damaged moment is reported once.</summary>
-    private ILog Log => _log ??= new OnceLog(Runtime.Log);
-
     /// <summary>
     /// Seconds from the stored moment to now. No stored moment, a stored value that fails its check (one error
     /// line, once) and a moment in the future (the clock was set back) all count as no time away: 0, never a
     /// negative time, and never two thousand years of it.
     /// </summary>
-    public float GetElapsedTime()
+    public float GetElapsedTime() => ElapsedSince(Runtime, _strPrevTime);
+
+    /// <summary>
+    /// Seconds from the moment stored under <paramref name="key"/> to now, read as <see cref="GetElapsedTime"/>
+    /// reads it. Every clock over the same key shares it, so an unreadable moment is logged once per game.
+    /// </summary>
+    public static float ElapsedSince(GameRuntime runtime, string key)
     {
-        var now = Runtime.Clock.LocalNowTicks;
-        var key = _strPrevTime == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(_strPrevTime);
-        var stored = key.Read(Runtime.Settings, Log) ?? now;
+        var now = runtime.Clock.LocalNowTicks;
+        var stored = (key == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(key))
+            .Read(runtime.Settings, runtime.GetOrCreateState(() => new MomentLog(runtime.Log)).Log) ?? now;
         return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
+    }
+
+    /// <summary>The log of the stored moments found unreadable in this game: each is reported once.</summary>
+    private sealed class MomentLog
+    {
+        public MomentLog(ILog log) => Log = new OnceLog(log);
+        public OnceLog Log { get; }
     }
 }

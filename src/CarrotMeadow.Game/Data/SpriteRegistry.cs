@@ -20,6 +20,8 @@ public static partial class SpriteRegistry
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
         RegisterBonus(Sizes);
+        RegisterRoulette(Sizes);
+        RegisterMileage(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

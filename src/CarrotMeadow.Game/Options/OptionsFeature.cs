@@ -1,4 +1,3 @@
-using System.Numerics;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -23,7 +22,7 @@ public sealed class OptionsView
     public required GameObject engCheck { get; init; }
     /// <summary>The part of the interface whose localised texts a language switch refreshes.</summary>
     public required GameObject m_objChangeLanguage { get; init; }
-    /// <summary>The options button of the bottom menu ("BottomMenu/Bar/BtnOption"), shown at start.</summary>
+    /// <summary>The options button in the bottom menu's options place, shown at start.</summary>
     public required GameObject BtnOption { get; init; }
 }
 
@@ -77,7 +76,7 @@ public sealed class OptionsFeature : GameFeature
             korCheck = korean,
             engCheck = english,
             m_objChangeLanguage = layers.Interface,
-            BtnOption = BuildOptionsButton(layers.BottomMenu, ui),
+            BtnOption = BuildOptionsButton(layers.Menu, ui),
         });
         option.Attach(view);
         ui.Attach(view);
@@ -117,15 +116,11 @@ public sealed class OptionsFeature : GameFeature
         return music;
     }
 
-    /// <summary>The options button ("BottomMenu/Bar/BtnOption"), hidden until the game starts.</summary>
-    private static GameObject BuildOptionsButton(GameObject bar, UIManager ui)
+    /// <summary>The options button in the menu's options place, hidden until the game starts.</summary>
+    private static GameObject BuildOptionsButton(MenuSlots menu, UIManager ui)
     {
-        var button = CaptionButton(bar, "BtnOption", "ui_btn_yellow", PopupTexts.OptionsTitle, 240f, 72f, ui.OnOption, 0f, -4f);
-        Ui.Sprite(button.GameObject, "Icon", "ui_icon_gear", 52f, 52f, -82f, 0f);
-        var caption = button.GameObject.Find("Label")!.GetComponent<Label>()!;
-        caption.GameObject.LocalPosition = new Vector3(24f, 0f, 0f);
-        caption.Width = 160f;
-        button.GameObject.SetActive(false);
-        return button.GameObject;
+        var button = menu.Button(MenuSlot.Options, "BtnOption", "ui_icon_gear", PopupTexts.OptionsTitle, ui.OnOption).GameObject;
+        button.SetActive(false);
+        return button;
     }
 }

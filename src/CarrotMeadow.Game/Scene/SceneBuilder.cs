@@ -2,6 +2,7 @@ using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.UI;
@@ -43,6 +44,9 @@ public static class SceneBuilder
         new OptionsFeature(),        // the options pop-up, its button and the music
         // The side activities. Their pop-ups draw under the guide, the start screens and the exit question.
         new BonusFeature(),          // earnings while away, the speed-up and the gold bonus
+        new RouletteFeature(),       // the bonus roulette and its tickets
+        new MileageFeature(),        // mileage points, the promoted games and the mileage shop
+        new FeatureUnlockFeature(),  // the shop's five features and their pop-ups
         new GuideFeature(),          // the guide of a new player and its two tips
         new UIFeature(),             // the pop-up manager (its pop-ups are the features around it)
         new TermsScreen(),

@@ -6,8 +6,7 @@ namespace CarrotMeadow.Game.Services;
 /// <summary>
 /// The five permanent features (four extra farmers, automatic pick-up, power-up, automatic level-up, no ads):
 /// their flags, stored under keys of the same names, the unlocks the mileage shop calls, and the shop items
-/// and small pop-ups of the features. The shop items and pop-ups come with the mileage shop; until it builds
-/// them they are empty, and what would show or hide them is skipped.
+/// and small pop-ups of the features, which come with the mileage shop.
 /// </summary>
 public sealed partial class GameInappShop : Behaviour
 {
@@ -19,16 +18,16 @@ public sealed partial class GameInappShop : Behaviour
     public const string KeyAutoLevelUp = "boolBuyAutoLevelUp";
     public const string KeyNoads = "boolNoads";
 
-    public GameObject? prizeBunnyFour;
-    public GameObject? prizeAutoGet;
-    public GameObject? prizePowerUp;
-    public GameObject? prizeAutoLevelUp;
-    public GameObject? prizeNoads;
+    public GameObject prizeBunnyFour = null!;
+    public GameObject prizeAutoGet = null!;
+    public GameObject prizePowerUp = null!;
+    public GameObject prizeAutoLevelUp = null!;
+    public GameObject prizeNoads = null!;
 
-    public GameObject? prizeBunnyFourPop;
-    public GameObject? prizeAutoGetPop;
-    public GameObject? prizePowerUpPop;
-    public GameObject? prizeNoadsPop;
+    public GameObject prizeBunnyFourPop = null!;
+    public GameObject prizeAutoGetPop = null!;
+    public GameObject prizePowerUpPop = null!;
+    public GameObject prizeNoadsPop = null!;
 
     public bool boolBuyBunnyFour;
     public bool boolBuyAutoGet;
@@ -65,13 +64,14 @@ public sealed partial class GameInappShop : Behaviour
         StoredForms.SetBool(s, KeyNoads, boolNoads);
     }
 
-    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones (the auto level-up item is left alone).</summary>
+    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones.</summary>
     public void OffBtn()
     {
-        prizeBunnyFour?.SetActive(!boolBuyBunnyFour);
-        prizeAutoGet?.SetActive(!boolBuyAutoGet);
-        prizePowerUp?.SetActive(!boolBuyPowerUp);
-        prizeNoads?.SetActive(!boolNoads);
+        prizeBunnyFour.SetActive(!boolBuyBunnyFour);
+        prizeAutoGet.SetActive(!boolBuyAutoGet);
+        prizePowerUp.SetActive(!boolBuyPowerUp);
+        prizeAutoLevelUp.SetActive(!boolBuyAutoLevelUp);
+        prizeNoads.SetActive(!boolNoads);
     }
 
     // ---------------------------------------------------------------- unlocks
@@ -121,10 +121,10 @@ public sealed partial class GameInappShop : Behaviour
 
     // ---------------------------------------------------------------- feature pop-ups
 
-    public void OnBunnyFourPop() => prizeBunnyFourPop?.SetActive(true);
-    public void OnAutoGetPopPop() => prizeAutoGetPop?.SetActive(true);
-    public void OnPowerUpPop() => prizePowerUpPop?.SetActive(true);
-    public void OnNoAdsPop() => prizeNoadsPop?.SetActive(true);
+    public void OnBunnyFourPop() => prizeBunnyFourPop.SetActive(true);
+    public void OnAutoGetPopPop() => prizeAutoGetPop.SetActive(true);
+    public void OnPowerUpPop() => prizePowerUpPop.SetActive(true);
+    public void OnNoAdsPop() => prizeNoadsPop.SetActive(true);
 
     public void OffBunnyFourPop() => ClosePop(prizeBunnyFourPop);
     public void OffAutoGetPoprPop() => ClosePop(prizeAutoGetPop);
@@ -135,9 +135,9 @@ public sealed partial class GameInappShop : Behaviour
     public void OnAutoGet() { }
     public void OnPowerUp() { }
 
-    private void ClosePop(GameObject? pop)
+    private void ClosePop(GameObject pop)
     {
-        pop?.SetActive(false);
+        pop.SetActive(false);
         OffBtn();
         SaveInapp();
     }

@@ -3,8 +3,8 @@ using CarrotMeadow.Game.Scene;
 namespace CarrotMeadow.Game.Services;
 
 /// <summary>
-/// The five permanent features' flags. Their shop items and small pop-ups belong to the mileage shop, which
-/// builds them into this manager; until then the shop's fields stay empty.
+/// The five permanent features' flags. Their shop items and small pop-ups belong to the mileage shop
+/// (<see cref="FeatureUnlockFeature"/>), which attaches them to this manager.
 /// </summary>
 public sealed class InappShopFeature : GameFeature
 {

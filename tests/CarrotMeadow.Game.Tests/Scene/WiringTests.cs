@@ -10,15 +10,7 @@ namespace CarrotMeadow.Game.Tests.Scene;
 public class WiringTests
 {
     /// <summary>Scene references the scene leaves empty on purpose, as "Class.field".</summary>
-    private static readonly HashSet<string> LeftEmpty = new()
-    {
-        // The shop items and small pop-ups of the five permanent features belong to the mileage shop, which
-        // is not built yet; the shop skips what it does not have.
-        "GameInappShop.prizeBunnyFour", "GameInappShop.prizeAutoGet", "GameInappShop.prizePowerUp",
-        "GameInappShop.prizeAutoLevelUp", "GameInappShop.prizeNoads",
-        "GameInappShop.prizeBunnyFourPop", "GameInappShop.prizeAutoGetPop", "GameInappShop.prizePowerUpPop",
-        "GameInappShop.prizeNoadsPop",
-    };
+    private static readonly HashSet<string> LeftEmpty = new();
 
     [Fact]
     public void Building_the_scene_joins_every_scene_reference()

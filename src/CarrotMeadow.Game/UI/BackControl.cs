@@ -4,12 +4,13 @@ namespace CarrotMeadow.Game.UI;
 
 /// <summary>
 /// Marks a pop-up's close or back control, so that the back key (Escape) can close the topmost open pop-up
-/// the way its own control does. Put on the pop-up's root object: <c>BackControl.Mark(root, closeButton)</c>.
+/// the way its own control does. The manager marks it when it takes the pop-up's view:
+/// <c>BackControl.Mark(root, view.BtnClose)</c>.
 /// </summary>
 public sealed class BackControl : Behaviour
 {
-    /// <summary>The control that closes the pop-up (its "Close", "Cancel", "Later" or "Stay").</summary>
-    public Button? control;
+    /// <summary>The control that closes the pop-up (its "Close", "Cancel", "Later", "Stay" or "OK").</summary>
+    public Button control = null!;
 
     /// <summary>Marks <paramref name="control"/> as the close control of the pop-up whose root is <paramref name="popupRoot"/>.</summary>
     public static BackControl Mark(GameObject popupRoot, Button control)
@@ -17,22 +18,6 @@ public sealed class BackControl : Behaviour
         var mark = popupRoot.GetComponent<BackControl>() ?? popupRoot.AddComponent<BackControl>();
         mark.control = control;
         return mark;
-    }
-
-    /// <summary>
-    /// Marks the control at <paramref name="path"/> under the pop-up's root; false (and a log line) when the
-    /// pop-up has no such control.
-    /// </summary>
-    public static bool Mark(GameObject popupRoot, string path)
-    {
-        var button = popupRoot.Find(path)?.GetComponent<Button>();
-        if (button == null)
-        {
-            popupRoot.Runtime.Log.Warning($"The pop-up {popupRoot.Name} has no close control {path}; the back key passes it by.");
-            return false;
-        }
-        Mark(popupRoot, button);
-        return true;
     }
 
     /// <summary>
@@ -44,9 +29,9 @@ public sealed class BackControl : Behaviour
     {
         BackControl? top = null;
         foreach (var mark in runtime.Root.GetComponentsInChildren<BackControl>())
-            if (mark.GameObject.ActiveInHierarchy && mark.control != null && mark.control.IsActiveAndEnabled) top = mark;
+            if (mark.GameObject.ActiveInHierarchy && mark.control.IsActiveAndEnabled) top = mark;
         if (top == null) return false;
-        runtime.Pointer.Tap(top.control!);
+        runtime.Pointer.Tap(top.control);
         return true;
     }
 }

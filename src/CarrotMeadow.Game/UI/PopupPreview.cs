@@ -12,13 +12,11 @@ public sealed class PopupPreview : Behaviour
 
     protected override void Start()
     {
-        var ui = Runtime.GetInstance<UIManager>();
-        if (ui == null) return;
+        var ui = Runtime.Require<UIManager>();
         // The terms screen and the guide of a fresh data folder would cover what was asked for; they are hidden
         // (not agreed to or finished, so they show again at the next start) unless they are what was asked for.
-        if (!names.Contains("objTerms")) ui.objTerms?.SetActive(false);
-        var guide = Runtime.GetInstance<GameTutorial>();
-        if (guide != null && !names.Exists(n => n.StartsWith("tuto", StringComparison.Ordinal))) guide.tutoParents?.SetActive(false);
+        if (!names.Contains("objTerms")) ui.objTerms.SetActive(false);
+        if (!names.Exists(n => n.StartsWith("tuto", StringComparison.Ordinal))) Runtime.Require<GameTutorial>().tutoParents.SetActive(false);
         foreach (var name in names)
         {
             Action? open = name switch
@@ -30,6 +28,10 @@ public sealed class PopupPreview : Behaviour
                 "objNewFarmOpen" => ui.OnNewFarm,
                 "objGradeUpDirection" => ui.OnGradeUpDirection,
                 "objOption" => ui.OnOption,
+                // The return offer as after two hours away.
+                "popReconnectBonus" => () => ui.ShowReconnectOffer(7200f),
+                "objSpeedUpPop" => ui.OnSpeedUpPop,
+                "objGoldBonusPop" => ui.OnGoldBonusPop,
                 _ => null,
             };
             open?.Invoke();

@@ -10,6 +10,10 @@ namespace CarrotMeadow.Game.UI;
 /// </summary>
 public sealed partial class UIManager
 {
+    /// <summary>The level-up pop-up's collect and ad controls, and its line that says why they are held back.</summary>
+    public Button btnLevelUpCollect = null!, btnLevelUpAdCollect = null!;
+    public Label labelLevelUpExplanation = null!;
+
     /// <summary>The readiness the level-up pop-up shows; null before it is first shown.</summary>
     private bool? _levelUpReadyShown;
 
@@ -19,24 +23,19 @@ public sealed partial class UIManager
     /// <summary>Lets the level-up's controls be used exactly while a level-up is ready.</summary>
     private void ShowLevelUpReadiness()
     {
-        if (LevelupPop == null) return;
         var ready = LevelUpCollectable(GameDataManager.Instance);
         _levelUpReadyShown = ready;
-        var panel = LevelupPop.Find("Panel");
-        if (panel == null) return;
-        if (panel.Find("BtnCollect") is { } collect) HeldBackControl.Set(collect, ready, FirstHourTexts.LevelUpNotReady);
-        if (panel.Find("BtnAdCollect") is { } ad) HeldBackControl.Set(ad, ready);
-        if (panel.Find("Explanation")?.GetComponent<SlLocalize>() is { } line)
-        {
-            line.key = ready ? FirstHourTexts.LevelUpBody : FirstHourTexts.LevelUpNotReadyWhy;
-            line.OnLocalize();
-        }
+        HeldBackControl.Set(btnLevelUpCollect.GameObject, ready, FirstHourTexts.LevelUpNotReady);
+        HeldBackControl.Set(btnLevelUpAdCollect.GameObject, ready);
+        var line = labelLevelUpExplanation.GetComponent<SlLocalize>()!;
+        line.key = ready ? FirstHourTexts.LevelUpBody : FirstHourTexts.LevelUpNotReadyWhy;
+        line.OnLocalize();
     }
 
     /// <summary>While the pop-up is open, a level-up that becomes ready (a sale tick) frees its controls at once.</summary>
     private void UpdateLevelUpReadiness()
     {
-        if (LevelupPop == null || !LevelupPop.ActiveSelf) return;
+        if (!LevelupPop.ActiveSelf) return;
         if (_levelUpReadyShown != LevelUpCollectable(GameDataManager.Instance)) ShowLevelUpReadiness();
     }
 }

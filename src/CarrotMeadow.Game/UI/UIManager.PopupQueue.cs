@@ -34,15 +34,12 @@ public sealed partial class UIManager
     }
 
     /// <summary>Shows an event pop-up in its turn (see <see cref="ShowInTurn(Action)"/>).</summary>
-    public void ShowInTurn(GameObject? popup)
-    {
-        if (popup != null) ShowInTurn(() => popup.SetActive(true));
-    }
+    public void ShowInTurn(GameObject popup) => ShowInTurn(() => popup.SetActive(true));
 
     /// <summary>True when the open operation runs in its turn, false when it was queued and must stop now.</summary>
-    private bool TakeTurn(GameObject? popup, Action open)
+    private bool TakeTurn(GameObject popup, Action open)
     {
-        if (_servingEventPopup || popup == null || popup.ActiveSelf) return true; // refreshing an open pop-up
+        if (_servingEventPopup || popup.ActiveSelf) return true; // refreshing an open pop-up
         if (_eventPopups.Count == 0 && !AnyPopupOpen()) return true;
         _eventPopups.Enqueue(open);
         return false;

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.UI;
@@ -9,15 +10,17 @@ public class FirstHourTests
     /// <summary>A returning player's game past the logo: nothing covers the main screen.</summary>
     private static HeadlessGame MainScreen(string language = "English")
     {
-        var game = PopupGames.Start(PopupGames.Returning(), language);
+        var game = TestGames.Start(TestGames.Returning(), language);
         game.PastLogo();
         return game;
     }
 
     /// <summary>A click whose press and release both come before the next frame, as a touchpad tap does.</summary>
-    private static void QuickClick(HeadlessGame game, string path)
+    private static void QuickClick(HeadlessGame game, string path) => QuickClick(game, game.FindObject(path)!.GetComponent<Button>()!);
+
+    private static void QuickClick(HeadlessGame game, Button control)
     {
-        var centre = game.FindObject(path)!.GetComponent<Button>()!.CanvasCentre;
+        var centre = control.CanvasCentre;
         game.Runtime.Input.AddButtonEvent(centre, true);
         game.Runtime.Input.AddButtonEvent(centre, false);
         game.Step(1f / 60f);
@@ -28,30 +31,31 @@ public class FirstHourTests
     [InlineData("Korean", "본 농장", "닫기")]
     public void A_pop_up_opened_by_a_quick_click_shows_its_captions_in_that_same_frame(string language, string title, string close)
     {
-        var game = MainScreen(language);
-        QuickClick(game, "Hud/FarmLevelUpBtn");
+        using var game = MainScreen(language);
+        QuickClick(game, game.MainFarm().FarmLevelUpBtn);
         Assert.True(game.Shown("objFarmLevelup"));
         Assert.Equal(title, game.FindObject("objFarmLevelup/Panel/Title")!.GetComponent<Label>()!.Text);
         Assert.Equal(close, game.FindObject("objFarmLevelup/Panel/BtnClose/Label")!.GetComponent<Label>()!.Text);
     }
 
-    private static string Text(HeadlessGame game, string path) => game.FindObject(path)!.GetComponent<Label>()!.Text;
+    private static string Caption(Button control) => control.GameObject.Find("Label")!.GetComponent<Label>()!.Text;
 
     [Fact]
     public void Until_a_level_up_is_ready_its_controls_are_held_back_and_say_why()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var data = game.Data();
         Assert.False(data.boolLevelUpReady);
-        QuickClick(game, "Hud/LevelUpBtn");
-        Assert.True(game.Shown("LevelupPop"));
-        Assert.Equal("Not ready", Text(game, "LevelupPop/Panel/BtnCollect/Label"));
-        Assert.StartsWith("No level-up is ready yet.", Text(game, "LevelupPop/Panel/Explanation"));
+        var pop = game.View<LevelUpView>();
+        QuickClick(game, game.Hud().LevelUpBtn);
+        Assert.True(pop.LevelupPop.Shown());
+        Assert.Equal("Not ready", Caption(pop.btnLevelUpCollect));
+        Assert.StartsWith("No level-up is ready yet.", pop.labelLevelUpExplanation.Text);
 
         // Neither control reacts: no level, no ad asked for, no event.
-        Assert.False(game.Tap("LevelupPop/Panel/BtnCollect"));
-        Assert.False(game.Tap("LevelupPop/Panel/BtnAdCollect"));
-        QuickClick(game, "LevelupPop/Panel/BtnAdCollect");
+        Assert.False(game.Tap(pop.btnLevelUpCollect.GameObject));
+        Assert.False(game.Tap(pop.btnLevelUpAdCollect.GameObject));
+        QuickClick(game, pop.btnLevelUpAdCollect);
         game.Run(1f);
         Assert.Equal(1, data.userLevel);
         Assert.Equal(0, game.SimulatedAds!.RewardedShown);
@@ -60,9 +64,9 @@ public class FirstHourTests
         // A sale that fills the bar frees them at once, with their usual captions.
         data.boolLevelUpReady = true;
         game.Step(1f / 60f);
-        Assert.Equal("Collect", Text(game, "LevelupPop/Panel/BtnCollect/Label"));
-        Assert.Equal("Your meadow is growing! Collect your level-up reward.", Text(game, "LevelupPop/Panel/Explanation"));
-        game.TapOrFail("LevelupPop/Panel/BtnCollect");
+        Assert.Equal("Collect", Caption(pop.btnLevelUpCollect));
+        Assert.Equal("Your meadow is growing! Collect your level-up reward.", pop.labelLevelUpExplanation.Text);
+        game.TapOrFail(pop.btnLevelUpCollect.GameObject);
         Assert.Equal(2, data.userLevel);
     }
 
@@ -75,7 +79,7 @@ public class FirstHourTests
     [Fact]
     public void Escape_closes_the_topmost_pop_up_with_a_close_control_and_then_asks_whether_to_leave()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var ui = game.UI();
         ui.OnSmallFarmLevelUp(0);
         ui.OnOption(); // drawn above the small-farm pop-up
@@ -101,10 +105,33 @@ public class FirstHourTests
         Assert.False(game.Shown("objExitPop"));
     }
 
+    [Theory]
+    [InlineData("LevelupPop")]
+    [InlineData("objFarmLevelup")]
+    [InlineData("objSmallFarmLevelUpPop")]
+    [InlineData("objSmallFarmReset")]
+    [InlineData("objOption")]
+    [InlineData("objSpeedUpPop")]
+    [InlineData("objPopSpin")]
+    [InlineData("_objMileageBonusPop")]
+    [InlineData("_objOrvoGames")]
+    [InlineData("objMileageShop")]
+    [InlineData("prizeBunnyFourPop")]
+    [InlineData("prizeNoadsPop")]
+    public void Escape_closes_every_pop_up_that_has_a_close_control(string name)
+    {
+        using var game = TestGames.Start(TestGames.Returning(), openAtStart: new[] { name });
+        game.PastLogo();
+        Assert.True(game.Shown(name));
+        Escape(game);
+        Assert.False(game.Shown(name));
+        Assert.False(game.Shown("objExitPop"));
+    }
+
     [Fact]
     public void Pop_ups_that_game_events_open_wait_their_turn_one_after_the_other()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var (data, ui) = (game.Data(), game.UI());
         data.userLevel = 15;
         ui.OnSmallFarmLevelUp(0); // the player's own pop-up is open
@@ -138,7 +165,7 @@ public class FirstHourTests
     [InlineData("English", "Ad", "Skip", "X")]
     public void The_ad_screens_speak_the_games_language_and_follow_a_switch(string language, string ad, string skip, string close)
     {
-        var game = MainScreen(language);
+        using var game = MainScreen(language);
         var ads = game.SimulatedAds!;
         ads.FillMode = Services.Ads.AdFillMode.Instant;
         game.Find<Services.AdmobManager>().ShowAd(0);
@@ -155,7 +182,7 @@ public class FirstHourTests
     [Fact]
     public void Every_main_farm_level_shows_a_higher_next_sale_speed_and_a_missing_row_shows_a_dash()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var xml = SlXmlMgr.Instance;
         for (var row = 1000; row < 1500; row++)
             Assert.NotEqual(xml.GetString("FarmLevelUp", "Speed", row)!, xml.GetString("FarmLevelUp", "Speed", row + 1));
@@ -170,7 +197,7 @@ public class FirstHourTests
     [Fact]
     public void An_amount_under_the_resting_pointer_is_shown_in_full()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var data = game.Data();
         data.userHaveCoin = new BigAmount(26349);
         data.userLevelUpCount = new BigAmount(12345);
@@ -205,7 +232,7 @@ public class FirstHourTests
     [InlineData("9.9Q", null)]          // never shown by the game
     public void The_full_text_replaces_each_shown_amount(string text, string? full)
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions());
+        using var game = TestGames.Start();
         NumtoString.ChageNum("1234");
         NumtoString.ChageNum("3000000");
         NumtoString.ChageNum("150");
@@ -231,7 +258,7 @@ public class FirstHourTests
     [Fact]
     public void A_tip_waits_until_what_it_speaks_of_can_be_seen()
     {
-        var game = MainScreen();
+        using var game = MainScreen();
         var data = game.Data();
         data.userLevel = 2;
         var bubbles = SlXmlMgr.Instance.GetUIText(1143)!;
@@ -247,7 +274,7 @@ public class FirstHourTests
     public void Tips_come_less_often_as_the_player_levels_up_and_a_full_storage_brings_the_main_farm_tip()
     {
         Assert.Equal((5f, 32f, 90f), (UIManager.TipPause(2), UIManager.TipPause(11), UIManager.TipPause(80)));
-        var game = MainScreen();
+        using var game = MainScreen();
         var data = game.Data();
         data.userLevel = 11;
         Assert.InRange(TipsShown(game, 360f).Count, 8, 10); // one every 4 + 32 s (the first after 5 s)

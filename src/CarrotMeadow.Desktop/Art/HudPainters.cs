@@ -62,6 +62,7 @@ internal static class HudPainters
         c.Stroke(Shapes.RoundRect(w * 0.13f, o + h * 0.06f, w * 0.74f, h * 0.6f, h * 0.12f), 1.2f, TintShade, 0.9f);
     }
 
+    /// <summary>The level pill: a plate painted light for the scene's tint.</summary>
     private static void LevelBadge(PaintCanvas c)
     {
         var o = 3f;
@@ -69,10 +70,7 @@ internal static class HudPainters
         c.Fill(plate.Grow(o), TintRim);
         c.Fill(plate, Paint.Vertical(plate.Min.Y, plate.Max.Y, Color.White, Color.FromHex("#e4ded9")));
         c.Fill(Shapes.RoundRect(c.Height * 0.3f, c.Height * 0.17f, c.Width - c.Height * 0.6f, c.Height * 0.1f, c.Height * 0.05f), Color.White, 0.9f);
-        var star = Shapes.Star(new Vector2(c.Height * 0.42f, c.Height * 0.5f), c.Height * 0.4f, c.Height * 0.2f, 5, 0f, c.Height * 0.04f);
-        c.Fill(star.Grow(o), TintRim);
-        c.Fill(star, Color.FromHex("#fff3b0"));
-        Style.Glint(c, new Vector2(c.Height * 0.36f, c.Height * 0.4f), c.Height * 0.04f);
+        // The star on its left end is a sprite of its own ("ui_level_star"): tinted with the plate it would not show.
     }
 
     private static void LevelUpButton(PaintCanvas c)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Color = CarrotMeadow.Platform.Color;
+using GameColours = CarrotMeadow.Game.Scene.Palette;
 
 namespace CarrotMeadow.Desktop.Art;
 
@@ -11,9 +12,10 @@ internal static class InterfacePainters
     {
         t.Add("ui_white", c => c.Clear(Color.White));
         t.Add("ui_panel", Panel);
-        t.Add("ui_btn_yellow", c => PillButton(c, Palette.Butter, Palette.Honey));
-        t.Add("ui_btn_green1", c => PillButton(c, Color.FromHex("#a8e58f"), Palette.LeafDeep));
-        t.Add("ui_btn_gray_popup", c => PillButton(c, Color.FromHex("#ece6df"), Palette.StoneDeep));
+        // The faces are the game's own, so the contrast of their captions is checked where the captions are chosen.
+        t.Add("ui_btn_yellow", c => PillButton(c, GameColours.ButtonYellow, Palette.Honey));
+        t.Add("ui_btn_green1", c => PillButton(c, GameColours.ButtonGreen, Palette.LeafDeep));
+        t.Add("ui_btn_gray_popup", c => PillButton(c, GameColours.ButtonGrey, Palette.StoneDeep));
         t.Add("icon_bronze", c => Motifs.Medal(c, c.Centre, c.Unit * 0.47f, Palette.Bronze, Palette.BronzeDeep));
         t.Add("icon_silver", c => Motifs.Medal(c, c.Centre, c.Unit * 0.47f, Palette.Silver, Palette.SilverDeep));
         t.Add("icon_gold", c => Motifs.Medal(c, c.Centre, c.Unit * 0.47f, Palette.Gold, Palette.GoldDeep));

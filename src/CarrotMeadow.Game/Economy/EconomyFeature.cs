@@ -28,6 +28,9 @@ public sealed class EconomyFeature : GameFeature
     private const float BadgeX = -240f;
     private const float BadgeTextWidth = 120f;
     private const float BadgeRight = BadgeX + BadgeWidth / 2f;
+    /// <summary>The level pill's tint and the colour of its level and multiplier.</summary>
+    public static readonly Color LevelPill = Palette.LeafDeep;
+    public static readonly Color LevelPillText = Palette.TextLight;
     private static readonly Vector2 CoinIconPlace = new(BadgeRight + 36f, 24f);
 
     /// <summary>Where the coin counter's coin sits on the canvas: the coin bursts home in on it.</summary>
@@ -52,12 +55,12 @@ public sealed class EconomyFeature : GameFeature
         Ui.Panel(hud, "HudPanel", 700f, 120f);
 
         // The badge's star fills its left end; the level and the multiplier sit to the right of it.
-        Ui.Sprite(hud, "LevelBadge", "ui_level_badge", BadgeWidth, 96f, BadgeX, 0f, Palette.LeafGreen);
+        // The pill is deep green so that its white texts read; the gold star is a sprite of its own, untinted.
+        Ui.Sprite(hud, "LevelBadge", "ui_level_badge", BadgeWidth, 96f, BadgeX, 0f, LevelPill);
+        Ui.Sprite(hud, "LevelStar", "ui_level_star", 80f, 80f, BadgeX - BadgeWidth / 2f + 42f, 0f);
         const float textX = BadgeX - BadgeWidth / 2f + 80f + BadgeTextWidth / 2f;
-        var level = Ui.Label(hud, "UserLevel", "level 1", 26f, Palette.TextLight, textX, 16f, BadgeTextWidth, bold: true);
-        level.OutlineColor = Palette.LeafDeep;
-        var multiplier = Ui.Label(hud, "CoinMultiplication", "x 1.00", 22f, Palette.TextLight, textX, -20f, BadgeTextWidth);
-        multiplier.OutlineColor = Palette.LeafDeep;
+        var level = Ui.Label(hud, "UserLevel", "level 1", 26f, LevelPillText, textX, 16f, BadgeTextWidth, bold: true);
+        var multiplier = Ui.Label(hud, "CoinMultiplication", "x 1.00", 22f, LevelPillText, textX, -20f, BadgeTextWidth);
 
         Ui.Sprite(hud, "CoinIcon", "ui_coin", 44f, 44f, CoinIconPlace.X, CoinIconPlace.Y);
         var coins = Ui.Label(hud, "UserHaveCoin", "0", 34f, Palette.Text, BadgeRight + 64f + 110f, 24f, 220f, TextAlignment.Left, bold: true);

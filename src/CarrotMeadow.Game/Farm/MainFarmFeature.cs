@@ -66,7 +66,7 @@ public sealed class MainFarmFeature : GameFeature
         Ui.Sprite(farm, "Road", "ui_road", 720f, 56f, 0f, -118f, Palette.Soil);
         Ui.Sprite(farm, "Barn", "ui_main_barn", 220f, 190f, -215f, 20f);
 
-        var ribbon = Ui.Sprite(farm, "FarmLevelRibbon", "ui_ribbon", 200f, 48f, -215f, 128f, Palette.CarrotOrange);
+        var ribbon = Ui.Sprite(farm, "FarmLevelRibbon", "ui_ribbon", 200f, 48f, -215f, 128f, Palette.TitleRibbon);
         var level = Ui.Label(ribbon.GameObject, "FarmLevel", "LEVEL 1", 26f, Palette.TextLight, width: 190f, bold: true);
 
         var store = Ui.Panel(farm, "Store", 180f, 52f, -215f, -70f);

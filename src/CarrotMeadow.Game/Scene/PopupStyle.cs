@@ -57,17 +57,24 @@ public static class PopupStyle
     public const string PopupOpenSound = "snd_popup";
     public const string FanfareSound = "snd_levelup";
 
-    /// <summary>A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right.</summary>
-    /// <summary>A row of a value and its next value; the two labels are named after their fields (label, label + "Next").</summary>
+    /// <summary>
+    /// A value row of the farm pop-ups: a caption on the left, the current value and the next value on the right;
+    /// the two labels are named after their fields (label, label + "Next"). The next value is deep green on the
+    /// row's darker cream.
+    /// </summary>
     public static (Label Now, Label Next) ValueRow(GameObject panel, string name, int captionKey, float y, string labelName)
     {
         var row = Ui.Object(panel, name, 0f, y);
-        Ui.Panel(row, "Back", 560f, 96f, tint: Palette.CreamDark);
+        Ui.Panel(row, "Back", 560f, 96f, tint: ValueRowColor);
         Caption(row, "Caption", captionKey, Ui.SmallSize, Palette.Text, -130f, 22f, 280f, TextAlignment.Left);
         var now = Ui.Label(row, labelName, "", Ui.BodySize, Palette.Text, -130f, -16f, 280f, TextAlignment.Left, bold: true);
-        var next = Ui.Label(row, labelName + "Next", "", Ui.SmallSize, Palette.LeafDeep, 140f, -16f, 250f, TextAlignment.Right, bold: true);
+        var next = Ui.Label(row, labelName + "Next", "", Ui.SmallSize, NextValueColor, 140f, -16f, 250f, TextAlignment.Right, bold: true);
         return (now, next);
     }
+
+    /// <summary>The ground of a value row, and the colour of its next value.</summary>
+    public static readonly Color ValueRowColor = Palette.CreamDark;
+    public static readonly Color NextValueColor = Palette.LeafDeep;
 
     /// <summary>A price on a control: a coin and the amount.</summary>
     public static Label PriceTag(GameObject button, string name, float y)

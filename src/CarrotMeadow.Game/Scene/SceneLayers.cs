@@ -223,8 +223,7 @@ public sealed class MenuSlots
     {
         var button = Ui.Button(Slot(slot), name, "ui_btn_yellow", "", ButtonSize, ButtonSize, onClick);
         Ui.Sprite(button.GameObject, "Icon", iconSprite, ButtonSize * 0.62f, ButtonSize * 0.62f, 0f, 8f);
-        var caption = PopupStyle.Caption(button.GameObject, "Label", captionKey, 18f, Palette.TextLight, 0f, -ButtonSize / 2f + 12f, ButtonSize + 12f, bold: true);
-        caption.OutlineColor = Palette.Text;
+        PopupStyle.Caption(button.GameObject, "Label", captionKey, 18f, Ui.CaptionColor, 0f, -ButtonSize / 2f + 12f, ButtonSize + 12f, bold: true);
         return button;
     }
 

@@ -3,15 +3,21 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Scene;
 
-/// <summary>The game's colours: a warm pastel meadow.</summary>
+/// <summary>
+/// The game's colours: a warm pastel meadow. Every text colour reads at a contrast of at least 4.5:1 on what it
+/// is drawn on (a test computes it): brown <see cref="Text"/> on the pale faces and panels, the deep orange and
+/// green for headings and next values on cream, and white only on the deep colours.
+/// </summary>
 public static class Palette
 {
     public static readonly Color Cream = Color.FromHex("#FFF6E3");
     public static readonly Color CreamDark = Color.FromHex("#F3E2C0");
     public static readonly Color CarrotOrange = Color.FromHex("#F59A3C");
-    public static readonly Color CarrotDeep = Color.FromHex("#E0702A");
+    /// <summary>Headings and amounts in orange on cream, and the ground of white text.</summary>
+    public static readonly Color CarrotDeep = Color.FromHex("#A34A17");
     public static readonly Color LeafGreen = Color.FromHex("#8CC86A");
-    public static readonly Color LeafDeep = Color.FromHex("#5E9E45");
+    /// <summary>Next values and notes in green on cream, and the ground of white text (the level pill).</summary>
+    public static readonly Color LeafDeep = Color.FromHex("#3A7028");
     public static readonly Color Meadow = Color.FromHex("#BFE3A0");
     public static readonly Color Sky = Color.FromHex("#CFEAF5");
     public static readonly Color Soil = Color.FromHex("#C99A6B");
@@ -25,6 +31,39 @@ public static class Palette
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     /// <summary>Tint of a cover that marks a control as unaffordable.</summary>
     public static readonly Color Cover = new(0.25f, 0.18f, 0.12f, 0.45f);
+    /// <summary>The ribbon under a pop-up's white title.</summary>
+    public static readonly Color TitleRibbon = Color.FromHex("#B9531A");
+
+    /// <summary>
+    /// The faces of the caption controls, as painted (the darkest part of the face: the painter lightens it
+    /// towards the top). Their captions are brown <see cref="Text"/>.
+    /// </summary>
+    public static readonly Color ButtonYellow = Color.FromHex("#FFE07A");
+    public static readonly Color ButtonGreen = Color.FromHex("#A8E58F");
+    public static readonly Color ButtonGrey = Color.FromHex("#ECE6DF");
+
+    /// <summary>The face of a caption control's picture, or null for a picture that is not a caption control.</summary>
+    public static Color? ButtonFace(string spriteName) => spriteName switch
+    {
+        "ui_btn_yellow" => ButtonYellow,
+        "ui_btn_green1" => ButtonGreen,
+        "ui_btn_gray_popup" => ButtonGrey,
+        _ => null,
+    };
+
+    /// <summary>The contrast ratio of two opaque colours (1 to 21), as the web's accessibility guidelines define it.</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>The relative luminance of a colour (0 black to 1 white).</summary>
+    public static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+    }
 }
 
 /// <summary>The parts of a pop-up made by <see cref="Ui.Popup"/>.</summary>
@@ -44,6 +83,10 @@ public static class Ui
     public const float BodySize = 30f;
     public const float SmallSize = 24f;
     public const float CaptionSize = 30f;
+    /// <summary>The colour of the captions of controls.</summary>
+    public static readonly Color CaptionColor = Palette.Text;
+    /// <summary>The colour of a pop-up's title on its ribbon.</summary>
+    public static readonly Color TitleColor = Palette.TextLight;
 
     /// <summary>An empty object (a group or a parent for copies).</summary>
     public static GameObject Object(GameObject parent, string name, float x = 0f, float y = 0f)
@@ -80,7 +123,8 @@ public static class Ui
 
     /// <summary>
     /// A control: a picture with a caption (child "Label", omitted when the caption is empty) that runs
-    /// <paramref name="onClick"/> when tapped. Without a handler it is a bare control others wire later.
+    /// <paramref name="onClick"/> when tapped. Without a handler it is a bare control others wire later. The
+    /// caption is brown on every face (white outlined captions do not read on the pale faces).
     /// </summary>
     public static Button Button(GameObject parent, string name, string spriteName, string caption, float w, float h,
         Action? onClick, float x = 0f, float y = 0f, Color? captionColor = null)
@@ -91,8 +135,7 @@ public static class Ui
         button.ClickSound = "snd_button";
         if (onClick != null) button.AddOnClick(onClick);
         if (caption.Length > 0)
-            Label(sprite.GameObject, "Label", caption, CaptionSize, captionColor ?? Palette.TextLight, 0f, 0f, w - 16f, bold: true)
-                .OutlineColor = Palette.Text.WithAlpha(0.6f);
+            Label(sprite.GameObject, "Label", caption, CaptionSize, captionColor ?? CaptionColor, 0f, 0f, w - 16f, bold: true);
         return button;
     }
 
@@ -131,8 +174,8 @@ public static class Ui
         var blocker = Sprite(root, "Blocker", "ui_white", CanvasWidth, CanvasHeight, tint: Palette.Dim);
         blocker.GameObject.AddComponent<Button>();
         var panel = Panel(root, "Panel", w, h, 0f, MathF.Min(PopupLift, (CanvasHeight - h) / 2f - 50f));
-        Sprite(panel.GameObject, "TitleRibbon", "ui_ribbon", w * 0.8f, 90f, 0f, h / 2f - 20f, Palette.CarrotOrange);
-        var titleLabel = Label(panel.GameObject, "Title", title, TitleSize, Palette.TextLight, 0f, h / 2f - 20f, w * 0.75f, bold: true);
+        Sprite(panel.GameObject, "TitleRibbon", "ui_ribbon", w * 0.8f, 90f, 0f, h / 2f - 20f, Palette.TitleRibbon);
+        var titleLabel = Label(panel.GameObject, "Title", title, TitleSize, TitleColor, 0f, h / 2f - 20f, w * 0.75f, bold: true);
         titleLabel.OutlineColor = Palette.CarrotDeep;
         root.SetActive(false);
         return new PopupParts(root, blocker.GameObject, panel.GameObject, titleLabel);

@@ -31,6 +31,9 @@ public sealed class GuideView
 /// </summary>
 public sealed class GuideFeature : GameFeature
 {
+    /// <summary>The guide panels' title ribbon: deep green, so that their white titles read.</summary>
+    public static readonly Color GuideRibbon = Palette.LeafDeep;
+
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GameTutorial").AddComponent<GameTutorial>();
 
@@ -51,7 +54,7 @@ public sealed class GuideFeature : GameFeature
             var blocker = Ui.Sprite(step, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
             blocker.GameObject.AddComponent<Button>();
             var panel = Ui.Panel(step, "Panel", 620f, 760f, 0f, Ui.PopupLift).GameObject;
-            Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, Palette.LeafGreen);
+            Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, GuideRibbon);
             var title = Caption(panel, "Title", PopupTexts.GuideTitle, Ui.TitleSize, Palette.TextLight, -40f, 360f, 300f, bold: true);
             title.OutlineColor = Palette.LeafDeep;
             Ui.Label(panel, "Step", (i + 1) + " / 6", Ui.BodySize, Palette.TextLight, 150f, 360f, 100f, bold: true);
@@ -107,7 +110,7 @@ public sealed class GuideFeature : GameFeature
                 Ui.Sprite(art, "Bunny", PopupBunnies.PlainBunny, 94f, 110f, -150f, 0f);
                 var up = Ui.Sprite(art, "Upgrade", "ui_btn_yellow", 220f, 84f, 70f, 0f);
                 up.SliceBorder = 24f;
-                Ui.Label(up.GameObject, "Label", "UPGRADE", Ui.CaptionSize, Palette.TextLight, bold: true);
+                Ui.Label(up.GameObject, "Label", "UPGRADE", Ui.CaptionSize, Ui.CaptionColor, bold: true);
                 break;
             case 4: // the main farm's level
                 Ui.Sprite(art, "Barn", "ui_main_barn", 170f, 150f, -60f, 0f);

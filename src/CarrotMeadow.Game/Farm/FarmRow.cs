@@ -17,6 +17,8 @@ public sealed class FarmRow
 {
     public Button UpgradeBtn { get; private set; } = null!;
     public GameObject UpgradeMark { get; private set; } = null!;
+    /// <summary>The UPGRADE control's look of a buy control (its cover is <see cref="UpgradeMark"/>).</summary>
+    public BuyLook UpgradeLook { get; private set; } = null!;
     public Button ResetBtn { get; private set; } = null!;
     public Label FarmName { get; private set; } = null!;
     public Label FarmerCount { get; private set; } = null!;
@@ -53,7 +55,8 @@ public sealed class FarmRow
         var upgrade = Ui.Button(openLook, "UpgradeBtn", GameSmallFarmManager.SpriteAffordable, "UPGRADE", 210f, 90f, null, 235f, 185f);
         parts.UpgradeBtn = upgrade;
         parts.Max = upgrade.GameObject.Find("Label")!.GetComponent<Label>()!;
-        parts.UpgradeMark = Ui.Sprite(upgrade.GameObject, "Mark", GameSmallFarmManager.SpriteUnaffordable, 170f, 12f, 0f, -34f).GameObject;
+        parts.UpgradeLook = BuyLook.Add(upgrade);
+        parts.UpgradeMark = parts.UpgradeLook.cover.GameObject;
 
         var reset = CaptionButton(openLook, "ResetBtn", GameSmallFarmManager.SpriteGradeUp, PopupTexts.GradeUpButton, 210f, 90f, null, 235f, 185f);
         reset.GameObject.SetActive(false);

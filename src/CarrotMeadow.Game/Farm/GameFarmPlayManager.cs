@@ -1,6 +1,7 @@
 using System.Globalization;
 using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -16,6 +17,8 @@ public sealed class GameFarmPlayManager : Behaviour
     public static GameFarmPlayManager Instance => ManagerAccess.Current<GameFarmPlayManager>();
 
     public Sprite spriteCheck = null!;
+    /// <summary>The farm level-up control's look of a buy control.</summary>
+    public BuyLook farmLevelUpLook = null!;
     public GameObject objThingParent = null!;
     public GameObject objThingParentCount = null!;
     public GameObject objThing = null!;
@@ -33,6 +36,7 @@ public sealed class GameFarmPlayManager : Behaviour
     public void Attach(MainFarmView v)
     {
         spriteCheck = v.spriteCheck;
+        farmLevelUpLook = v.FarmLevelUpLook;
         objThingParent = v.objThingParent;
         objThingParentCount = v.objThingParentCount;
         objThing = v.objThing;
@@ -93,11 +97,12 @@ public sealed class GameFarmPlayManager : Behaviour
         ReConnectTime.Instance.SetCurrTime(0f);
     }
 
-    /// <summary>Shows the cover of the farm level-up control while the player cannot afford it.</summary>
+    /// <summary>The farm level-up control shows whether the coins reach its price (its cover while they do not), and nothing at the top level.</summary>
     public void CheckBtn()
     {
         var d = GameDataManager.Instance;
-        spriteCheck.GameObject.SetActive(d.userHaveCoin < d.farmUpgradeCoin);
+        if (d.farmLevel >= d.farmMaxLevel) farmLevelUpLook.ShowNothingToBuy();
+        else farmLevelUpLook.Show(d.userHaveCoin >= d.farmUpgradeCoin);
     }
 
     /// <summary>A carrier walking off with the sold carrots, removed after 4 s.</summary>

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -22,6 +23,8 @@ public sealed class GameSmallFarmManager : Behaviour
     public GameObject[] upgradeBtn = Array.Empty<GameObject>();
     public GameObject[] ResetBtn = Array.Empty<GameObject>();
     public GameObject[] objUpgradeBtnSprite = Array.Empty<GameObject>();
+    /// <summary>The UPGRADE controls' look of a buy control.</summary>
+    public BuyLook[] upgradeLooks = Array.Empty<BuyLook>();
     public SoundPlayer sndLevelUp = null!;
     public Label[] labelFarmName = Array.Empty<Label>();
     public Label[] labelFarmerCount = Array.Empty<Label>();
@@ -34,6 +37,7 @@ public sealed class GameSmallFarmManager : Behaviour
         upgradeBtn = v.upgradeBtn;
         ResetBtn = v.ResetBtn;
         objUpgradeBtnSprite = v.objUpgradeBtnSprite;
+        upgradeLooks = v.upgradeLooks;
         labelFarmName = v.labelFarmName;
         labelFarmerCount = v.labelFarmerCount;
         labelMax = v.labelMax;
@@ -123,19 +127,27 @@ public sealed class GameSmallFarmManager : Behaviour
                 ResetBtn[i].SetActive(false);
                 labelMax[i].Text = "MAX";
                 SetChildSprite(upgradeBtn[i], SpriteUnaffordable);
+                upgradeLooks[i].ShowNothingToBuy();
             }
         }
     }
 
-    /// <summary>Colours every upgrade button by whether the coins reach its price.</summary>
+    /// <summary>Every upgrade control shows whether the coins reach its price; a farm with nothing left to buy shows neither look.</summary>
     public void CheckBtn()
     {
         var data = Data;
         var coins = data.userHaveCoin;
         var prices = data.smallFarmUpgradeCoin;
-        for (var i = 0; i < objUpgradeBtnSprite.Length; i++)
-            SetChildSprite(objUpgradeBtnSprite[i], coins >= prices[i] ? SpriteAffordable : SpriteUnaffordable);
+        for (var i = 0; i < upgradeLooks.Length; i++)
+        {
+            if (NothingToBuy(data, i)) upgradeLooks[i].ShowNothingToBuy();
+            else upgradeLooks[i].Show(coins >= prices[i]);
+        }
     }
+
+    /// <summary>Farm <paramref name="i"/> is at the top level of the top grade: its control says MAX.</summary>
+    public static bool NothingToBuy(GameDataManager data, int i) =>
+        data.smallFarmGrade[i] > TopGrade - 1 && data.smallFarmLevel[i] > TopLevel - 1;
 
     /// <summary>The first sprite of the object itself or its children, hidden ones included.</summary>
     public static Sprite ChildSprite(GameObject obj) =>

@@ -15,6 +15,8 @@ public sealed class MainFarmView
     public required Label labelFarmSaveCount { get; init; }
     /// <summary>The cover of the farm level-up control, shown while the player cannot afford it.</summary>
     public required Sprite spriteCheck { get; init; }
+    /// <summary>The farm level-up control's look of a buy control (its cover is <see cref="spriteCheck"/>).</summary>
+    public required BuyLook FarmLevelUpLook { get; init; }
     public required GameObject objThingParent { get; init; }
     public required GameObject objThingParentCount { get; init; }
     /// <summary>The templates of the sale's carrier and of its coin label.</summary>
@@ -76,8 +78,7 @@ public sealed class MainFarmFeature : GameFeature
         // The controls stand on the main farm's right side but belong to the head-up display.
         const float toHud = SceneLayers.MainFarmY - SceneLayers.HudY;
         var levelUp = CaptionButton(layers.Hud, "FarmLevelUpBtn", "ui_btn_yellow", PopupTexts.FarmUp, 230f, 84f, null, 205f, 62f + toHud);
-        var cover = Ui.Sprite(levelUp.GameObject, "Check", "ui_btn_cover", 230f, 84f, tint: Palette.Cover);
-        cover.SliceBorder = 24f;
+        var look = BuyLook.Add(levelUp);
 
         var boost = CaptionButton(layers.Hud, "FarmBoostBtn", "ui_btn_green1", PopupTexts.Boost, 230f, 84f, play.FamrerSpeedUp, 205f, -40f + toHud);
         Ui.Sprite(boost.GameObject, "Icon", "ui_boost", 40f, 40f, -86f, 0f);
@@ -86,7 +87,8 @@ public sealed class MainFarmFeature : GameFeature
         {
             labelFarmLevel = level,
             labelFarmSaveCount = stock,
-            spriteCheck = cover,
+            spriteCheck = look.cover,
+            FarmLevelUpLook = look,
             objThingParent = Ui.Object(farm, "ThingParent", -215f, -104f),
             objThingParentCount = Ui.Object(farm, "ThingCountParent", -215f, 80f),
             objThing = BuildCarrierTemplate(layers.Templates),

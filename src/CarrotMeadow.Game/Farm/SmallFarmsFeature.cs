@@ -27,6 +27,8 @@ public sealed class FarmListView
     public required GameObject[] ResetBtn { get; init; }
     /// <summary>The affordability mark of each upgrade control.</summary>
     public required GameObject[] objUpgradeBtnSprite { get; init; }
+    /// <summary>The UPGRADE controls' look of a buy control (their covers are <see cref="objUpgradeBtnSprite"/>).</summary>
+    public required BuyLook[] upgradeLooks { get; init; }
     public required Label[] labelFarmName { get; init; }
     public required Label[] labelFarmerCount { get; init; }
     /// <summary>The caption of each upgrade control ("UPGRADE" or "MAX").</summary>
@@ -124,6 +126,7 @@ public sealed class SmallFarmsFeature : GameFeature
             upgradeBtn = parts.Select(p => p.UpgradeBtn.GameObject).ToArray(),
             ResetBtn = parts.Select(p => p.ResetBtn.GameObject).ToArray(),
             objUpgradeBtnSprite = parts.Select(p => p.UpgradeMark).ToArray(),
+            upgradeLooks = parts.Select(p => p.UpgradeLook).ToArray(),
             labelFarmName = parts.Select(p => p.FarmName).ToArray(),
             labelFarmerCount = parts.Select(p => p.FarmerCount).ToArray(),
             labelMax = parts.Select(p => p.Max).ToArray(),

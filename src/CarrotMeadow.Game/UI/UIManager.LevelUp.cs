@@ -36,6 +36,7 @@ public sealed partial class UIManager
         labelFarmUpCoin = v.labelFarmUpCoin;
         objFarmLevelupCheckMark = v.objFarmLevelupCheckMark;
         objFarmLevelBTN = v.objFarmLevelBTN;
+        farmLevelUpLook = v.farmLevelUpLook;
         BackControl.Mark(objFarmLevelup, v.BtnClose);
     }
 
@@ -87,7 +88,7 @@ public sealed partial class UIManager
             Hide(objFarmLevelBTN);
         }
         Show(objFarmLevelup);
-        objFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.farmUpgradeCoin);
+        farmLevelUpLook.Show(data.userHaveCoin >= data.farmUpgradeCoin);
     }
 
     public void OffFarmLevelUp()

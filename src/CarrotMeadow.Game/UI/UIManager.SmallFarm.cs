@@ -25,6 +25,7 @@ public sealed partial class UIManager
         labelSmallFarmUpCoin = v.labelSmallFarmUpCoin;
         objSmallFarmLevelupCheckMark = v.objSmallFarmLevelupCheckMark;
         objSmallFarmLevelBTN = v.objSmallFarmLevelBTN;
+        smallFarmLevelUpLook = v.smallFarmLevelUpLook;
         BackControl.Mark(objSmallFarmLevelUpPop, v.BtnClose);
     }
 
@@ -67,7 +68,7 @@ public sealed partial class UIManager
             SetText(labelSmallFarmSpeedNext, "MAX");
             Hide(objSmallFarmLevelBTN);
         }
-        objSmallFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
+        smallFarmLevelUpLook.Show(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
     }
 
     public void OffSmallFarmLevelUp()

@@ -39,6 +39,7 @@ public sealed partial class UIManager : Behaviour
     public Label labelFarmLevel = null!, labelFarmProfit = null!, labelFarmSpeed = null!, labelFarmCapacity = null!,
         labelFarmProfitNext = null!, labelFarmSpeedNext = null!, labelFarmCapacityNext = null!, labelFarmUpCoin = null!;
     public GameObject objFarmLevelupCheckMark = null!, objFarmLevelBTN = null!;
+    public BuyLook farmLevelUpLook = null!;
 
     // Small-farm pop-up.
     public GameObject objSmallFarmLevelUpPop = null!;
@@ -47,6 +48,7 @@ public sealed partial class UIManager : Behaviour
     public Label labelSmallFarmLevel = null!, labelSmallFarmProfit = null!, labelSmallFarmSpeed = null!, labelSmallFarmCapacity = null!,
         labelSmallFarmProfitNext = null!, labelSmallFarmSpeedNext = null!, labelSmallFarmCapacityNext = null!, labelSmallFarmUpCoin = null!;
     public GameObject objSmallFarmLevelupCheckMark = null!, objSmallFarmLevelBTN = null!;
+    public BuyLook smallFarmLevelUpLook = null!;
 
     // Reset (grade-up offer) pop-up.
     public GameObject objSmallFarmReset = null!;

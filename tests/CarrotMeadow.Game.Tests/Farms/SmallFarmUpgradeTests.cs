@@ -127,7 +127,7 @@ public class SmallFarmUpgradeTests
     {
         using var g = new FarmGame();
         var price = g.Data.smallFarmUpgradeCoin[0];
-        string Colour(int farm) => GameSmallFarmManager.ChildSprite(g.Farms.objUpgradeBtnSprite[farm])!.SpriteName;
+        string Colour(int farm) => g.Farms.upgradeLooks[farm].ShownFace;
 
         g.Data.userHaveCoin = price - 1;
         g.Farms.CheckBtn();

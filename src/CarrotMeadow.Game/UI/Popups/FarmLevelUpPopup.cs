@@ -17,6 +17,8 @@ public sealed class FarmLevelUpView
     public required Label labelFarmCapacityNext { get; init; }
     public required Label labelFarmUpCoin { get; init; }
     public required GameObject objFarmLevelupCheckMark { get; init; }
+    /// <summary>The upgrade control's look of a buy control (its check mark is <see cref="objFarmLevelupCheckMark"/>).</summary>
+    public required BuyLook farmLevelUpLook { get; init; }
     public required GameObject objFarmLevelBTN { get; init; }
     /// <summary>The control the back key taps.</summary>
     public required Button BtnClose { get; init; }
@@ -50,7 +52,8 @@ public sealed class FarmLevelUpPopup : GameFeature
             labelFarmCapacity = rows[2].Now,
             labelFarmCapacityNext = rows[2].Next,
             labelFarmUpCoin = upgrade.Price,
-            objFarmLevelupCheckMark = upgrade.CheckMark,
+            objFarmLevelupCheckMark = upgrade.Look.checkMark,
+            farmLevelUpLook = upgrade.Look,
             objFarmLevelBTN = upgrade.Button.GameObject,
             BtnClose = back,
         }));

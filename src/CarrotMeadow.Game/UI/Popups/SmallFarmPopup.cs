@@ -17,6 +17,8 @@ public sealed class SmallFarmView
     public required Label labelSmallFarmSpeedNext { get; init; }
     public required Label labelSmallFarmUpCoin { get; init; }
     public required GameObject objSmallFarmLevelupCheckMark { get; init; }
+    /// <summary>The upgrade control's look of a buy control (its check mark is <see cref="objSmallFarmLevelupCheckMark"/>).</summary>
+    public required BuyLook smallFarmLevelUpLook { get; init; }
     public required GameObject objSmallFarmLevelBTN { get; init; }
     /// <summary>The control the back key taps.</summary>
     public required Button BtnClose { get; init; }
@@ -51,7 +53,8 @@ public sealed class SmallFarmPopup : GameFeature
             labelSmallFarmSpeed = rows[2].Now,
             labelSmallFarmSpeedNext = rows[2].Next,
             labelSmallFarmUpCoin = upgrade.Price,
-            objSmallFarmLevelupCheckMark = upgrade.CheckMark,
+            objSmallFarmLevelupCheckMark = upgrade.Look.checkMark,
+            smallFarmLevelUpLook = upgrade.Look,
             objSmallFarmLevelBTN = upgrade.Button.GameObject,
             BtnClose = back,
         }));

@@ -37,16 +37,14 @@ public static class ValuesPopup
         return labels;
     }
 
-    /// <summary>The upgrade control: a caption, the price below it, and the check mark shown when the coins reach the price.</summary>
-    public static (Button Button, Label Price, GameObject CheckMark) UpgradeControl(GameObject panel, string name,
+    /// <summary>The upgrade control: a caption, the price below it, and the look of every buy control (<see cref="BuyLook"/>).</summary>
+    public static (Button Button, Label Price, BuyLook Look) UpgradeControl(GameObject panel, string name,
         string priceName, string checkMarkName, Action onClick)
     {
-        var button = CaptionButton(panel, name, "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f, onClick, 0f, -225f);
+        var button = CaptionButton(panel, name, BuyLook.AffordableFace, PopupTexts.Upgrade, 300f, 110f, onClick, 0f, -225f);
         button.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
         var price = PriceTag(button.GameObject, priceName, -24f);
-        var mark = CheckMark(button.GameObject, 135f, 40f);
-        mark.Name = checkMarkName;
-        return (button, price, mark);
+        return (button, price, BuyLook.Add(button, "Cover", checkMarkName));
     }
 
     /// <summary>The grey control at the bottom that closes the pop-up.</summary>

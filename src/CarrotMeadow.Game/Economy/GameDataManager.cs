@@ -1,6 +1,7 @@
 using System.Globalization;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -314,7 +315,19 @@ public sealed partial class GameDataManager : Behaviour
     {
         labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
         labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
+        var backlogged = StorageBacklogged;
+        labelFarmSaveCount.Color = backlogged ? StorageBackloggedColor : Palette.Text;
+        GameFarmPlayManager.Instance.ShowStorageBacklog(backlogged);
     }
+
+    /// <summary>Sale batches in the storage above which the main farm sells too slowly for its farms.</summary>
+    public const int BacklogBatches = 5;
+
+    /// <summary>The colour of the storage count while the storage piles up.</summary>
+    public static readonly Color StorageBackloggedColor = Palette.Warning;
+
+    /// <summary>The main farm's storage holds more than <see cref="BacklogBatches"/> sale batches: it sells too slowly.</summary>
+    public bool StorageBacklogged => saleMaxCount > 0 && farmSaveThingCount > saleMaxCount * BacklogBatches;
 
     // ================================================================ coins and store
 

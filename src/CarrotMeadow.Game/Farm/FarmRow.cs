@@ -28,6 +28,8 @@ public sealed class FarmRow
     public GameObject LabelParent { get; private set; } = null!;
     public GameObject RailParent { get; private set; } = null!;
     public GameFarmerManager[] Farmers { get; private set; } = Array.Empty<GameFarmerManager>();
+    /// <summary>Where the tip bubble stands in this row: the strip between the name plate and the bunnies' path, under every control of the row.</summary>
+    public GameObject TipPlace { get; private set; } = null!;
 
     /// <summary>Dresses the open and the locked look of farm <paramref name="farm"/>'s row.</summary>
     public static FarmRow Dress(int farm, GameObject openLook, GameObject lockedLook, GameObject getCoinTemplate)
@@ -37,6 +39,7 @@ public sealed class FarmRow
         // Open look, back to front.
         Ui.Sprite(openLook, "Ground", "farm_row_ground", Ui.CanvasWidth, FarmRowLayout.RowHeight);
         Ui.Sprite(openLook, "Path", "farm_path", Ui.CanvasWidth, 90f, 0f, FarmRowLayout.WalkOrigin.Y);
+        parts.TipPlace = Ui.Object(openLook, "TipPlace", 0f, FarmRowLayout.TipY);
         Ui.Sprite(openLook, "Rail", "farm_rail", 40f, FarmRowLayout.RowHeight, FarmRowLayout.RailX, 0f);
 
         var walk = Ui.Object(openLook, "Walk", FarmRowLayout.WalkOrigin.X, FarmRowLayout.WalkOrigin.Y);

@@ -21,6 +21,12 @@ public static class FarmRowLayout
     public const float FieldX = 382f;
     /// <summary>The rail to the main farm, at the row's left edge where the bunnies deliver.</summary>
     public const float RailX = -340f;
+    /// <summary>
+    /// The strip of a row between the bunnies' heads (up to y = 25) and the name plate and the upgrade control
+    /// (from y = 135), where the tip bubble stands; only the bunnies' bonus-coin bubbles reach into it, and they
+    /// draw over the tip.
+    /// </summary>
+    public const float TipY = 82f, TipHeight = 100f;
 
     /// <summary>
     /// How far above the list's centre a row sits when the list shows it: the list's lower part lies under

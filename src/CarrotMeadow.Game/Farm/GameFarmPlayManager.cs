@@ -19,6 +19,8 @@ public sealed class GameFarmPlayManager : Behaviour
     public Sprite spriteCheck = null!;
     /// <summary>The farm level-up control's look of a buy control.</summary>
     public BuyLook farmLevelUpLook = null!;
+    /// <summary>The farm level-up control's pulse, played while the storage piles up.</summary>
+    public Pulse farmLevelUpPulse = null!;
     public GameObject objThingParent = null!;
     public GameObject objThingParentCount = null!;
     public GameObject objThing = null!;
@@ -37,6 +39,7 @@ public sealed class GameFarmPlayManager : Behaviour
     {
         spriteCheck = v.spriteCheck;
         farmLevelUpLook = v.FarmLevelUpLook;
+        farmLevelUpPulse = v.FarmLevelUpPulse;
         objThingParent = v.objThingParent;
         objThingParentCount = v.objThingParentCount;
         objThing = v.objThing;
@@ -103,6 +106,16 @@ public sealed class GameFarmPlayManager : Behaviour
         var d = GameDataManager.Instance;
         if (d.farmLevel >= d.farmMaxLevel) farmLevelUpLook.ShowNothingToBuy();
         else farmLevelUpLook.Show(d.userHaveCoin >= d.farmUpgradeCoin);
+    }
+
+    /// <summary>
+    /// While the storage holds more carrots than the farm sells in a few sales, the farm level-up control pulses
+    /// (unless the farm is at its top level): the main farm's level is what sells them faster.
+    /// </summary>
+    public void ShowStorageBacklog(bool backlogged)
+    {
+        var d = GameDataManager.Instance;
+        farmLevelUpPulse.Play(backlogged && d.farmLevel < d.farmMaxLevel);
     }
 
     /// <summary>A carrier walking off with the sold carrots, removed after 4 s.</summary>

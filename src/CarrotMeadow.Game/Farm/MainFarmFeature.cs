@@ -17,6 +17,8 @@ public sealed class MainFarmView
     public required Sprite spriteCheck { get; init; }
     /// <summary>The farm level-up control's look of a buy control (its cover is <see cref="spriteCheck"/>).</summary>
     public required BuyLook FarmLevelUpLook { get; init; }
+    /// <summary>The pulse of the farm level-up control while the storage piles up.</summary>
+    public required Pulse FarmLevelUpPulse { get; init; }
     public required GameObject objThingParent { get; init; }
     public required GameObject objThingParentCount { get; init; }
     /// <summary>The templates of the sale's carrier and of its coin label.</summary>
@@ -35,6 +37,9 @@ public sealed class MainFarmView
 /// </summary>
 public sealed class MainFarmFeature : GameFeature
 {
+    /// <summary>Where the sale's coin label appears on the main farm, and how far it rises.</summary>
+    public const float SaleLabelX = -10f, SaleLabelY = 20f, SaleLabelRise = 60f;
+
     public override void CreateManagers(SceneLayers layers)
     {
         var obj = Ui.Object(layers.Managers, "GameFarmPlayManager");
@@ -71,6 +76,8 @@ public sealed class MainFarmFeature : GameFeature
         var ribbon = Ui.Sprite(farm, "FarmLevelRibbon", "ui_ribbon", 200f, 48f, -215f, 128f, Palette.TitleRibbon);
         var level = Ui.Label(ribbon.GameObject, "FarmLevel", "LEVEL 1", 26f, Palette.TextLight, width: 190f, bold: true);
 
+        // The sale's carriers set off from the barn's door behind the store panel, so the storage count stays readable.
+        var carriers = Ui.Object(farm, "ThingParent", -215f, -104f);
         var store = Ui.Panel(farm, "Store", 180f, 52f, -215f, -70f);
         Ui.Sprite(store.GameObject, "StorageIcon", "ui_img_farmer_carrot1", 30f, 40f, -62f, 0f);
         var stock = Ui.Label(store.GameObject, "FarmSaveCount", "40", 28f, Palette.Text, 18f, 0f, 120f, bold: true);
@@ -89,8 +96,10 @@ public sealed class MainFarmFeature : GameFeature
             labelFarmSaveCount = stock,
             spriteCheck = look.cover,
             FarmLevelUpLook = look,
-            objThingParent = Ui.Object(farm, "ThingParent", -215f, -104f),
-            objThingParentCount = Ui.Object(farm, "ThingCountParent", -215f, 80f),
+            FarmLevelUpPulse = levelUp.GameObject.AddComponent<Pulse>(),
+            objThingParent = carriers,
+            // The sale's coins rise in the free strip between the barn and the farm's controls, clear of the level ribbon.
+            objThingParentCount = Ui.Object(farm, "ThingCountParent", SaleLabelX, SaleLabelY),
             objThing = BuildCarrierTemplate(layers.Templates),
             objThingCount = BuildCoinLabelTemplate(layers.Templates),
             FarmLevelUpBtn = levelUp,
@@ -115,11 +124,11 @@ public sealed class MainFarmFeature : GameFeature
     {
         var obj = Ui.Object(templates, "ThingCount");
         Ui.Sprite(obj, "Coin", "ui_coin", 36f, 36f, -46f, 0f);
-        var text = Ui.Label(obj, "Label", "0", 32f, Palette.Coin, 40f, 0f, 150f, TextAlignment.Left, bold: true);
+        var text = Ui.Label(obj, "Label", "0", 32f, Palette.Coin, 25f, 0f, 120f, TextAlignment.Left, bold: true);
         text.OutlineColor = Palette.Text;
         var rise = obj.AddComponent<PositionTween>();
         rise.From = Vector3.Zero;
-        rise.To = new Vector3(0f, 60f, 0f); // stays clear of the head-up display above the barn
+        rise.To = new Vector3(0f, SaleLabelRise, 0f);
         rise.Duration = 1.5f;
         rise.Curve = TweenCurve.EaseOut;
         rise.PlayOnEnable = true;

@@ -39,6 +39,8 @@ public sealed class FarmListView
     public required GameObject[][] Farmers { get; init; }
     /// <summary>The list whose position scrolls the farms.</summary>
     public required GameObject posGrid { get; init; }
+    /// <summary>Each row's place for the tip bubble ("OpenTrue/TipPlace").</summary>
+    public required GameObject[] tipPlaces { get; init; }
 }
 
 /// <summary>
@@ -130,6 +132,7 @@ public sealed class SmallFarmsFeature : GameFeature
             labelFarmName = parts.Select(p => p.FarmName).ToArray(),
             labelFarmerCount = parts.Select(p => p.FarmerCount).ToArray(),
             labelMax = parts.Select(p => p.Max).ToArray(),
+            tipPlaces = parts.Select(p => p.TipPlace).ToArray(),
             spriteGradeIcon = parts.Select(p => p.GradeIcon).ToArray(),
             uilabelOpenInfo = parts.Select(p => p.UnlockLabel).ToArray(),
             Farmers = parts.Select(p => p.Farmers.Select(f => f.GameObject).ToArray()).ToArray(),

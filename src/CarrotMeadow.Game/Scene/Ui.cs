@@ -27,6 +27,8 @@ public static class Palette
     public static readonly Color Text = Color.FromHex("#6B4A32");
     public static readonly Color TextLight = Color.FromHex("#FFFDF7");
     public static readonly Color Coin = Color.FromHex("#F7C843");
+    /// <summary>A count that asks for the player's attention (a storage piling up).</summary>
+    public static readonly Color Warning = Color.FromHex("#B3261E");
     /// <summary>Tint of the dimmed blocker behind pop-ups.</summary>
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     /// <summary>Tint of a cover that marks a control as unaffordable.</summary>

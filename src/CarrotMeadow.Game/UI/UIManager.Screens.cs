@@ -98,7 +98,7 @@ public sealed partial class UIManager
         if (boolTextBox || GameDataManager.Instance.userLevel < 2) return;
         textBoxTime -= DeltaTime;
         if (textBoxTime > 0f) return;
-        var row = NextTipRow();
+        var row = PlaceTip() ? NextTipRow() : 0;
         if (row == 0)
         {
             textBoxTime = TipPause(GameDataManager.Instance.userLevel);

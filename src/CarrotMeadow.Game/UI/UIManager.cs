@@ -158,7 +158,7 @@ public sealed partial class UIManager : Behaviour
 
     // ---------------------------------------------------------------- the scene's widgets
 
-    public void Attach(TipBubbleView v) => (objTextBox, labelTextBox) = (v.objTextBox, v.labelTextBox);
+    public void Attach(TipBubbleView v) => (objTextBox, labelTextBox, tipBottomMenu) = (v.objTextBox, v.labelTextBox, v.tipBottomMenu);
 
     public void Attach(ReviewView v)
     {
@@ -188,6 +188,7 @@ public sealed partial class UIManager : Behaviour
         spriteGradeIcon = v.spriteGradeIcon;
         uilabelOpenInfo = v.uilabelOpenInfo;
         posGrid = v.posGrid;
+        tipPlaces = v.tipPlaces;
     }
 
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);

@@ -1,5 +1,7 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Tests.Scene;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
@@ -53,6 +55,32 @@ public class SaleTests
         }
         Assert.Equal(new BigAmount(0), d.farmSaveThingCount);
         Assert.Equal(new BigAmount(paid.Sum()), d.userLevelUpCount);
+    }
+
+    [Fact]
+    public void The_sale_leaves_the_level_ribbon_the_storage_count_and_the_farm_controls_in_view()
+    {
+        using var game = EconomyGames.Start();
+        game.Data().farmSaveThingCount = 7;
+        game.RunToNextSale();
+        var label = Assert.Single(game.Play().objThingParentCount.Children);
+        var path = CanvasRect.Around(label);
+        game.Run(1.6f, 0.05f); // the rise is over
+        path = path.Union(CanvasRect.Around(label));
+
+        var farm = game.MainFarm();
+        var covered = new[]
+        {
+            ("the level ribbon", CanvasRect.Of(farm.labelFarmLevel.GameObject.Parent!.GetComponent<Sprite>()!)),
+            ("the barn", CanvasRect.Of(game.FindObject("MainFarm/Barn")!.GetComponent<Sprite>()!)),
+            ("Farm Up", CanvasRect.Of(farm.FarmLevelUpBtn)),
+            ("Boost", CanvasRect.Of(farm.FarmBoostBtn)),
+        };
+        foreach (var (what, rect) in covered) Assert.False(path.Overlaps(rect), $"the sale's coins {path} cover {what} {rect}");
+
+        var order = game.Runtime.Root.SelfAndDescendants().ToList();
+        Assert.True(order.IndexOf(game.FindObject("MainFarm/Store")!) > order.IndexOf(game.Play().objThingParent),
+            "the carriers walk off behind the storage count");
     }
 
     [Fact]
@@ -185,5 +213,33 @@ public class SaleTests
         Assert.True(cover.ActiveSelf); // 10 coins, price 50
         d.GetHaveCoin(40);
         Assert.False(cover.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_storage_of_more_than_five_batches_turns_its_count_red_and_makes_farm_up_pulse_until_sales_bring_it_down()
+    {
+        using var game = EconomyGames.Start();
+        var d = game.Data();
+        var count = d.labelFarmSaveCount;
+        var pulse = game.Play().farmLevelUpPulse;
+        game.RunToNextSale();
+        d.farmSaveThingCount = 0;
+        d.AddFarmSaveThing(d.saleMaxCount * GameDataManager.BacklogBatches); // five batches of 10: no backlog yet
+        Assert.Equal((Palette.Text, false), (count.Color, pulse.On));
+
+        d.AddFarmSaveThing(1);
+        Assert.Equal((GameDataManager.StorageBackloggedColor, true), (count.Color, pulse.On));
+        var sizes = new List<float>();
+        for (var i = 0; i < 24; i++) { game.Step(0.05f); sizes.Add(pulse.Scale); }
+        Assert.InRange(sizes.Max(), 1.05f, 1.08f); // a gentle pulse, in and out within 1.2 s
+        Assert.InRange(sizes.Min(), 1f, 1.01f);
+
+        game.RunToNextSale(); // 41 left
+        Assert.Equal((Palette.Text, false, 1f), (count.Color, pulse.On, pulse.Scale));
+
+        d.farmLevel = d.farmMaxLevel;
+        d.InitFarmData();
+        d.AddFarmSaveThing(d.saleMaxCount * 10);
+        Assert.Equal((GameDataManager.StorageBackloggedColor, false), (count.Color, pulse.On)); // nothing left to buy at the top level
     }
 }

@@ -26,6 +26,7 @@ public class ContrastTests
         { "white on a green badge", Palette.TextLight, Palette.LeafDeep },
         { "level on the level pill", EconomyFeature.LevelPillText, EconomyFeature.LevelPill },
         { "guide title on its ribbon", Palette.TextLight, GuideFeature.GuideRibbon },
+        { "a piling-up storage count on its panel", GameDataManager.StorageBackloggedColor, Palette.Cream },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Tests.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
@@ -279,10 +280,53 @@ public class FirstHourTests
         data.userLevel = 11;
         Assert.InRange(TipsShown(game, 360f).Count, 8, 10); // one every 4 + 32 s (the first after 5 s)
 
-        data.farmSaveThingCount = data.saleMaxCount * (UIManager.BacklogBatches + 1) * 1000;
+        data.farmSaveThingCount = data.saleMaxCount * (Game.Economy.GameDataManager.BacklogBatches + 1) * 1000;
         var tips = TipsShown(game, 180f);
         var mainFarm = SlXmlMgr.Instance.GetUIText(FirstHourTexts.TipMainFarmSells)!;
         Assert.Equal(mainFarm, tips[0]);
         Assert.Equal((tips.Count + 1) / 2, tips.Count(t => t == mainFarm)); // every other tip while the storage is full
+    }
+
+    [Fact]
+    public void The_tip_stands_in_the_free_strip_of_the_farm_row_in_view_under_every_control()
+    {
+        var store = TestGames.Returning();
+        store.SetInt("userLevel", 11); // three farms, the newest in the middle of the list
+        using var game = TestGames.Start(store);
+        game.PastLogo();
+        var ui = game.UI();
+        var box = ui.objTextBox;
+        for (var t = 0f; t < 5f && !box.ActiveInHierarchy; t += 0.25f) game.Step(0.25f);
+        Assert.True(box.ActiveInHierarchy, "no tip 5 s after the start");
+
+        var bubble = CanvasRect.Of(box.Find("Bubble")!.GetComponent<Sprite>()!);
+        var (bottom, top) = ui.FarmListInView();
+        Assert.InRange(bubble.Min.Y, bottom, top);
+        Assert.InRange(bubble.Max.Y, bottom, top);
+        Assert.Equal(game.FarmList().tipPlaces[2], box.Parent); // the newest farm's row, in view
+
+        var order = game.Runtime.Root.SelfAndDescendants().ToList();
+        var boxOrder = order.IndexOf(box);
+        var faults = new List<string>();
+        foreach (var control in game.Runtime.Root.GetComponentsInChildren<Button>())
+            if (CanvasRect.Of(control).Overlaps(bubble) && order.IndexOf(control.GameObject) < boxOrder)
+                faults.Add(control.GameObject.Path); // drawn under the bubble
+        foreach (var row in game.FarmList().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
+        {
+            var plate = CanvasRect.Of(row.Find("NamePlate")!.GetComponent<Sprite>()!);
+            if (plate.Overlaps(bubble)) faults.Add(row.Path + "/NamePlate");
+            foreach (var name in new[] { "UpgradeBtn", "ResetBtn" })
+                if (CanvasRect.Of(row.Find(name)!.GetComponent<Button>()!).Overlaps(bubble)) faults.Add(row.Path + "/" + name);
+        }
+        Assert.Empty(faults);
+
+        // The tip scrolls with its row; with only locked farms in view no tip comes.
+        var before = box.CanvasPosition.Y;
+        game.FarmScroll().Drag(new System.Numerics.Vector2(0f, 120f));
+        Assert.Equal(before + 120f, box.CanvasPosition.Y, 1);
+        game.Run(5f, 0.25f);
+        game.FarmScroll().Drag(new System.Numerics.Vector2(0f, 4000f));
+        Assert.False(ui.PlaceTip());
+        Assert.Empty(TipsShown(game, 120f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -9,21 +10,28 @@ public sealed class TipBubbleView
 {
     public required GameObject objTextBox { get; init; }
     public required Label labelTextBox { get; init; }
+    /// <summary>The bottom menu bar, which (with its shelf) covers the lower part of the farm list.</summary>
+    public required GameObject tipBottomMenu { get; init; }
 }
 
-/// <summary>The tip bubble ("objTextBox") over the main screen, below every pop-up.</summary>
+/// <summary>
+/// The tip bubble ("objTextBox"): a bunny and a bubble that fit the strip of a farm row that holds no control
+/// (<see cref="FarmRowLayout.TipY"/>). It waits hidden among the pop-ups; each tip moves it into the row in view,
+/// under the row's bunnies, name plate and buttons, so it covers none of them and scrolls with its row.
+/// </summary>
 public sealed class TipBubble : GameFeature
 {
     public override void Build(SceneLayers layers)
     {
-        var box = Ui.Object(layers.Popups, "objTextBox", 0f, 90f);
-        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", 560f, 140f, tint: Palette.TextLight);
+        var box = Ui.Object(layers.Popups, "objTextBox");
+        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", 580f, FarmRowLayout.TipHeight, 55f, 0f, Palette.TextLight);
         bubble.SliceBorder = 32f;
-        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 80f, 80f, -300f, -40f);
-        var text = Ui.Label(box, "labelTextBox", "", Ui.SmallSize, Palette.Text, 10f, 6f, 500f);
+        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 72f, 72f, -275f, -4f);
+        // The text keeps to the bubble's upper part: the bonus-coin bubbles over the bunnies may rise into its lower edge.
+        var text = Ui.Label(box, "labelTextBox", "", Ui.SmallSize, Palette.Text, 60f, 8f, 530f);
         text.Wrap = true;
-        text.Size = new Vector2(500f, 100f);
+        text.Size = new Vector2(530f, FarmRowLayout.TipHeight - 14f);
         box.SetActive(false);
-        layers.Manager<UIManager>().Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text }));
+        layers.Manager<UIManager>().Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text, tipBottomMenu = layers.BottomMenu }));
     }
 }

@@ -19,6 +19,8 @@ public static partial class SpriteRegistry
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
+        RegisterCarrotFind(Sizes);
+        RegisterCooking(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

@@ -135,6 +135,7 @@ public sealed class GameDataManager : Behaviour
         save.LoadUserData();
         save.LoadFarmData();
         save.LoadSmallFarmData();
+        save.LoadCookData();
         boolLoaded = true;
 
         UpdateStringFarmInfo();

@@ -2,6 +2,7 @@ using System.Numerics;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -250,6 +251,7 @@ public sealed class GameFarmerManager : Behaviour
         bonusCoinPop?.SetActive(false);
         if (!GameInappShop.Instance.boolBuyAutoGet) CoinEffect.Instance.ActiveCoinBunny();
         data.GetHaveCoin(earn);
+        UIManager.Instance.GetConDirection(index);
         if (objGetCoin != null)
         {
             var copy = Runtime.Instantiate(objGetCoin, parents ?? GameObject);

@@ -68,6 +68,8 @@ public static partial class SceneBuilder
     /// <summary>The features built into the layers, in the order of their start steps.</summary>
     private static readonly GameFeature[] Features =
     {
+        new CarrotFindFeature(),
+        new Cooking.CookingFeature(),
     };
 
     /// <summary>The layers of the scene that the builders above made.</summary>

@@ -25,6 +25,11 @@ public sealed class PopupPreview : Behaviour
                 "objNewFarmOpen" => ui.OnNewFarm,
                 "objGradeUpDirection" => ui.OnGradeUpDirection,
                 "objOption" => ui.OnOption,
+                "objCarrotFindPop" => () => ui.OnCarrotFind(0),
+                "objCarrotCltPop" => ui.OnCarrotClt,
+                "objBunnyCollection" => ui.OnBunnayCollectionPop,
+                "objPopCooking" => Runtime.Require<Cooking.GameCookManager>().OnPopCooking,
+                "objPopCookClt" => Runtime.Require<Cooking.GameCookManager>().OnPopCookClt,
                 _ => null,
             };
             open?.Invoke();

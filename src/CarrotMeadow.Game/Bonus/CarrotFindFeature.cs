@@ -35,8 +35,11 @@ public sealed class CarrotFindFeature : GameFeature
 {
     /// <summary>Where the find button sits in a farm row: over the field.</summary>
     public static readonly Vector2 ButtonPlace = new(262f, 36f);
-    /// <summary>Where the notices stack up on the main screen (canvas), one under the other.</summary>
-    public static readonly Vector2 NoticePlace = new(205f, 440f);
+    /// <summary>
+    /// Where the notices stack up on the main screen (canvas), one under the other: over the farm list, under
+    /// the farm's name plate and clear of the field. They hold no control, so taps pass through them.
+    /// </summary>
+    public static readonly Vector2 NoticePlace = new(-40f, 30f);
     public const float NoticeStep = 66f;
 
     public override void Build(SceneLayers layers)
@@ -141,11 +144,11 @@ public sealed class CarrotFindFeature : GameFeature
         var card = Ui.Sprite(body, "Card", CarrotFindArt.Notice, 270f, 60f);
         card.SliceBorder = 24f;
         var sprite = Ui.Sprite(body, "Picture", picture, w, h, -104f, 0f);
-        var amount = Ui.Label(body, "Amount", "+0", 26f, Palette.CarrotDeep, 14f, withName ? 11f : 0f, withName ? 180f : 100f, TextAlignment.Left, bold: true);
+        var amount = Ui.Label(body, "Amount", "+0", 26f, Palette.CarrotDeep, withName ? 46f : 6f, withName ? 11f : 0f, withName ? 180f : 100f, TextAlignment.Left, bold: true);
         var caption = withName
-            ? Ui.Label(body, "Name", "", 18f, Palette.Text, 14f, -14f, 180f, TextAlignment.Left)
-            : Caption(body, "Caption", CarrotFindTexts.BonusCoin, 16f, Palette.Text, 96f, 0f, 90f, TextAlignment.Left);
-        Ui.Sprite(body, "Coin", "ui_coin", 26f, 26f, -62f, withName ? 11f : 0f);
+            ? Ui.Label(body, "Name", "", 18f, Palette.Text, 46f, -14f, 180f, TextAlignment.Left)
+            : Caption(body, "Caption", CarrotFindTexts.BonusCoin, 16f, Palette.Text, 90f, 0f, 80f, TextAlignment.Left);
+        Ui.Sprite(body, "Coin", "ui_coin", 26f, 26f, -64f, withName ? 11f : 0f);
         var data = root.AddComponent<CarrotPopData>();
         data.sprite = sprite;
         data.label01 = amount;

@@ -79,7 +79,7 @@ public sealed class CookingFeature : GameFeature
         Ui.Panel(stage, "Back", 560f, 250f, tint: Palette.Sky.WithAlpha(0.55f));
         var steam = Ui.Sprite(stage, "Steam", CookingArt.Steam, 120f, 110f, 0f, 95f);
         steam.Alpha = 0f;
-        var drops = Ui.Object(stage, "objCarrotDropParents", 0f, 120f);
+        var drops = Ui.Object(stage, "objCarrotDropParents", 0f, 100f);
         var pot = Ui.Sprite(stage, "objPot", CookingArt.Pot, 200f, 164f, 0f, -28f).GameObject;
         var food = Ui.Object(stage, "objFood", 0f, -20f);
         Ui.Sprite(food, "Shine", "ui_shine", 240f, 240f, 0f, 10f, Palette.Coin.WithAlpha(0.5f));
@@ -175,11 +175,11 @@ public sealed class CookingFeature : GameFeature
     private static GameObject DropCarrotTemplate(GameObject templates)
     {
         var root = Ui.Object(templates, "DropCarrot");
-        var sprite = Ui.Sprite(root, "Carrot", SpriteRegistry.CarrotSprite(0), 40f, 60f);
+        var sprite = Ui.Sprite(root, "Carrot", SpriteRegistry.CarrotSprite(0), 40f, 60f, 0f, 30f);
         root.AddComponent<GameCookDropCarrot>().sprite = sprite;
         var ani = root.AddComponent<AnimationPlayer>();
         ani.AddClip(new AnimationClip("drop", GameCookManager.DropLife, false,
-            new AnimationTrack("Carrot", AnimatedProperty.PositionY, new Keyframe(0f, 40f), new Keyframe(0.45f, -110f)),
+            new AnimationTrack("Carrot", AnimatedProperty.PositionY, new Keyframe(0f, 30f), new Keyframe(0.45f, -100f)),
             new AnimationTrack("Carrot", AnimatedProperty.RotationZ, new Keyframe(0f, -30f), new Keyframe(0.45f, 160f))));
         ani.PlayOnStart = true;
         return root;

@@ -246,10 +246,10 @@ public sealed class GameCookManager : Behaviour
         for (var r = 0; r < boolUseFood.Length; r++)
         {
             if (!boolUseFood[r]) continue;
-            var icon = spriteCookClt[r];
-            var name = labelCookNameClt[r];
-            var mark = spriteCanMAkeMark[r];
-            if (icon == null || name == null || mark == null) continue;
+            // Every recipe in use has its slot (made at start).
+            var icon = spriteCookClt[r]!;
+            var name = labelCookNameClt[r]!;
+            var mark = spriteCanMAkeMark[r]!;
             icon.SpriteName = Recipe(r).Dish;
             icon.Color = Color.White;
             name.Text = DishName(r);

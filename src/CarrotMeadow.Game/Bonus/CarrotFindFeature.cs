@@ -48,22 +48,10 @@ public sealed class CarrotFindFeature : GameFeature
         var ui = rt.Require<UIManager>();
         var data = rt.Require<GameDataManager>();
         BuildFindButtons(data);
-        ui.Attach(BuildFindParts(layers, ui));
-        ui.Attach(BuildCollections(layers, ui));
+        ui.Attach(layers.Keep(BuildFindParts(layers, ui)));
+        ui.Attach(layers.Keep(BuildCollections(layers, ui)));
         layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CarrotFindArt.CarrotsIcon, CarrotFindTexts.CarrotsMenu, ui.OnCarrotClt);
         layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CarrotFindArt.BunniesIcon, CarrotFindTexts.BunniesMenu, ui.OnBunnayCollectionPop);
-        BelowBarControls(layers, MenuSlot.CarrotCollection, MenuSlot.BunnyCollection);
-    }
-
-    /// <summary>
-    /// Draws the slots under the controls the bar already holds (the options button in its middle, until the
-    /// menu gives it a slot of its own), so that those stay tappable where they overlap.
-    /// </summary>
-    internal static void BelowBarControls(SceneLayers layers, params MenuSlot[] slots)
-    {
-        var options = layers.BottomMenu.Find("BtnOption");
-        if (options == null) return;
-        foreach (var slot in slots) layers.Menu.Slot(slot).SetSiblingIndex(options.GetSiblingIndex());
     }
 
     // ================================================================ the find buttons

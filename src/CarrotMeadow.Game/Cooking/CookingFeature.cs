@@ -50,9 +50,8 @@ public sealed class CookingFeature : GameFeature
         var mark = Ui.Sprite(cookButton.GameObject, "objCanCookMark", CookingArt.CanCookMark, 36f, 36f, 34f, 34f);
         mark.GameObject.SetActive(false);
         layers.Menu.Button(MenuSlot.RecipeCollection, "BtnRecipeCollection", CookingArt.RecipesIcon, CookingTexts.RecipesMenu, cook.OnPopCookClt);
-        CarrotFindFeature.BelowBarControls(layers, MenuSlot.Cooking, MenuSlot.RecipeCollection);
 
-        cook.Attach(BuildCookingPopup(layers, cook, cooking, collection.Root, grid.Grid, mark.GameObject));
+        cook.Attach(layers.Keep(BuildCookingPopup(layers, cook, cooking, collection.Root, grid.Grid, mark.GameObject)));
     }
 
     private static CookingView BuildCookingPopup(SceneLayers layers, GameCookManager cook, PopupParts pop,

@@ -5,16 +5,20 @@ namespace CarrotMeadow.Game.Economy;
 /// <summary>The cooking record: which recipes have been cooked at least once.</summary>
 public sealed partial class SaveData
 {
-    public const string CookMakeKey = "boolCookMake";
+    public void SaveCookData()
+    {
+        if (!MayWrite()) return;
+        StoredForms.SetBoolArray(Store, StoredKeys.boolCookMake.Name, GameCookManager.Instance.boolCookMake);
+    }
 
-    public void SaveCookData() =>
-        StoredForms.SetBoolArray(Store, CookMakeKey, GameCookManager.Instance.boolCookMake);
-
-    /// <summary>Reads the cooked recipes, brought to the number of recipes: missing entries false, extra ones dropped.</summary>
+    /// <summary>
+    /// Reads the cooked recipes (checked by their line in <see cref="StoredKeys"/>), brought to the number of
+    /// recipes: missing entries false, extra ones dropped.
+    /// </summary>
     public void LoadCookData()
     {
         var cook = GameCookManager.Instance;
-        if (!Store.HasKey(CookMakeKey)) return;
-        cook.boolCookMake = StoredForms.FitLength(StoredForms.GetBoolArray(Store, CookMakeKey, LoadLog), cook.boolCookMake.Length, false);
+        var stored = StoredKeys.boolCookMake.Read(Store, LoadLog, cook.boolCookMake);
+        cook.boolCookMake = StoredForms.FitLength(stored, cook.boolCookMake.Length, false);
     }
 }

@@ -21,6 +21,9 @@ public static partial class SpriteRegistry
         RegisterPopups(Sizes);
         RegisterCarrotFind(Sizes);
         RegisterCooking(Sizes);
+        RegisterBonus(Sizes);
+        RegisterRoulette(Sizes);
+        RegisterMileage(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

@@ -245,16 +245,20 @@ public class CarrotFindTests
     }
 
     [Fact]
-    public void The_menu_controls_open_the_collections()
+    public void The_menu_controls_open_the_collections_and_cooking()
     {
         using var g = new CarrotGame();
         g.Game.Run(4.2f, 0.3f);
-        // Clicked rather than tapped: until the menu gives the options button a slot of its own, it covers
-        // the middle of the bar.
-        g.Game.FindObject("BtnCarrotCollection")!.GetComponent<Button>()!.Click();
+        g.Game.TapOrFail("BtnCarrotCollection");
         Assert.True(g.Shown("objCarrotCltPop"));
-        Assert.True(g.Game.Tap("objCarrotCltPop/Panel/BtnClose"));
-        g.Game.FindObject("BtnBunnyCollection")!.GetComponent<Button>()!.Click();
+        g.Game.TapOrFail("objCarrotCltPop/Panel/BtnClose");
+        g.Game.TapOrFail("BtnBunnyCollection");
         Assert.True(g.Shown("objBunnyCollection"));
+        g.Game.TapOrFail("objBunnyCollection/Panel/BtnClose");
+        g.Game.TapOrFail("BtnCooking");
+        Assert.True(g.Shown("objPopCooking"));
+        g.Game.TapOrFail("objPopCooking/Panel/BtnClose");
+        g.Game.TapOrFail("BtnRecipeCollection");
+        Assert.True(g.Shown("objPopCookClt"));
     }
 }

@@ -35,27 +35,11 @@ internal sealed class CarrotGame : IDisposable
     public HeadlessGame Game { get; }
     public RiggedRandom Random { get; }
 
-    public CarrotGame(ISettingsStore? store = null, string? dataDirectory = null, bool returning = true)
+    public CarrotGame(MemorySettingsStore? store = null, string? dataDirectory = null, bool returning = true)
     {
         Random = new RiggedRandom();
-        if (store == null && dataDirectory == null && returning) store = Returning();
-        Game = HeadlessGame.Start(new HeadlessOptions
-        {
-            Settings = store,
-            DataDirectory = dataDirectory,
-            Random = Random,
-            App = new HeadlessAppFacts { SystemLanguage = "English", PersistentDataPath = dataDirectory ?? Path.GetTempPath() },
-        });
-        Game.Step(0f); // the start steps
-    }
-
-    /// <summary>A store that agreed to the terms and finished the guide: nothing covers the main screen.</summary>
-    public static MemorySettingsStore Returning()
-    {
-        var store = new MemorySettingsStore();
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
-        return store;
+        if (store == null && dataDirectory == null && returning) store = TestGames.Returning();
+        Game = TestGames.Start(store, dataDirectory: dataDirectory, random: Random);
     }
 
     public GameDataManager Data => Game.Find<GameDataManager>();

@@ -20,7 +20,7 @@ public class CookingTests
     }
 
     /// <summary>A game past its logo with recipe 0 needing 3 of kind 2 and 1 of kind 5, and exactly those held.</summary>
-    private static CarrotGame ExactlyEnough(ISettingsStore? store = null, string? dataDirectory = null)
+    private static CarrotGame ExactlyEnough(MemorySettingsStore? store = null, string? dataDirectory = null)
     {
         var g = new CarrotGame(store, dataDirectory);
         g.Game.Run(4.2f, 0.3f);
@@ -229,7 +229,7 @@ public class CookingTests
     [InlineData(60)]
     public void A_stored_list_of_cooked_recipes_of_another_length_is_brought_to_the_number_of_recipes(int stored)
     {
-        var store = CarrotGame.Returning();
+        var store = TestGames.Returning();
         var values = new bool[stored];
         values[1] = true;
         values[^1] = true;
@@ -242,15 +242,24 @@ public class CookingTests
         Assert.Equal(stored <= 40 ? 2 : 1, made.Count(m => m));
     }
 
-    [Fact]
-    public void An_unreadable_stored_list_of_cooked_recipes_is_logged_and_leaves_none_cooked()
+    [Theory]
+    [InlineData("an integer", "Stored value of boolCookMake is of the wrong kind")]
+    [InlineData("not base64", "boolCookMake")]
+    [InlineData("integer array", "boolCookMake is not a boolean array")]
+    public void A_damaged_stored_list_of_cooked_recipes_gives_one_line_a_kept_copy_and_none_cooked(string damage, string line)
     {
-        var store = CarrotGame.Returning();
-        store.SetString("boolCookMake", "not base64 at all!");
+        var store = TestGames.Returning();
+        switch (damage)
+        {
+            case "an integer": store.SetInt("boolCookMake", 1); break;
+            case "not base64": store.SetString("boolCookMake", "not base64 at all!"); break;
+            default: StoredForms.SetIntArray(store, "boolCookMake", new[] { 1, 1, 1 }); break;
+        }
         using var g = new CarrotGame(store);
         Assert.Equal(40, g.Cook.boolCookMake.Length);
         Assert.DoesNotContain(true, g.Cook.boolCookMake);
-        Assert.Contains(g.Game.CapturedLog!.Lines(LogLevel.Error), l => l.Contains("boolCookMake"));
+        Assert.Contains(line, Assert.Single(g.Game.Errors()));
+        Assert.NotEmpty(store.DamagedCopyReasons);
     }
 
     [Theory]

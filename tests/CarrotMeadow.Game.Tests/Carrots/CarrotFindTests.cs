@@ -261,4 +261,14 @@ public class CarrotFindTests
         g.Game.TapOrFail("BtnRecipeCollection");
         Assert.True(g.Shown("objPopCookClt"));
     }
+
+    [Fact]
+    public void The_carrot_and_cooking_pop_ups_lie_under_the_guide_the_terms_the_exit_question_and_the_logo()
+    {
+        using var g = new CarrotGame();
+        int Index(string name) => g.Game.FindObject(name)!.GetSiblingIndex();
+        foreach (var pop in new[] { "objCarrotFindPop", "objCarrotCltPop", "objBunnyCollection", "objPopCooking", "objPopCookClt" })
+            foreach (var screen in new[] { "tutoParents", "objTerms", "objExitPop", "objLogo" })
+                Assert.True(Index(pop) < Index(screen), pop + " is drawn over " + screen);
+    }
 }

@@ -19,6 +19,7 @@ public static partial class SpriteRegistry
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
+        RegisterServices(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

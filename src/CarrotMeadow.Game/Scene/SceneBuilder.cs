@@ -68,6 +68,10 @@ public static partial class SceneBuilder
     /// <summary>The features built into the layers, in the order of their start steps.</summary>
     private static readonly GameFeature[] Features =
     {
+        new Mileage.OrvoCrossFeature(),
+        new Mileage.OfferwallFeature(),
+        new LeaderboardFeature(),
+        new ShareFeature(),
     };
 
     /// <summary>The layers of the scene that the builders above made.</summary>

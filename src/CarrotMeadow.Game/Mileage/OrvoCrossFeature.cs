@@ -13,7 +13,7 @@ public sealed class OrvoCrossFeature : GameFeature
 {
     public const int MoreKey = 3551;
     /// <summary>Size of a banner.</summary>
-    public const float BannerSize = 92f;
+    public const float BannerSize = MenuSlots.ButtonSize;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "OrvoCross").AddComponent<OrvoCross>();

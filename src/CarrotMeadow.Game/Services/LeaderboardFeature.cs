@@ -51,6 +51,9 @@ public sealed class LeaderboardFeature : GameFeature
         CaptionButton(panel, "BtnAchievements", "ui_btn_green1", AchievementsKey, 190f, 70f, gpgs.ShowAchieve, 0f, -375f);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", CloseKey, 190f, 70f, gpgs.OffRankPop, 205f, -375f);
 
+        // Developer option: the pop-up named to show at start opens through its own operation, with its rows.
+        if (layers.Options.OpenAtStart.Contains(pop.Root.Name)) Ui.Object(layers.Managers, "RankingPreview").AddComponent<RankingPreview>();
+
         gpgs.Attach(new GPGSView
         {
             objRankingPop = pop.Root,
@@ -83,7 +86,7 @@ public sealed class LeaderboardFeature : GameFeature
         Caption(heads, "Score", ScoreKey, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
 
         var mine = Ui.Object(page, "MyRow", 0f, 200f);
-        Ui.Panel(mine, "Back", 580f, 56f, tint: Palette.Coin.WithAlpha(0.55f));
+        Strip(mine, 580f, 56f, Palette.Coin.WithAlpha(0.6f));
         var rank = Ui.Label(mine, "MyRank", NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
         var me = Caption(mine, "MyName", MeKey, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
         var score = Ui.Label(mine, "MyScore", NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
@@ -104,15 +107,25 @@ public sealed class LeaderboardFeature : GameFeature
         return new TabParts(page, me, rank, score, grid);
     }
 
+    /// <summary>The rounded strip behind a row.</summary>
+    private static void Strip(GameObject row, float w, float h, Color tint) =>
+        Ui.Sprite(row, "Back", "ui_btn_cover", w, h, tint: tint).SliceBorder = 20f;
+
     /// <summary>A row template: a soft strip with the rank, the player and the score, each "–" until a score arrives.</summary>
     private static GameObject RowTemplate(GameObject templates, string name)
     {
         var row = Ui.Object(templates, name);
-        Ui.Panel(row, "Back", 570f, RowHeight - 6f, tint: Palette.CreamDark);
+        Strip(row, 570f, RowHeight - 6f, Palette.CreamDark);
         var slot = row.AddComponent<GPGSSlot>();
         slot.rank = Ui.Label(row, "Rank", NoValue, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
         slot.userName = Ui.Label(row, "UserName", NoValue, Ui.SmallSize, Palette.Text, NameX, 0f, 240f);
         slot.score = Ui.Label(row, "Score", NoValue, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
         return row;
     }
+}
+
+/// <summary>Developer option: opens the ranking pop-up through <see cref="GPGSManager.OnRankPop"/> once the managers have started.</summary>
+public sealed class RankingPreview : Behaviour
+{
+    protected override void Start() => GPGSManager.Instance.OnRankPop();
 }

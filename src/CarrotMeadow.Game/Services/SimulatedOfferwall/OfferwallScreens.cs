@@ -41,7 +41,7 @@ public sealed class OfferwallScreens : Behaviour
     {
         _service = service;
         const float rowHeight = 128f, rowsTop = 150f;
-        var height = 400f + rowHeight * service.Offers.Count;
+        var height = 320f + rowHeight * service.Offers.Count;
         var pop = LocalisedPopup(GameObject, "OfferwallScreen", TitleKey, 640f, height);
         Screen = pop.Root;
         var panel = pop.Panel;
@@ -53,7 +53,7 @@ public sealed class OfferwallScreens : Behaviour
         {
             var offer = service.Offers[i];
             var row = Ui.Object(list, "Offer_" + offer.Id, 0f, -rowHeight * i);
-            Ui.Panel(row, "Back", 580f, rowHeight - 12f, tint: Palette.CreamDark);
+            Ui.Sprite(row, "Back", "ui_btn_cover", 580f, rowHeight - 12f, tint: Palette.CreamDark).SliceBorder = 20f;
             Caption(row, "Caption", offer.CaptionKey, Ui.SmallSize, Palette.Text, -95f, 22f, 360f, TextAlignment.Left, bold: true);
             var progress = Ui.Label(row, "Progress", "", Ui.SmallSize, Palette.LeafDeep, -95f, -22f, 360f, TextAlignment.Left, bold: true);
             var points = Ui.Label(row, "Points", "+" + offer.Points.ToString(CultureInfo.InvariantCulture) + " P",

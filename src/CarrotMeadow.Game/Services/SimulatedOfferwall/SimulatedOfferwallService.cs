@@ -103,7 +103,13 @@ public sealed class SimulatedOfferwallService : IOfferwallService
     /// <summary>Closes the showing offerwall screen; the dismissed event follows in the next frame.</summary>
     public bool Dismiss()
     {
-        if (_showing == null) return false;
+        if (_showing == null)
+        {
+            // A screen shown by hand (the developer option) only closes.
+            if (_screens == null || !_screens.Screen.ActiveSelf) return false;
+            _screens.Close();
+            return false;
+        }
         var placement = _showing;
         _showing = null;
         _screens?.Close();
@@ -265,7 +271,7 @@ public sealed class SimulatedOfferwallService : IOfferwallService
             var p = placement;
             _pendingEvents.Enqueue(() => PlacementContentReady?.Invoke(p));
         }
-        if (_showing != null) _screens?.Refresh();
+        if (_screens != null && _screens.Screen.ActiveSelf) _screens.Refresh();
         // Events queued by a handler run in the next frame.
         for (var n = _pendingEvents.Count; n > 0; n--) _pendingEvents.Dequeue()();
     }

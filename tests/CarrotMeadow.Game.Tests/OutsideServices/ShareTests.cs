@@ -35,7 +35,7 @@ public class ShareTests
     }
 
     [Theory]
-    [InlineData("Korean", "당근 농장을", "초대 문구를 복사했어요! 친구에게 붙여 넣어 보내 보세요.")]
+    [InlineData("Korean", "당근 농장을", "초대 문구를 복사했어요! 친구에게 붙여 넣어 보세요.")]
     [InlineData("English", "Grow your carrot farm and collect 50 cute bunny!! ", "Copied! Paste the invitation to a friend.")]
     public void The_share_control_sends_the_invitation_of_the_current_language_with_the_store_link_and_says_so(
         string language, string start, string notice)

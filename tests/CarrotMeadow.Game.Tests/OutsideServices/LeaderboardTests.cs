@@ -43,6 +43,25 @@ public class LeaderboardTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_ranking_table_between_its_first_and_last_rows()
+    {
+        var game = MainScreen();
+        var gpgs = game.Find<GPGSManager>();
+        gpgs.OnRankPop();
+        var content = gpgs.gridDetroyRank.GameObject;
+        var rest = content.LocalPosition.Y;
+        var listCentre = new System.Numerics.Vector2(0f, gpgs.objRankingPop.Find("Panel")!.LocalPosition.Y - 60f);
+        game.Runtime.Input.SetPointer(listCentre, held: false);
+        game.Runtime.Input.AddWheel(-100f); // far down
+        game.Step(0.1f);
+        Assert.Equal(rest + GPGSManager.RowCount * LeaderboardFeature.RowHeight - 440f, content.LocalPosition.Y, 0.01f);
+        game.Runtime.Input.SetPointer(listCentre, held: false);
+        game.Runtime.Input.AddWheel(100f); // back up past the first row
+        game.Step(0.1f);
+        Assert.Equal(rest, content.LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_tab_controls_switch_the_pages_and_any_other_number_changes_nothing()
     {
         var game = MainScreen();

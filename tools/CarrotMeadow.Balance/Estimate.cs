@@ -1,10 +1,14 @@
+using CarrotMeadow.Game;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+
 namespace CarrotMeadow.Balance;
 
 /// <summary>
-/// A rough estimate of an active player's pace, straight from the production rules: farmers walk a trip of
-/// about 11 s at farm level 1 (shorter as the farm's walking speed rises), each shown farmer delivers its
-/// farm's carrots per trip, the main farm sells at most Profit carrots per sale, and coins from sales fill
-/// the level-up progress. The player takes every level-up at once and spends coins on whatever upgrade
+/// A rough estimate of an active player's pace, straight from the game's production rules
+/// (<see cref="EconomyFormulas"/>): farmers walk a trip of about 11 s at farm level 1 (shorter as the farm's
+/// walking speed rises), each shown farmer delivers its farm's carrots per trip, the main farm sells at most
+/// Profit carrots per sale, and coins from sales fill the level-up progress. The player takes every level-up at once and spends coins on whatever upgrade
 /// adds the most sales per coin, saving up for it when it cannot be afforded yet. Bonus coins, carrot finds,
 /// cooking, roulette, ads, grade-ups and speed-ups are left out, so real play is somewhat faster.
 /// </summary>
@@ -13,11 +17,11 @@ public sealed class Estimate
     public sealed record LevelReached(int Level, double Seconds, int FarmLevel, int OpenFarms, int TopSmallFarmLevel, double DeliveryShare);
 
     private const double Dt = 0.25;
-    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at speed 0.2
+    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at the speed of farm level 1
     private const double Pull = 1.25;
 
-    private readonly double[] _earnBase = new double[Formulas.SmallFarms];
-    private readonly double[] _earnAdd = new double[Formulas.SmallFarms];
+    private readonly BigAmount[] _earnBase = new BigAmount[Formulas.SmallFarms];
+    private readonly BigAmount[] _earnAdd = new BigAmount[Formulas.SmallFarms];
     private readonly double[] _profit = new double[Formulas.FarmLevels + 2];
     private readonly double[] _price = new double[Formulas.FarmLevels + 2];
     private readonly double[] _reward = new double[Formulas.UserLevels + 1];
@@ -32,8 +36,8 @@ public sealed class Estimate
     {
         for (var i = 0; i < Formulas.SmallFarms; i++)
         {
-            _earnBase[i] = (double)Formulas.EarnBase(i);
-            _earnAdd[i] = (double)Formulas.EarnAdd(i);
+            _earnBase[i] = Formulas.EarnBase(i);
+            _earnAdd[i] = Formulas.EarnAdd(i);
         }
         for (var f = 1; f <= Formulas.FarmLevels + 1; f++)
         {
@@ -43,12 +47,16 @@ public sealed class Estimate
         for (var l = 1; l <= Formulas.UserLevels; l++) _reward[l] = (double)Formulas.Reward(l);
     }
 
-    private static double Trip(int level) => WalkAtLevel1 * 0.2 / (0.2 + 0.004 * (level - 1)) + Pull;
+    private static double Trip(int level) =>
+        WalkAtLevel1 * EconomyFormulas.FarmerSpeed(1) / EconomyFormulas.FarmerSpeed(level) + Pull;
 
+    /// <summary>Carrots a second from farm <paramref name="i"/> at <paramref name="level"/>: one farmer a level up to its places.</summary>
     private double FarmRate(int i, int level) =>
-        Math.Min(level, 5) * (_earnBase[i] + (level - 1) * _earnAdd[i]) / Trip(level);
+        Math.Min(level, EconomyFormulas.FarmerPlaces[0]) * (double)EconomyFormulas.DeliveryCarrots(_earnBase[i], _earnAdd[i], 0, level) / Trip(level);
 
-    private static double SaleInterval(int farmLevel) => 2.0 - 0.001 * farmLevel;
+    private static double SaleInterval(int farmLevel) => EconomyFormulas.SaleInterval(farmLevel);
+
+    private double UpgradePrice(int i) => (double)EconomyFormulas.SmallFarmPrice(_earnBase[i], i, 0, _farmLevel[i]);
 
     public void Run(double maxSeconds = 400 * 3600)
     {
@@ -65,7 +73,7 @@ public sealed class Estimate
             storage += deliveries * Dt;
             var sold = Math.Min(storage, cap * Dt);
             storage -= sold;
-            var gain = sold * (1 + 0.01 * (user - 1));
+            var gain = sold * EconomyFormulas.CoinMultiplier(user, 0);
             coins += gain;
             progress += gain;
             t += Dt;
@@ -75,10 +83,11 @@ public sealed class Estimate
                 coins += _reward[user];
                 user++;
                 progress = 0;
-                if (user % 5 == 0 && user / 5 < Formulas.SmallFarms)
+                const int every = EconomyFormulas.LevelsPerFarm;
+                if (user % every == 0 && user / every < Formulas.SmallFarms)
                 {
-                    _open[user / 5] = true;
-                    coins += _reward[user] / 10;
+                    _open[user / every] = true;
+                    coins += (double)EconomyFormulas.NewFarmReward(Formulas.Reward(user));
                 }
                 deliveries = TotalRate();
                 Levels.Add(new LevelReached(user, t, farm, OpenFarms(), _farmLevel.Max(), deliveries / (_profit[farm] / SaleInterval(farm))));
@@ -100,8 +109,8 @@ public sealed class Estimate
                 }
                 for (var i = 0; i < Formulas.SmallFarms; i++)
                 {
-                    if (!_open[i] || _farmLevel[i] >= 30) continue;
-                    var cost = _earnBase[i] * (i + 5) * _farmLevel[i];
+                    if (!_open[i] || _farmLevel[i] >= GameSmallFarmManager.TopLevel) continue;
+                    var cost = UpgradePrice(i);
                     var g = Math.Min(deliveries - FarmRate(i, _farmLevel[i]) + FarmRate(i, _farmLevel[i] + 1), cap) - now;
                     // When the main farm is the limit, a farm upgrade still counts for what it will add later.
                     if (g <= 0) g = 1e-3 * (FarmRate(i, _farmLevel[i] + 1) - FarmRate(i, _farmLevel[i]));

@@ -151,3 +151,4 @@ for (var pass = 0; pass < 2; pass++) // the first pass warms the path up
 }
 Array.Sort(walkTimes);
 Console.WriteLine($"walk + roster + animation path: median {walkTimes[frames / 2]:F3} ms per frame, {walkBytes} bytes allocated in {frames} frames");
+Console.WriteLine(CarrotMeadow.Platform.SettingsStoreBench.MeasureCommits());

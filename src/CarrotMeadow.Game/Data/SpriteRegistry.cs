@@ -19,6 +19,9 @@ public static partial class SpriteRegistry
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
+        RegisterBonus(Sizes);
+        RegisterRoulette(Sizes);
+        RegisterMileage(Sizes);
         RegisterServices(Sizes);
     }
 

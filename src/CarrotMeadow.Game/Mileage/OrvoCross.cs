@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Mileage;
@@ -62,8 +63,8 @@ public sealed class OrvoCross : Behaviour
         SetBtn();
     }
 
-    public void MoreGame() => Runtime.App.OpenUrl(CrossPromotionAddresses.DeveloperPage);
-    public void Pitlode() => Runtime.App.OpenUrl(CrossPromotionAddresses.Pitlode);
-    public void Tilehop() => Runtime.App.OpenUrl(CrossPromotionAddresses.Tilehop);
-    public void Solvine() => Runtime.App.OpenUrl(CrossPromotionAddresses.Solvine);
+    public void MoreGame() => Runtime.App.OpenUrl(WebAddresses.DeveloperPage);
+    public void Pitlode() => Runtime.App.OpenUrl(WebAddresses.PitlodeStorePage);
+    public void Tilehop() => Runtime.App.OpenUrl(WebAddresses.TilehopStorePage);
+    public void Solvine() => Runtime.App.OpenUrl(WebAddresses.SolvineStorePage);
 }

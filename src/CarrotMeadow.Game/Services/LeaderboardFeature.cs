@@ -35,7 +35,7 @@ public sealed class LeaderboardFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var gpgs = layers.Runtime.Require<GPGSManager>();
+        var gpgs = layers.Manager<GPGSManager>();
         layers.Menu.Button(MenuSlot.Ranking, "BtnRanking", "ui_icon_ranking", RankingKey, gpgs.OnRankPop);
 
         var pop = LocalisedPopup(layers.Popups, "objRankingPop", RankingKey, 640f, 900f);
@@ -54,7 +54,7 @@ public sealed class LeaderboardFeature : GameFeature
         // Developer option: the pop-up named to show at start opens through its own operation, with its rows.
         if (layers.Options.OpenAtStart.Contains(pop.Root.Name)) Ui.Object(layers.Managers, "RankingPreview").AddComponent<RankingPreview>();
 
-        gpgs.Attach(new GPGSView
+        gpgs.Attach(layers.Keep(new GPGSView
         {
             objRankingPop = pop.Root,
             objSubDestroy = destroy.Page,
@@ -69,7 +69,7 @@ public sealed class LeaderboardFeature : GameFeature
             labelInfinityMyScore = infinity.MyScore,
             objInfinityRanking = RowTemplate(layers.Templates, "RankRowInfinity"),
             gridInfinityRank = infinity.Grid,
-        });
+        }));
     }
 
     private sealed record TabParts(GameObject Page, Label MyName, Label MyRank, Label MyScore, Grid Grid);

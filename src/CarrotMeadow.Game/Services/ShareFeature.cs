@@ -13,7 +13,7 @@ public sealed class ShareFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var share = layers.Runtime.Require<GeneralShare>();
+        var share = layers.Manager<GeneralShare>();
         layers.Menu.Button(MenuSlot.Share, "BtnShare", "ui_icon_share", ShareKey, share.OnShareButton);
 
         // A notice over the main screen that lets every tap through.
@@ -23,6 +23,6 @@ public sealed class ShareFeature : GameFeature
         label.Wrap = true;
         label.Size = new System.Numerics.Vector2(560f, 90f);
         notice.SetActive(false);
-        share.Attach(new GeneralShareView { objShareNotice = notice, labelShareNotice = label });
+        share.Attach(layers.Keep(new GeneralShareView { objShareNotice = notice, labelShareNotice = label }));
     }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.Tests.UI;
 using CarrotMeadow.Platform;
 
@@ -95,14 +98,14 @@ public class CrossPromotionTests
         p.Cross.Tilehop();
         p.Cross.Solvine();
         p.Cross.MoreGame();
-        Assert.Equal(new[] { CrossPromotionAddresses.Pitlode, CrossPromotionAddresses.Tilehop, CrossPromotionAddresses.Solvine, CrossPromotionAddresses.DeveloperPage },
+        Assert.Equal(new[] { WebAddresses.PitlodeStorePage, WebAddresses.TilehopStorePage, WebAddresses.SolvineStorePage, WebAddresses.DeveloperPage },
             p.App.OpenedUrls);
     }
 
     [Fact]
     public void On_the_main_screen_a_tapped_banner_opens_its_game_and_the_panel_changes_every_five_seconds()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var cross = game.Find<OrvoCross>();
         Assert.Equal(3, cross.objGame.Length);
@@ -115,12 +118,45 @@ public class CrossPromotionTests
         game.TapOrFail(shown.Path);
         var expected = shown.Name switch
         {
-            "BannerPitlode" => CrossPromotionAddresses.Pitlode,
-            "BannerTilehop" => CrossPromotionAddresses.Tilehop,
-            _ => CrossPromotionAddresses.Solvine,
+            "BannerPitlode" => WebAddresses.PitlodeStorePage,
+            "BannerTilehop" => WebAddresses.TilehopStorePage,
+            _ => WebAddresses.SolvineStorePage,
         };
         Assert.Equal(expected, game.App().OpenedUrls.Last());
         game.TapOrFail(cross.objMore.Path);
-        Assert.Equal(CrossPromotionAddresses.DeveloperPage, game.App().OpenedUrls.Last());
+        Assert.Equal(WebAddresses.DeveloperPage, game.App().OpenedUrls.Last());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_panel_lies_on_the_shelf_clear_of_every_other_menu_control(string language)
+    {
+        using var game = TestGames.Start(TestGames.Returning(), language);
+        game.PastLogo();
+        var bar = game.FindObject("Interface/BottomMenu/Bar")!;
+        var cross = game.Find<OrvoCross>();
+        (Vector2 Min, Vector2 Max) Rect(Button b)
+        {
+            var size = b.HitSize ?? b.GameObject.GetComponent<Sprite>()!.Size;
+            return (b.GameObject.CanvasPosition - size / 2f, b.GameObject.CanvasPosition + size / 2f);
+        }
+        var panel = cross.objGame.Append(cross.objMore).Select(o => o.GetComponent<Button>()!).ToList();
+        var others = bar.GetComponentsInChildren<Button>().Where(b => !panel.Contains(b)).ToList();
+        Assert.Contains(others, b => b.GameObject.Name == "BtnOption");
+        var shelf = bar.Find("Shelf")!.CanvasPosition.Y;
+        foreach (var control in panel)
+        {
+            var (min, max) = Rect(control);
+            Assert.InRange(min.Y, shelf - MenuSlots.ShelfHeight / 2f, max.Y);
+            Assert.InRange(max.Y, min.Y, shelf + MenuSlots.ShelfHeight / 2f);
+            foreach (var other in others)
+            {
+                var (omin, omax) = Rect(other);
+                var overlap = min.X < omax.X && omin.X < max.X && min.Y < omax.Y && omin.Y < max.Y;
+                Assert.False(overlap, control.GameObject.Name + " overlaps " + other.GameObject.Path);
+            }
+        }
+        Assert.True(game.Tap("BtnOption"));
     }
 }

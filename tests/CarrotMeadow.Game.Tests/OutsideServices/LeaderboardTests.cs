@@ -9,7 +9,7 @@ public class LeaderboardTests
 {
     private static HeadlessGame MainScreen()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         return game;
     }

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Services.Ads;
 using CarrotMeadow.Game.Services.SimulatedOfferwall;
@@ -15,8 +16,8 @@ public class OfferwallTests
 
         public OfferwallGame(MemorySettingsStore? store = null, bool connected = true)
         {
-            Store = store ?? PopupGames.Returning();
-            Game = PopupGames.Start(Store);
+            Store = store ?? TestGames.Returning();
+            Game = TestGames.Start(Store);
             if (!connected) Service.NeverConnects = true;
             Game.PastLogo(); // the service connects within the first second
             if (!connected) Service.Disconnect();
@@ -27,6 +28,7 @@ public class OfferwallTests
         public OV_MileageManager Mileage => Game.Find<OV_MileageManager>();
         public IEnumerable<string> Info => Game.CapturedLog!.Lines(LogLevel.Info);
         public IEnumerable<string> Warnings => Game.CapturedLog!.Lines(LogLevel.Warning);
+        public IEnumerable<string> Errors => Game.CapturedLog!.Lines(LogLevel.Error);
         public bool ScreenShown => Game.Shown("OfferwallScreen");
 
         /// <summary>Taps the offerwall control and waits for its content to load and show.</summary>
@@ -49,6 +51,8 @@ public class OfferwallTests
         Assert.Equal(TapJoyManager.Placement, g.Service.ShowingPlacement);
         Assert.Contains("MileageBtnClick success", g.Info);
         Assert.Contains("MileageBtnClick show", g.Info);
+        // The mileage's own note of the offerwall comes with the same control.
+        Assert.Single(g.Info, l => l == "오퍼월을 불러옵니다.");
     }
 
     [Fact]
@@ -180,16 +184,24 @@ public class OfferwallTests
     }
 
     [Theory]
-    [InlineData("-3")]
-    [InlineData("text")]
-    public void Unreadable_stored_offerwall_values_are_logged_and_start_again(string bad)
+    [InlineData("-3", "offerwall.balance")]
+    [InlineData("text", "offerwall.done.grade_up_1")]
+    public void Unreadable_stored_offerwall_values_are_logged_and_start_again(string bad, string key)
     {
-        var store = PopupGames.Returning();
+        var store = TestGames.Returning();
         if (bad == "text") store.SetString(SimulatedOfferwallService.DoneKeyPrefix + "grade_up_1", bad);
         else store.SetInt(SimulatedOfferwallService.BalanceKey, int.Parse(bad, System.Globalization.CultureInfo.InvariantCulture));
         var g = new OfferwallGame(store);
         Assert.Equal(0, g.Service.Balance);
         Assert.False(g.Service.IsDone("grade_up_1"));
-        Assert.Contains(g.Warnings, l => l.StartsWith("Stored value of offerwall.", StringComparison.Ordinal));
+        // One error line of the key table, as for every other damaged key.
+        Assert.Single(g.Errors, l => l.StartsWith("Stored value of " + key + " ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_offer_s_done_flag_is_a_line_of_the_key_table()
+    {
+        foreach (var offer in OfferwallOffers.Default)
+            Assert.Equal(StoredForm.Boolean, StoredKeys.Get<BoolKey>(SimulatedOfferwallService.DoneKeyPrefix + offer.Id).Form);
     }
 }

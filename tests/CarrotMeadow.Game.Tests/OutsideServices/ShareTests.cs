@@ -19,9 +19,12 @@ public class ShareTests
             Directory.CreateDirectory(DataFolder);
             Game = HeadlessGame.Start(new HeadlessOptions
             {
-                Settings = PopupGames.Returning(),
+                Runtime = new RuntimeOptions
+                {
+                    Settings = TestGames.Returning(),
+                    App = new HeadlessAppFacts { SystemLanguage = language, DataPath = AppContext.BaseDirectory, PersistentDataPath = DataFolder },
+                },
                 Language = language,
-                App = new HeadlessAppFacts { SystemLanguage = language, PersistentDataPath = DataFolder },
             });
             Game.Step(0f);
             Game.PastLogo();

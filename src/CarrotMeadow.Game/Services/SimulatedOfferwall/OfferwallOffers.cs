@@ -30,7 +30,10 @@ public sealed class OfferwallGameState
     }
 }
 
-/// <summary>The offers the simulated offerwall lists, in their order on its screen. Add a row to add an offer.</summary>
+/// <summary>
+/// The offers the simulated offerwall lists, in their order on its screen. Add a row to add an offer, and its
+/// done flag ("offerwall.done." and its id) as a line of <see cref="StoredKeys"/>.
+/// </summary>
 public static class OfferwallOffers
 {
     // Captions: rows of table "string".

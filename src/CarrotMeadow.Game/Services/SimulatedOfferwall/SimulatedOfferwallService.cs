@@ -1,4 +1,5 @@
 using System.Globalization;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Services.SimulatedOfferwall;
@@ -223,28 +224,20 @@ public sealed class SimulatedOfferwallService : IOfferwallService
         _runtime.Settings.SetInt(AdsWatchedKey, _adsWatched);
     }
 
+    /// <summary>
+    /// Reads the stored state through the key table (each offer's done flag is a line of the table): a damaged
+    /// value gives the table's error line and starts again, at 0 or with the offer open.
+    /// </summary>
     private void LoadState()
     {
-        Balance = ReadCount(BalanceKey);
-        _adsWatched = ReadCount(AdsWatchedKey);
+        var store = _runtime.Settings;
+        var log = _runtime.Log;
+        Balance = StoredKeys.Get<IntKey>(BalanceKey).Read(store, log);
+        _adsWatched = StoredKeys.Get<IntKey>(AdsWatchedKey).Read(store, log);
         _done.Clear();
         foreach (var offer in Offers)
-        {
-            var key = DoneKeyPrefix + offer.Id;
-            if (!_runtime.Settings.HasKey(key)) continue;
-            var value = _runtime.Settings.GetInt(key, -1);
-            if (value == 1) _done.Add(offer.Id);
-            else if (value != 0) _runtime.Log.Warning("Stored value of " + key + " could not be read; the offer counts as open.");
-        }
-    }
-
-    private int ReadCount(string key)
-    {
-        if (!_runtime.Settings.HasKey(key)) return 0;
-        var value = _runtime.Settings.GetInt(key, -1);
-        if (value >= 0) return value;
-        _runtime.Log.Warning("Stored value of " + key + " could not be read; it starts again at 0.");
-        return 0;
+            if (StoredKeys.Get<BoolKey>(DoneKeyPrefix + offer.Id).Read(store, log))
+                _done.Add(offer.Id);
     }
 
     /// <summary>One frame of the service: the connection, content loads, the screen, then the queued events.</summary>

@@ -1,23 +1,40 @@
 using System.Globalization;
-using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
 
-namespace CarrotMeadow.Game.Scene;
+namespace CarrotMeadow.Game.UI;
 
-public static partial class SceneBuilder
+/// <summary>The guide's panels and tips.</summary>
+public sealed class GuideView
 {
-    /// <summary>
-    /// The guide of a new player ("tutoParents" with the panels "tuto01" to "tuto06"), each panel a picture,
-    /// an explanation, a Next control and a Skip control (the last one finishes the guide), and the two
-    /// one-off tips "tuto5Level" and "tuto30Level".
-    /// </summary>
-    private static void BuildGuide(PopupContext p)
+    public required GameObject tutoParents { get; init; }
+    public required GameObject tuto01 { get; init; }
+    public required GameObject tuto02 { get; init; }
+    public required GameObject tuto03 { get; init; }
+    public required GameObject tuto04 { get; init; }
+    public required GameObject tuto05 { get; init; }
+    public required GameObject tuto06 { get; init; }
+    public required GameObject tuto5Level { get; init; }
+    public required GameObject tuto30Level { get; init; }
+}
+
+/// <summary>
+/// The guide of a new player ("tutoParents" with the panels "tuto01" to "tuto06"), each panel a picture,
+/// an explanation, a Next control and a Skip control (the last one finishes the guide), and the two
+/// one-off tips "tuto5Level" and "tuto30Level".
+/// </summary>
+public sealed class GuideFeature : GameFeature
+{
+    public override void CreateManagers(SceneLayers layers) =>
+        Ui.Object(layers.Managers, "GameTutorial").AddComponent<GameTutorial>();
+
+    public override void Build(SceneLayers layers)
     {
-        var tutorial = p.Tutorial;
-        var parent = Ui.Object(p.Popups, "tutoParents");
-        tutorial.tutoParents = parent;
+        var tutorial = layers.Manager<GameTutorial>();
+        var parent = Ui.Object(layers.Popups, "tutoParents");
 
         Action[] nextSteps = { tutorial.OpenTuto02, tutorial.OpenTuto03, tutorial.OpenTuto04, tutorial.OpenTuto05, tutorial.OpenTuto06, tutorial.EndTuto };
         int[] texts = { PopupTexts.Guide1, PopupTexts.Guide2, PopupTexts.Guide3, PopupTexts.Guide4, PopupTexts.Guide5, PopupTexts.Guide6 };
@@ -44,11 +61,19 @@ public static partial class SceneBuilder
             step.SetActive(false);
             panels[i] = step;
         }
-        (tutorial.tuto01, tutorial.tuto02, tutorial.tuto03, tutorial.tuto04, tutorial.tuto05, tutorial.tuto06) =
-            (panels[0], panels[1], panels[2], panels[3], panels[4], panels[5]);
 
-        tutorial.tuto5Level = OneOffTip(p.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PlainBunny, tutorial.OffTuto5Level);
-        tutorial.tuto30Level = OneOffTip(p.Popups, "tuto30Level", PopupTexts.Tuto30Title, PopupTexts.Tuto30Body, "icon_bronze", tutorial.OffTuto30Level);
+        tutorial.Attach(layers.Keep(new GuideView
+        {
+            tutoParents = parent,
+            tuto01 = panels[0],
+            tuto02 = panels[1],
+            tuto03 = panels[2],
+            tuto04 = panels[3],
+            tuto05 = panels[4],
+            tuto06 = panels[5],
+            tuto5Level = OneOffTip(layers.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PopupBunnies.PlainBunny, tutorial.OffTuto5Level),
+            tuto30Level = OneOffTip(layers.Popups, "tuto30Level", PopupTexts.Tuto30Title, PopupTexts.Tuto30Body, "icon_bronze", tutorial.OffTuto30Level),
+        }));
     }
 
     /// <summary>The picture of guide panel <paramref name="step"/> (0 to 5), made of the game's own art.</summary>
@@ -58,7 +83,7 @@ public static partial class SceneBuilder
         switch (step)
         {
             case 0: // bunnies carry carrots
-                Ui.Sprite(art, "Bunny", PlainBunny, 111f, 130f, -60f, 0f);
+                Ui.Sprite(art, "Bunny", PopupBunnies.PlainBunny, 111f, 130f, -60f, 0f);
                 Ui.Sprite(art, "Carrot", "ui_img_farmer_carrot1", 60f, 80f, 50f, 10f);
                 Ui.Sprite(art, "Barn", "ui_main_barn", 130f, 110f, 170f, 0f);
                 break;
@@ -72,7 +97,7 @@ public static partial class SceneBuilder
                 Ui.Sprite(art, "LevelUp", "ui_levelup_arrow", 90f, 90f, 170f, 0f, Palette.CarrotOrange);
                 break;
             case 3: // the small farm's upgrade
-                Ui.Sprite(art, "Bunny", PlainBunny, 94f, 110f, -150f, 0f);
+                Ui.Sprite(art, "Bunny", PopupBunnies.PlainBunny, 94f, 110f, -150f, 0f);
                 var up = Ui.Sprite(art, "Upgrade", "ui_btn_yellow", 220f, 84f, 70f, 0f);
                 up.SliceBorder = 24f;
                 Ui.Label(up.GameObject, "Label", "UPGRADE", Ui.CaptionSize, Palette.TextLight, bold: true);
@@ -88,9 +113,6 @@ public static partial class SceneBuilder
                 break;
         }
     }
-
-    /// <summary>The plain bunny of farm 0 (head, ears and body in one picture), for the pictures of guide and tips.</summary>
-    private const string PlainBunny = "bunny_body_00";
 
     /// <summary>A one-off tip: a pop-up with a picture, an explanation and an OK control.</summary>
     private static GameObject OneOffTip(GameObject parent, string name, int titleKey, int bodyKey, string picture, Action close)

@@ -31,6 +31,12 @@ public static class ShippedTableCheck
         new("Cook", 1000, 1039, CellKind.Text, "Sprite"),
         new("Cook", 1000, 1039, CellKind.Integer, "Mater01Index", "Mater01Vlaue", "Mater02Index", "Mater02Vlaue"),
         new("string", 2000, 2039, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The offerwall, the cross-promotion panel and the offerwall's offers; the promoted games' names.
+        new("string", 3550, 3555, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 3560, 3563, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 3511, 3516, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The ranking pop-up and sharing.
+        new("string", 3620, 3633, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>

@@ -24,6 +24,7 @@ public static partial class SpriteRegistry
         RegisterBonus(Sizes);
         RegisterRoulette(Sizes);
         RegisterMileage(Sizes);
+        RegisterServices(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

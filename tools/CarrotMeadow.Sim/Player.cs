@@ -126,6 +126,15 @@ public sealed class Player
         return _activities[activity];
     }
 
+    /// <summary>The names of the pop-ups and screens showing now (for a report when a run stalls).</summary>
+    public string Showing()
+    {
+        var layers = SceneLayers.Of(_game.Runtime);
+        var names = layers.Popups.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
+        if (AdShowing) names.Add("ad " + _game.SimulatedAds!.Showing);
+        return string.Join(", ", names);
+    }
+
     // ================================================================ time
 
     /// <summary>Lets the game run for <paramref name="seconds"/> (at least one frame).</summary>
@@ -180,6 +189,11 @@ public sealed class Player
         if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"))) any = true;
         if (Tap(_game.View<ReviewView>().objReview.Find("Panel/BtnLater"))) any = true;
         if (Tap(_game.View<ExitView>().objExitPop.Find("Panel/BtnStay"))) any = true;
+        // Pop-ups a purchase left open (a tip came up over them before they were closed).
+        if (Tap(_game.View<SmallFarmView>().objSmallFarmLevelUpPop.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<FarmLevelUpView>().objFarmLevelup.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<ResetView>().objSmallFarmReset.Find("Panel/BtnCancel"))) any = true;
+        if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
         return any;
     }
 
@@ -291,6 +305,7 @@ public sealed class Player
             Bought(before);
             bought++;
         }
+        ClearInterruptions(); // the tip of level 30 may have come up over the pop-up
         Tap(view.objSmallFarmLevelUpPop.Find("Panel/BtnClose"));
         return bought;
     }

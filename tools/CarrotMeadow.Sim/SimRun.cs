@@ -105,6 +105,7 @@ public sealed class SimRun
             policy.Look(player);
             player.Wait(policy.LookSeconds);
         }
+        if (Environment.GetEnvironmentVariable("SIM_DEBUG") != null) Console.Error.WriteLine(Spec.Key + " ends showing: " + player.Showing());
         _playBefore = sessionStart + player.PlaySeconds;
         _wallBefore = wallStart + player.PlaySeconds;
         Record(player, sessionStart, wallStart, force: true);

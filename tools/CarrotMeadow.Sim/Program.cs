@@ -20,6 +20,14 @@ var policies = Arg("--policies") is { } names
     ? names.Split(',').Select(n => Policies.ByName(n.Trim()) ?? throw new ArgumentException("no policy " + n)).ToList()
     : Policies.All.ToList();
 
+var faults = PolicyAudit.Check();
+if (faults.Count > 0)
+{
+    Console.Error.WriteLine("A policy reaches past the player's controls:");
+    foreach (var f in faults) Console.Error.WriteLine("  " + f);
+    return 1;
+}
+
 var specs = (from p in policies from s in Enumerable.Range(1, seeds) select new RunSpec(p, s, hours * 3600, dt, tables)).ToList();
 var runs = specs.Select(s => new SimRun(s)).ToList();
 Directory.CreateDirectory(outDir);

@@ -60,12 +60,14 @@ AnsiConsole.Progress()
 
 var table = Report.MilestoneTable(runs);
 var goals = Report.GoalsText(runs);
-File.WriteAllText(Path.Combine(outDir, "milestones.md"), table + "\n" + goals);
+var estimate = Report.EstimateCheck(runs);
+File.WriteAllText(Path.Combine(outDir, "milestones.md"), table + "\n" + goals + "\n" + estimate);
 var plot = Path.Combine(outDir, "pace.png");
 Report.Plot(runs, plot);
 Console.WriteLine();
 Console.WriteLine(table);
 Console.WriteLine(goals);
+Console.WriteLine(estimate);
 Console.WriteLine($"{runs.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md and pace.png in {Path.GetFullPath(outDir)}");
 
 if (args.Contains("--docs") && repo != null)
@@ -79,7 +81,7 @@ if (args.Contains("--docs") && repo != null)
     var b = text.IndexOf(end, StringComparison.Ordinal);
     if (a >= 0 && b > a)
     {
-        text = text[..(a + begin.Length)] + "\n" + table + "\n" + goals + text[b..];
+        text = text[..(a + begin.Length)] + "\n" + table + "\n" + goals + "\n" + estimate + text[b..];
         File.WriteAllText(path, text, new UTF8Encoding(false));
         Console.WriteLine("updated " + path + " and docs/balance-pace.png");
     }

@@ -144,6 +144,38 @@ public static class Report
         return sb.ToString();
     }
 
+    /// <summary>
+    /// The balance tool's fast estimate against the smart player's runs, milestone by milestone: it agrees when it
+    /// is within 10 % everywhere; where it does not, the simulator's figures hold.
+    /// </summary>
+    public static string EstimateCheck(IReadOnlyList<SimRun> runs)
+    {
+        if (!runs.Any(r => r.Spec.Policy.Name == "smart")) return "";
+        var e = new CarrotMeadow.Balance.Estimate();
+        e.Run();
+        var smart = Medians(runs)["smart"];
+        var sb = new StringBuilder("| milestone | simulator (smart) | estimate | difference |\n|---|---:|---:|---:|\n");
+        var worst = 0.0;
+        void Line(string name, double? sim, double est)
+        {
+            if (sim is not { } s || s <= 0 || double.IsNaN(est)) return;
+            var d = (est - s) / s;
+            worst = Math.Max(worst, Math.Abs(d));
+            sb.Append(string.Format(Inv, "| {0} | {1} | {2} | {3:+0;-0}% |\n", name, Clock(s), Clock(est), d * 100));
+        }
+        Line("first upgrade", smart["first upgrade"], e.FirstUpgradeSeconds);
+        foreach (var l in MilestoneLevels)
+        {
+            var at = e.Levels.FirstOrDefault(x => x.Level == l);
+            if (at != null) Line("level " + l.ToString(Inv), smart["level " + l.ToString(Inv)], at.Seconds);
+        }
+        Line("first grade-up", smart["first grade-up"], e.FirstGradeUpSeconds);
+        sb.Append(worst <= 0.10
+            ? string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at every milestone reached (worst {0:0} %).\n", worst * 100)
+            : string.Format(Inv, "\nThe estimate is off by up to {0:0} %: the simulator's figures hold.\n", worst * 100));
+        return sb.ToString();
+    }
+
     /// <summary>Minutes each level took (from reaching it to reaching the next).</summary>
     public static List<(int Level, double Minutes)> MinutesPerLevel(SimRun run)
     {

@@ -53,7 +53,6 @@ public sealed class Player
     public BigInteger Spent { get; private set; }
     /// <summary>Play time of this game at its last purchase.</summary>
     public double? LastPurchaseAt { get; private set; }
-    public double LongestPurchaseWait { get; private set; }
     public double? FirstPurchaseAt { get; private set; }
 
     // ================================================================ what the screen shows
@@ -250,8 +249,6 @@ public sealed class Player
         Purchases++;
         Spent += before - ExactCoins;
         FirstPurchaseAt ??= now;
-        if (LastPurchaseAt is { } last) LongestPurchaseWait = Math.Max(LongestPurchaseWait, now - last);
-        else LongestPurchaseWait = Math.Max(LongestPurchaseWait, now);
         LastPurchaseAt = now;
     }
 

@@ -97,7 +97,6 @@ public sealed class SimRun
         var sessionStart = _playBefore;
         var wallStart = _wallBefore;
         player = new Player(game, Spec.Dt, _ => OnFrame(player!, sessionStart, wallStart));
-        var purchasesBefore = _purchasesBefore;
         player.Wait(Spec.Dt); // the start steps
         var policy = Spec.Policy;
         while (player.PlaySeconds < seconds && !cancel.IsCancellationRequested && player.Level < player.MaxLevel)
@@ -105,15 +104,13 @@ public sealed class SimRun
             policy.Look(player);
             player.Wait(policy.LookSeconds);
         }
-        if (Environment.GetEnvironmentVariable("SIM_DEBUG") != null) Console.Error.WriteLine(Spec.Key + " ends showing: " + player.Showing());
         _playBefore = sessionStart + player.PlaySeconds;
         _wallBefore = wallStart + player.PlaySeconds;
         Record(player, sessionStart, wallStart, force: true);
         _purchasesBefore += player.Purchases;
         _gradeUpsBefore += player.GradeUps;
         _adsBefore += player.AdsTaken;
-        _earnedAtLastSample = 0;
-        _ = purchasesBefore;
+        _earnedAtLastSample = 0; // the next session's coins are counted from its own start
         return game.FakeClock!.LocalNowTicks;
     }
 

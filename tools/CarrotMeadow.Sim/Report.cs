@@ -161,7 +161,7 @@ public static class Report
             if (sim is not { } s || s <= 0 || double.IsNaN(est)) return;
             var d = (est - s) / s;
             worst = Math.Max(worst, Math.Abs(d));
-            sb.Append(string.Format(Inv, "| {0} | {1} | {2} | {3:+0;-0}% |\n", name, Clock(s), Clock(est), d * 100));
+            sb.Append(string.Format(Inv, "| {0} | {1} | {2} | {3:+0;-0;0}% |\n", name, Clock(s), Clock(est), d * 100));
         }
         Line("first upgrade", smart["first upgrade"], e.FirstUpgradeSeconds);
         foreach (var l in MilestoneLevels)

@@ -212,7 +212,10 @@ public class WindowSmokeTests
                 TryDelete(dir);
                 Skip.If(true, "There is no display (DISPLAY is unset) and no xvfb-run to make one.");
             }
-            all.InsertRange(0, new[] { "-a", dotnet });
+            // xvfb-run -a takes the first free display from its start number; two runs that start together (this
+            // machine's other test runs) can pick the same one and lose it. A random start keeps them apart.
+            var start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            all.InsertRange(0, new[] { "-a", "-n", start, dotnet });
             psi = StartInfo(xvfb!, all.ToArray());
         }
         else psi = StartInfo(dotnet, all.ToArray());

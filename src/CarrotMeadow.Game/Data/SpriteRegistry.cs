@@ -19,10 +19,13 @@ public static partial class SpriteRegistry
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
+        RegisterCarrotFind(Sizes);
+        RegisterCooking(Sizes);
         RegisterBonus(Sizes);
         RegisterRoulette(Sizes);
         RegisterMileage(Sizes);
         RegisterFirstHour(Sizes);
+        RegisterServices(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

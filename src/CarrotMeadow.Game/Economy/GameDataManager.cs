@@ -165,6 +165,7 @@ public sealed partial class GameDataManager : Behaviour
         save.LoadUserData();
         save.LoadFarmData();
         save.LoadSmallFarmData();
+        save.LoadCookData();
         boolLoaded = true;
 
         UpdateStringFarmInfo();

@@ -63,7 +63,7 @@ public class ContrastTests
             var ratio = Palette.Contrast(caption.Color, face.Value);
             if (ratio < Least) faults.Add($"{button.GameObject.Path}: {ratio:0.00}:1");
         }
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(checkedCaptions > 40, "caption controls checked: " + checkedCaptions);
     }
 }

@@ -27,6 +27,8 @@ public static class FarmRowLayout
     /// draw over the tip.
     /// </summary>
     public const float TipY = 82f, TipHeight = 100f;
+    /// <summary>The tip bubble's left and right ends in a row: from the rail to the carrot-find button over the field.</summary>
+    public const float TipLeft = -318f, TipRight = 198f;
 
     /// <summary>
     /// How far above the list's centre a row sits when the list shows it: the list's lower part lies under

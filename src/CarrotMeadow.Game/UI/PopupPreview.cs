@@ -37,6 +37,8 @@ public sealed class PopupPreview : Behaviour
                 "popReconnectBonus" => () => ui.ShowReconnectOffer(7200f),
                 "objSpeedUpPop" => ui.OnSpeedUpPop,
                 "objGoldBonusPop" => ui.OnGoldBonusPop,
+                // A tip, drawn as the game draws them, that stays up.
+                "objTextBox" => () => ui.ShowTip(float.MaxValue),
                 _ => null,
             };
             open?.Invoke();

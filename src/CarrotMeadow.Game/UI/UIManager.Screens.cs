@@ -98,16 +98,22 @@ public sealed partial class UIManager
         if (boolTextBox || GameDataManager.Instance.userLevel < 2) return;
         textBoxTime -= DeltaTime;
         if (textBoxTime > 0f) return;
+        if (!ShowTip()) textBoxTime = TipPause(GameDataManager.Instance.userLevel);
+    }
+
+    /// <summary>
+    /// Shows a tip for <paramref name="seconds"/> in the farm row in view, drawn among those whose subject can be
+    /// seen; false when no row's strip is in view or no tip can be seen.
+    /// </summary>
+    public bool ShowTip(float seconds = 4f)
+    {
         var row = PlaceTip() ? NextTipRow() : 0;
-        if (row == 0)
-        {
-            textBoxTime = TipPause(GameDataManager.Instance.userLevel);
-            return;
-        }
+        if (row == 0) return false;
         SetText(labelTextBox, SlXmlMgr.Instance.GetUIText(row) ?? "");
         Show(objTextBox);
         boolTextBox = true;
-        Invoke(nameof(OffTextBox), 4f);
+        Invoke(nameof(OffTextBox), seconds);
+        return true;
     }
 
     public void OffTextBox()

@@ -311,12 +311,13 @@ public class FirstHourTests
         foreach (var control in game.Runtime.Root.GetComponentsInChildren<Button>())
             if (CanvasRect.Of(control).Overlaps(bubble) && order.IndexOf(control.GameObject) < boxOrder)
                 faults.Add(control.GameObject.Path); // drawn under the bubble
+        // Nor does it lie over the name plate or any control of a row, shown or not, but the bonus-coin bubbles
+        // (which may rise into its lower edge and draw over it).
         foreach (var row in game.FarmList().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
         {
-            var plate = CanvasRect.Of(row.Find("NamePlate")!.GetComponent<Sprite>()!);
-            if (plate.Overlaps(bubble)) faults.Add(row.Path + "/NamePlate");
-            foreach (var name in new[] { "UpgradeBtn", "ResetBtn" })
-                if (CanvasRect.Of(row.Find(name)!.GetComponent<Button>()!).Overlaps(bubble)) faults.Add(row.Path + "/" + name);
+            if (CanvasRect.Of(row.Find("NamePlate")!.GetComponent<Sprite>()!).Overlaps(bubble)) faults.Add(row.Path + "/NamePlate");
+            foreach (var control in row.GetComponentsInChildren<Button>(includeInactive: true))
+                if (control.GameObject.Name != "BonusCoin" && CanvasRect.Of(control).Overlaps(bubble)) faults.Add(control.GameObject.Path);
         }
         Assert.Empty(faults);
 

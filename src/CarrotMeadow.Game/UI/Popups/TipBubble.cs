@@ -21,16 +21,22 @@ public sealed class TipBubbleView
 /// </summary>
 public sealed class TipBubble : GameFeature
 {
+    /// <summary>The tips' text size: three lines of the longest tip fit the bubble.</summary>
+    public const float TextSize = 22f;
+
     public override void Build(SceneLayers layers)
     {
         var box = Ui.Object(layers.Popups, "objTextBox");
-        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", 580f, FarmRowLayout.TipHeight, 55f, 0f, Palette.TextLight);
+        // From the rail to the carrot-find button over the field, with the bunny inside the bubble's left end.
+        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", FarmRowLayout.TipRight - FarmRowLayout.TipLeft, FarmRowLayout.TipHeight,
+            (FarmRowLayout.TipLeft + FarmRowLayout.TipRight) / 2f, 0f, Palette.TextLight);
         bubble.SliceBorder = 32f;
-        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 72f, 72f, -275f, -4f);
+        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 56f, 56f, FarmRowLayout.TipLeft + 36f, 0f);
         // The text keeps to the bubble's upper part: the bonus-coin bubbles over the bunnies may rise into its lower edge.
-        var text = Ui.Label(box, "labelTextBox", "", Ui.SmallSize, Palette.Text, 60f, 8f, 530f);
+        const float textLeft = FarmRowLayout.TipLeft + 72f, textRight = FarmRowLayout.TipRight - 10f;
+        var text = Ui.Label(box, "labelTextBox", "", TextSize, Palette.Text, (textLeft + textRight) / 2f, 4f, textRight - textLeft);
         text.Wrap = true;
-        text.Size = new Vector2(530f, FarmRowLayout.TipHeight - 14f);
+        text.Size = new Vector2(textRight - textLeft, FarmRowLayout.TipHeight - 10f);
         box.SetActive(false);
         layers.Manager<UIManager>().Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text, tipBottomMenu = layers.BottomMenu }));
     }

@@ -24,6 +24,12 @@ public static class ShippedTableCheck
         new("FarmerEarn", 1000, 1049, CellKind.Amount, "EarnBase", "EarnAdd"),
         new("Bunny", 1000, 1054, CellKind.Text, "Body", "Hand", "Deco", "Deco2"),
         new("string", 1135, 1154, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The statistics, the achievements screen and the choice of how many levels to buy.
+        new("string", 4000, 4018, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 4020, 4025, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The achievements' names and sentences, two rows each.
+        new("string", Achievements.AchievementList.FirstTextRow, Achievements.AchievementList.FirstTextRow + 2 * Achievements.AchievementList.Count - 1,
+            CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>

@@ -22,6 +22,7 @@ public static partial class SpriteRegistry
         RegisterBonus(Sizes);
         RegisterRoulette(Sizes);
         RegisterMileage(Sizes);
+        RegisterAchievements(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

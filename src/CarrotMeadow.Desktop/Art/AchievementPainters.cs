@@ -6,7 +6,7 @@ namespace CarrotMeadow.Desktop.Art;
 
 /// <summary>
 /// The achievements' pictures: a round badge with a bronze, silver or gold rim (by how hard the goal is),
-/// a soft coloured face and a motif of what the goal is about; and the trophy of their menu control.
+/// a soft coloured face and a motif of what the goal is about. Their menu control shows the game services' medal.
 /// </summary>
 [PainterSet]
 internal static class AchievementPainters
@@ -65,7 +65,6 @@ internal static class AchievementPainters
             var (tier, face, motif) = Badges[id];
             t.Add(AchievementList.SpritePrefix + id, c => Badge(c, tier, face, motif));
         }
-        t.Add("ui_icon_trophy", Trophy);
     }
 
     /// <summary>The badge: a metal rim with a shine, a coloured face, and the motif inside.</summary>
@@ -274,20 +273,5 @@ internal static class AchievementPainters
         if (!stars) return;
         c.Fill(Motifs.Sparkle(m + new Vector2(r * 0.62f, -r * 0.55f), r * 0.2f), Palette.Gold);
         c.Fill(Motifs.Sparkle(m + new Vector2(-r * 0.66f, -r * 0.45f), r * 0.15f), Palette.Gold);
-    }
-
-    /// <summary>A gold cup with two handles on a wooden foot: the achievements' menu control.</summary>
-    private static void Trophy(PaintCanvas c)
-    {
-        var w = c.Width;
-        var h = c.Height;
-        var o = Style.Outline(c);
-        c.Stroke(Shapes.Ring(new Vector2(w * 0.24f, h * 0.34f), w * 0.13f, w * 0.02f), w * 0.05f, Palette.GoldDeep);
-        c.Stroke(Shapes.Ring(new Vector2(w * 0.76f, h * 0.34f), w * 0.13f, w * 0.02f), w * 0.05f, Palette.GoldDeep);
-        var cup = Shapes.Ellipse(w * 0.5f, h * 0.2f, w * 0.3f, h * 0.45f).Intersect(Shapes.Rect(0f, h * 0.14f, w, h * 0.45f));
-        Style.Blob(c, cup, Palette.Lighten(Palette.Gold, 0.2f), Palette.GoldDeep, o);
-        Style.Blob(c, Shapes.Rect(w * 0.44f, h * 0.58f, w * 0.12f, h * 0.14f), Palette.GoldDeep, o, sheen: false);
-        Style.Blob(c, Shapes.RoundRect(w * 0.28f, h * 0.72f, w * 0.44f, h * 0.16f, w * 0.04f), Palette.Wood, o);
-        c.Fill(Shapes.Star(new Vector2(w * 0.5f, h * 0.34f), w * 0.12f, w * 0.055f, 5), Palette.Cream);
     }
 }

@@ -116,6 +116,9 @@ public sealed class DesktopHost
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;
         GameRuntime runtime;
+        // Sharing puts its text on the clipboard; a shared picture is the scene drawn as it stands.
+        GameRuntime? shareRuntime = null;
+        var sharing = new ClipboardShareService(log, path => shareRuntime != null && CaptureScene(renderer, shareRuntime.Root, path, log));
         try
         {
             if (_args.Gallery)
@@ -146,8 +149,10 @@ public sealed class DesktopHost
                     DeveloperKeys = _args.Developer,
                     Seed = _args.Seed ?? Environment.TickCount,
                     OpenAtStart = _args.Developer ? _args.Open : Array.Empty<string>(),
+                    Sharing = sharing,
                 });
                 runtime = game.Runtime;
+                shareRuntime = runtime;
             }
         }
         catch (Exception ex)
@@ -276,6 +281,17 @@ public sealed class DesktopHost
         if (wheel != 0f) input.AddWheel(wheel);
         foreach (var (key, rk) in Keys)
             if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands into the window's back buffer and writes it to <paramref name="path"/> as a
+    /// PNG. Runs inside a frame's game step, between two drawn frames, so nothing is presented; the next frame
+    /// draws over it.
+    /// </summary>
+    private static bool CaptureScene(Renderer renderer, GameObject root, string path, ILog log)
+    {
+        renderer.DrawFrame(root, Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return Capture(path, log);
     }
 
     /// <summary>Writes the frame drawn so far to <paramref name="path"/> as a PNG.</summary>

@@ -104,7 +104,7 @@ public sealed class AchievementsFeature : GameFeature
             sndAchievement = notice.Sound,
         }));
 
-        layers.Menu.Button(MenuSlot.Achievements, "BtnAchievements", "ui_icon_trophy", MenuText, achievements.OnAchievementsPop);
+        layers.Menu.Button(MenuSlot.Achievements, "BtnAchievements", "ui_icon_medal", MenuText, achievements.OnAchievementsPop);
         BuildOptionsControls(layers, achievements, stats);
 
         FeaturePopupPreview.AddTo(layers.Managers, layers.Options.OpenAtStart, "AchievementsPreview", new Dictionary<string, Action>

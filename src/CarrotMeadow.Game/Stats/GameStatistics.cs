@@ -17,8 +17,9 @@ public sealed class StatisticsView
 /// stored at once under its own key. The counts are read from the store the first time they are needed
 /// (a count may come before this manager's start step, from the economy's own start), so nothing counted
 /// is ever written over a stored value that was not read yet. Statistics that the saved game itself
-/// shows a floor for (farms opened, grade-ups, levels bought, the best user level) start from it, so a
-/// game saved before the statistics existed does not start them at zero.
+/// shows a floor for (farms opened, grade-ups, levels bought, the best user level, the carrots held and
+/// their kinds, the recipes cooked) start from it, so a game saved before the statistics existed does not
+/// start them at zero.
 /// </summary>
 public sealed class GameStatistics : Behaviour
 {
@@ -91,6 +92,15 @@ public sealed class GameStatistics : Behaviour
             levels += d.smallFarmGrade[i] * (GameSmallFarmTop - 1) + d.smallFarmLevel[i] - 1;
         Raise(ref smallFarmLevelsBought, levels, StoredKeys.statsSmallFarmLevelsBought);
         Raise(ref farmLevelsBought, d.farmLevel - 1, StoredKeys.statsFarmLevelsBought);
+        // Carrots held were found, and the recipes the cooking record knows were cooked.
+        var held = d.carrotHarvestCount;
+        for (var k = 0; k < held.Length; k++)
+            if (held[k] > 0) Mark(carrotKindsFound, k, StoredKeys.statsCarrotKindsFound);
+        Raise(ref carrotsFound, (int)Math.Min(int.MaxValue, held.Sum(c => (long)Math.Max(0, c))), StoredKeys.statsCarrotsFound);
+        var cooked = Cooking.GameCookManager.Instance.boolCookMake;
+        for (var r = 0; r < cooked.Length; r++)
+            if (cooked[r]) Mark(recipesCooked, r, StoredKeys.statsRecipesCooked);
+        Raise(ref dishesCooked, RecipesCooked, StoredKeys.statsDishesCooked);
     }
 
     private const int GameSmallFarmTop = Farm.GameSmallFarmManager.TopLevel;
@@ -138,7 +148,7 @@ public sealed class GameStatistics : Behaviour
         Mark(carrotKindsFound, kind, StoredKeys.statsCarrotKindsFound);
     }
 
-    /// <summary>A dish of recipe <paramref name="recipe"/> collected: one more dish, and the recipe marked as cooked.</summary>
+    /// <summary>A dish of recipe <paramref name="recipe"/> out of the pot: one more dish, and the recipe marked as cooked.</summary>
     public void CountDishCooked(int recipe)
     {
         AddCount(ref dishesCooked, StoredKeys.statsDishesCooked);

@@ -179,7 +179,7 @@ public sealed class GameAchievements : Behaviour
     private void Reach(int i)
     {
         var a = _defs[i];
-        var now = Math.Max(1L, Runtime.Clock.LocalNowTicks);
+        var now = Now();
         reachedTicks[i] = now;
         Runtime.Settings.SetString(StoredKeys.achievementReached[i].Name, StoredForms.TickText(now));
         OV_MileageManager.Instance.GetMileage(a.Reward);
@@ -252,16 +252,32 @@ public sealed class GameAchievements : Behaviour
 
     // ================================================================ store
 
-    /// <summary>Reads the reached moments once, the first time they are needed.</summary>
+    /// <summary>
+    /// Reads the reached moments once, the first time they are needed. A key is only ever written when its
+    /// achievement is reached, so one whose moment is damaged was reached and paid: it counts as reached at
+    /// the present moment (as its line says), which is stored over it, and it is not paid again.
+    /// </summary>
     public void EnsureLoaded()
     {
         if (_loaded) return;
         _loaded = true;
-        _defs = AchievementList.Create(SlXmlMgr.Instance.GetCount("Cook"));
+        _defs = AchievementList.Create(Cooking.GameCookManager.RecipeCountInTable());
         reachedTicks = new long[_defs.Length];
         var s = Runtime.Settings;
         var log = Runtime.Log;
         for (var i = 0; i < _defs.Length; i++)
-            reachedTicks[i] = Math.Max(0L, StoredKeys.achievementReached[i].Read(s, log) ?? 0L);
+        {
+            var key = StoredKeys.achievementReached[i];
+            if (!s.HasKey(key.Name)) continue;
+            if (key.Read(s, log) is { } ticks)
+            {
+                reachedTicks[i] = Math.Max(1L, ticks);
+                continue;
+            }
+            reachedTicks[i] = Now();
+            s.SetString(key.Name, StoredForms.TickText(reachedTicks[i]));
+        }
     }
+
+    private long Now() => Math.Max(1L, Runtime.Clock.LocalNowTicks);
 }

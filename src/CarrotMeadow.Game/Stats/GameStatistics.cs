@@ -237,7 +237,7 @@ public sealed class GameStatistics : Behaviour
         carrotsFound = StoredKeys.statsCarrotsFound.Read(s, log, carrotsFound);
         carrotKindsFound = StoredKeys.statsCarrotKindsFound.Read(s, log, carrotKindsFound);
         dishesCooked = StoredKeys.statsDishesCooked.Read(s, log, dishesCooked);
-        var recipes = SlXmlMgr.Instance.GetCount("Cook");
+        var recipes = Cooking.GameCookManager.RecipeCountInTable();
         recipesCooked = StoredForms.FitLength(StoredKeys.statsRecipesCooked.Read(s, log, new bool[recipes]), recipes, false);
         rouletteSpins = StoredKeys.statsRouletteSpins.Read(s, log, rouletteSpins);
         adsWatched = StoredKeys.statsAdsWatched.Read(s, log, adsWatched);

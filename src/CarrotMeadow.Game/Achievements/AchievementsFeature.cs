@@ -24,8 +24,8 @@ public sealed class AchievementsFeature : GameFeature
     public const int CountText = 4024;
 
     public const float PopupHeight = 1000f;
-    public const float ListHeight = 680f;
-    public const float ListY = 20f;
+    public const float ListHeight = 736f;
+    public const float ListY = -14f;
     public const float RowStep = 120f;
     /// <summary>Where the notice floats: under the head-up display, over the main farm.</summary>
     public const float NoticeY = 430f;
@@ -66,9 +66,10 @@ public sealed class AchievementsFeature : GameFeature
             Ui.Panel(row, "Back", 572f, RowStep - 8f, tint: Palette.CreamDark);
             pictures[i] = Ui.Sprite(row, "Picture", a.Sprite, 92f, 92f, -228f, 0f);
             Caption(row, "Name", a.NameKey, 26f, Palette.Text, -28f, 30f, 290f, TextAlignment.Left, bold: true);
-            var sentence = Caption(row, "Sentence", a.SentenceKey, 19f, Palette.Text, -28f, -12f, 290f, TextAlignment.Left);
+            // The sentence ends well left of the reward column, in both languages.
+            var sentence = Caption(row, "Sentence", a.SentenceKey, 19f, Palette.Text, -33f, -12f, 280f, TextAlignment.Left);
             sentence.Wrap = true;
-            sentence.Size = new Vector2(290f, 19f * 1.3f * 2f);
+            sentence.Size = new Vector2(280f, 19f * 1.3f * 2f);
 
             Ui.Sprite(row, "Token", "mileage_icon", 30f, 30f, 178f, 32f);
             Ui.Label(row, "Reward", "+" + OV_MileageManager.Points(a.Reward), 22f, Palette.Text, 228f, 32f, 70f, TextAlignment.Left, bold: true);
@@ -124,19 +125,18 @@ public sealed class AchievementsFeature : GameFeature
         Caption(root, "Caption", NoticeText, Ui.SmallSize, Palette.CarrotDeep, -10f, 28f, 300f, TextAlignment.Left, bold: true);
         var name = Ui.Label(root, "labelNoticeName", "", 30f, Palette.Text, -10f, -14f, 300f, TextAlignment.Left, bold: true);
         Ui.Sprite(root, "Token", "mileage_icon", 48f, 48f, 190f, 0f);
-        var reward = Ui.Label(root, "labelNoticeReward", "+0", Ui.BodySize, Palette.Text, 245f, 0f, 80f, TextAlignment.Left, bold: true);
+        var reward = Ui.Label(root, "labelNoticeReward", "+0", Ui.BodySize, Palette.Text, 260f, 0f, 80f, TextAlignment.Left, bold: true);
         var sound = root.AddComponent<SoundPlayer>();
         sound.Clip = FanfareSound;
         root.SetActive(false);
         return (root, picture, name, reward, sound);
     }
 
-    /// <summary>The statistics and achievements controls in the options pop-up, side by side above its close control.</summary>
+    /// <summary>The statistics and achievements controls in the options pop-up's place for them, side by side above its close control.</summary>
     private static void BuildOptionsControls(SceneLayers layers, GameAchievements achievements, GameStatistics stats)
     {
-        var panel = layers.View<OptionsView>().objOption.Find("Panel")!;
-        var row = Ui.Object(panel, "Records", 0f, -235f);
-        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsFeature.TitleText, 250f, 70f, stats.OnStatisticsPop, -140f, 0f);
-        CaptionButton(row, "BtnAchievements", "ui_btn_green1", TitleText, 250f, 70f, achievements.OnAchievementsPop, 140f, 0f);
+        var row = layers.View<OptionsView>().objOption.Find("Panel/Records")!;
+        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsFeature.TitleText, 250f, 64f, stats.OnStatisticsPop, -140f, 0f);
+        CaptionButton(row, "BtnAchievements", "ui_btn_green1", TitleText, 250f, 64f, achievements.OnAchievementsPop, 140f, 0f);
     }
 }

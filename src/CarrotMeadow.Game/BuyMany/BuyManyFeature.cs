@@ -40,22 +40,35 @@ public sealed class BuyManyFeature : GameFeature
         }));
     }
 
-    /// <summary>The three choices side by side; the chosen one is yellow, the others grey.</summary>
+    /// <summary>Width of a choice and the distance between two; the row spans the value rows' left part.</summary>
+    public const float ChoiceWidth = 76f;
+    public const float ChoiceStep = 84f;
+
+    /// <summary>
+    /// The three choices side by side, ending a little left of the upgrade control; the chosen one is yellow,
+    /// the others grey, all with dark captions (light ones fade into the yellow).
+    /// </summary>
     private static (GameObject Row, Sprite[] Choices) ChoiceRow(GameObject panel, string name, UpgradeBuyChoice choice)
     {
         var row = Ui.Object(panel, name, -160f, ChoiceY);
-        var one = Ui.Button(row, "BtnBuyOne", UpgradeBuyChoice.SpriteChosen, "×1", 82f, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceOne), -88f, 0f);
-        var ten = Ui.Button(row, "BtnBuyTen", UpgradeBuyChoice.SpriteNotChosen, "×10", 82f, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceTen), 0f, 0f);
-        var max = CaptionButton(row, "BtnBuyMax", UpgradeBuyChoice.SpriteNotChosen, MaxText, 82f, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceMax), 88f, 0f);
-        foreach (var b in new[] { one, ten, max }) b.GameObject.Find("Label")!.GetComponent<Label>()!.FontSize = 26f;
+        var one = Ui.Button(row, "BtnBuyOne", UpgradeBuyChoice.SpriteChosen, "×1", ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceOne), -ChoiceStep, 0f);
+        var ten = Ui.Button(row, "BtnBuyTen", UpgradeBuyChoice.SpriteNotChosen, "×10", ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceTen), 0f, 0f);
+        var max = CaptionButton(row, "BtnBuyMax", UpgradeBuyChoice.SpriteNotChosen, MaxText, ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceMax), ChoiceStep, 0f);
+        foreach (var b in new[] { one, ten, max })
+        {
+            var label = b.GameObject.Find("Label")!.GetComponent<Label>()!;
+            label.FontSize = 26f;
+            label.Color = Palette.Text;
+            label.OutlineColor = Color.Clear;
+        }
         return (row, new[] { one, ten, max }.Select(b => b.GameObject.GetComponent<Sprite>()!).ToArray());
     }
 
-    /// <summary>The number of levels on the upgrade control, at its top left.</summary>
+    /// <summary>The number of levels on the upgrade control: a tab on its top left, in the look of the roulette's ticket count.</summary>
     private static Label CountBadge(GameObject upgrade, string name)
     {
-        var badge = Ui.Label(upgrade, name, "×1", 24f, Palette.TextLight, -112f, 32f, 80f, bold: true);
-        badge.OutlineColor = Palette.CarrotDeep;
-        return badge;
+        var tab = Ui.Panel(upgrade, name + "Tab", 72f, 32f, -104f, 52f, Palette.CarrotDeep);
+        tab.SliceBorder = 12f;
+        return Ui.Label(tab.GameObject, name, "×1", 20f, Palette.TextLight, 0f, 0f, 72f, bold: true);
     }
 }

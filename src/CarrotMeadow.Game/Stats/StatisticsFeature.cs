@@ -48,7 +48,8 @@ public sealed class StatisticsFeature : GameFeature
         for (var i = 0; i < values.Length; i++)
         {
             var row = Ui.Object(panel, "Line" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 0f, firstY - LineStep * i);
-            Ui.Panel(row, "Back", 570f, LineStep - 4f, tint: i % 2 == 0 ? Palette.CreamDark : Palette.Cream);
+            // Flat stripes: the panel picture's shaded edge squeezes into a dark band at this height.
+            Ui.Sprite(row, "Back", "ui_white", 570f, LineStep - 4f, tint: i % 2 == 0 ? Palette.CreamDark : Palette.Cream);
             Caption(row, "Caption", GameStatistics.Lines[i].Caption, Ui.SmallSize, Palette.Text, -130f, 0f, 290f, TextAlignment.Left);
             values[i] = Ui.Label(row, "labelStatValue", "0", Ui.SmallSize, Palette.CarrotDeep, 150f, 0f, 240f, TextAlignment.Right, bold: true);
         }

@@ -24,6 +24,7 @@ public static class ShippedTableCheck
         new("FarmerEarn", 1000, 1049, CellKind.Amount, "EarnBase", "EarnAdd"),
         new("Bunny", 1000, 1054, CellKind.Text, "Body", "Hand", "Deco", "Deco2"),
         new("string", 1135, 1154, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>

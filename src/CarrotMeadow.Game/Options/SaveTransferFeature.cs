@@ -9,7 +9,6 @@ namespace CarrotMeadow.Game.Options;
 /// <summary>Rows of table "string" of the save export and import.</summary>
 public static class SaveTransferTexts
 {
-    public const int SavedGame = 4200;
     public const int ExportSave = 4201;
     public const int ImportSave = 4202;
     public const int Exported = 4203;
@@ -38,7 +37,7 @@ public static class SaveTransferTexts
     public const int ImportedBody = 4226;
     public const int ImportFailed = 4227;
     public const int ImportFailedBody = 4228;
-    public const int First = 4200, Last = 4228;
+    public const int First = 4201, Last = 4228;
 }
 
 /// <summary>The export and import controls in the options and their two pop-ups.</summary>
@@ -53,6 +52,7 @@ public sealed class SaveTransferView
     public required Label labelSaveMessage { get; init; }
     public required GameObject BtnSaveMessageOk { get; init; }
     public required GameObject objSaveImportPop { get; init; }
+    public required Label labelImportCount { get; init; }
     public required Label labelImportFile { get; init; }
     public required Label labelImportFolder { get; init; }
     public required Label labelImportNote { get; init; }
@@ -77,8 +77,10 @@ public sealed class SaveTransferView
 public sealed class SaveTransferFeature : GameFeature
 {
     /// <summary>Where the options pop-up holds the row.</summary>
-    public const float RowY = -250f;
+    public const float RowY = -272f;
     public const float CancelX = 140f;
+    /// <summary>Heights of the import's note: under the values, or alone in the middle when the file is refused.</summary>
+    public const float NoteY = -210f, RefusalY = 30f;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "SaveTransferManager").AddComponent<SaveTransferManager>();
@@ -88,12 +90,12 @@ public sealed class SaveTransferFeature : GameFeature
         var manager = layers.Manager<SaveTransferManager>();
         manager.afterImport = layers.Options.AfterImport;
         manager.openImportAtStart = layers.Options.OpenAtStart.Contains("objSaveImportPop");
+        manager.openExportAtStart = layers.Options.OpenAtStart.Contains("objSaveMessagePop");
 
         var optionsPanel = layers.View<OptionsView>().objOption.Find("Panel")!;
         var row = Ui.Object(optionsPanel, "SaveGame", 0f, RowY);
-        Caption(row, "Caption", SaveTransferTexts.SavedGame, Ui.BodySize, Palette.Text, 0f, 40f, 520f, bold: true);
-        var export = CaptionButton(row, "BtnExportSave", "ui_btn_green1", SaveTransferTexts.ExportSave, 240f, 84f, manager.OnExportSave, -140f, -40f);
-        var import = CaptionButton(row, "BtnImportSave", "ui_btn_green1", SaveTransferTexts.ImportSave, 240f, 84f, manager.OnImportSave, 140f, -40f);
+        var export = CaptionButton(row, "BtnExportSave", "ui_btn_green1", SaveTransferTexts.ExportSave, 240f, 80f, manager.OnExportSave, -140f, 0f);
+        var import = CaptionButton(row, "BtnImportSave", "ui_btn_green1", SaveTransferTexts.ImportSave, 240f, 80f, manager.OnImportSave, 140f, 0f);
 
         // The message: title and text written when it shows.
         var message = LocalisedPopup(layers.Popups, "objSaveMessagePop", SaveTransferTexts.Exported, 620f, 620f);
@@ -105,21 +107,22 @@ public sealed class SaveTransferFeature : GameFeature
         // The question: which file, what it holds against the game now, and Replace or Cancel.
         var ask = LocalisedPopup(layers.Popups, "objSaveImportPop", SaveTransferTexts.ImportSave, 640f, 900f);
         var panel = ask.Panel;
-        var file = Ui.Label(panel, "labelImportFile", "", Ui.SmallSize, Palette.Text, 0f, 335f, 440f, bold: true);
+        var count = Ui.Label(panel, "labelImportCount", "", Ui.SmallSize, Palette.Text, 0f, 335f, 420f);
+        var file = Ui.Label(panel, "labelImportFile", "", Ui.SmallSize, Palette.Text, 0f, 290f, 580f, bold: true);
         var prev = Ui.Button(panel, "BtnPrevFile", "ui_btn_yellow", "<", 70f, 70f, () => manager.StepImportFile(-1), -265f, 335f);
         var next = Ui.Button(panel, "BtnNextFile", "ui_btn_yellow", ">", 70f, 70f, () => manager.StepImportFile(1), 265f, 335f);
-        var folder = Ui.Label(panel, "labelImportFolder", "", Ui.SmallSize, Palette.Text, 0f, 265f, 560f);
+        var folder = Ui.Label(panel, "labelImportFolder", "", Ui.SmallSize, Palette.Text, 0f, 238f, 560f);
         folder.Wrap = true;
         folder.Size = new System.Numerics.Vector2(560f, Ui.SmallSize * 1.3f * 2);
 
         var values = Ui.Object(panel, "Values");
-        var (level, levelNow) = ValueRow(values, "UserLevel", SaveTransferTexts.UserLevel, 160f, "labelImportLevel");
-        var (coins, coinsNow) = ValueRow(values, "Coins", SaveTransferTexts.Coins, 50f, "labelImportCoins");
-        var (date, dateNext) = ValueRow(values, "SavedOn", SaveTransferTexts.SavedOn, -60f, "labelImportDate");
+        var (level, levelNow) = ValueRow(values, "UserLevel", SaveTransferTexts.UserLevel, 130f, "labelImportLevel");
+        var (coins, coinsNow) = ValueRow(values, "Coins", SaveTransferTexts.Coins, 25f, "labelImportCoins");
+        var (date, dateNext) = ValueRow(values, "SavedOn", SaveTransferTexts.SavedOn, -80f, "labelImportDate");
 
-        var note = Ui.Label(panel, "labelImportNote", "", Ui.SmallSize, Palette.Text, 0f, -190f, 560f);
+        var note = Ui.Label(panel, "labelImportNote", "", Ui.SmallSize, Palette.Text, 0f, NoteY, 560f);
         note.Wrap = true;
-        note.Size = new System.Numerics.Vector2(560f, Ui.SmallSize * 1.3f * 5);
+        note.Size = new System.Numerics.Vector2(560f, Ui.SmallSize * 1.3f * 4);
         var replace = CaptionButton(panel, "BtnReplace", "ui_btn_yellow", SaveTransferTexts.Replace, 250f, 96f, manager.ReplaceWithImport, -CancelX, -350f);
         var cancel = CaptionButton(panel, "BtnCancel", "ui_btn_gray_popup", PopupTexts.Cancel, 250f, 96f, manager.OffImportPop, CancelX, -350f);
 
@@ -133,6 +136,7 @@ public sealed class SaveTransferFeature : GameFeature
             labelSaveMessage = messageText,
             BtnSaveMessageOk = ok.GameObject,
             objSaveImportPop = ask.Root,
+            labelImportCount = count,
             labelImportFile = file,
             labelImportFolder = folder,
             labelImportNote = note,

@@ -25,7 +25,7 @@ public sealed class SaveTransferManager : Behaviour
 
     /// <summary>The import's question: the file, what it holds, and Replace or Cancel.</summary>
     public GameObject objSaveImportPop = null!;
-    public Label labelImportFile = null!, labelImportFolder = null!, labelImportNote = null!;
+    public Label labelImportCount = null!, labelImportFile = null!, labelImportFolder = null!, labelImportNote = null!;
     public GameObject objImportValues = null!;
     public Label labelImportLevel = null!, labelImportLevelNow = null!;
     public Label labelImportCoins = null!, labelImportCoinsNow = null!;
@@ -42,8 +42,8 @@ public sealed class SaveTransferManager : Behaviour
     public CheckedSave? importToApply;
     /// <summary>How the import that started this game ended, told at start.</summary>
     public ImportOutcome? afterImport;
-    /// <summary>Developer option: the import's question shown at start.</summary>
-    public bool openImportAtStart;
+    /// <summary>Developer option: the import's question shown at start, or the message of a real export made at start.</summary>
+    public bool openImportAtStart, openExportAtStart;
 
     public void Attach(SaveTransferView v)
     {
@@ -51,6 +51,7 @@ public sealed class SaveTransferManager : Behaviour
         localizeMessageTitle = v.localizeMessageTitle;
         labelSaveMessage = v.labelSaveMessage;
         objSaveImportPop = v.objSaveImportPop;
+        labelImportCount = v.labelImportCount;
         labelImportFile = v.labelImportFile;
         labelImportFolder = v.labelImportFolder;
         labelImportNote = v.labelImportNote;
@@ -70,6 +71,7 @@ public sealed class SaveTransferManager : Behaviour
     protected override void Start()
     {
         if (afterImport is { } outcome) ShowImportOutcome(outcome);
+        if (openExportAtStart) OnExportSave();
         if (openImportAtStart) OnImportSave();
     }
 
@@ -161,6 +163,7 @@ public sealed class SaveTransferManager : Behaviour
         var several = importFiles.Count > 1;
         objImportPrevBtn.SetActive(several);
         objImportNextBtn.SetActive(several);
+        labelImportCount.Text = several ? Text(SaveTransferTexts.FileOf, importIndex + 1, importFiles.Count) : "";
         if (importFiles.Count == 0)
         {
             labelImportFile.Text = "";
@@ -168,7 +171,7 @@ public sealed class SaveTransferManager : Behaviour
             return;
         }
         var path = importFiles[importIndex];
-        labelImportFile.Text = (several ? Text(SaveTransferTexts.FileOf, importIndex + 1, importFiles.Count) + "  " : "") + Path.GetFileName(path);
+        labelImportFile.Text = Path.GetFileName(path);
         try
         {
             importChecked = SaveTransfer.Read(path);
@@ -201,10 +204,13 @@ public sealed class SaveTransferManager : Behaviour
         PlaceCancel(alone: true);
     }
 
+    /// <summary>A refusal stands alone: its words in the middle, Cancel under them; otherwise the note sits under the values.</summary>
     private void PlaceCancel(bool alone)
     {
         var p = objImportCancelBtn.LocalPosition;
         objImportCancelBtn.LocalPosition = new Vector3(alone ? 0f : SaveTransferFeature.CancelX, p.Y, p.Z);
+        var n = labelImportNote.GameObject.LocalPosition;
+        labelImportNote.GameObject.LocalPosition = new Vector3(n.X, alone ? SaveTransferFeature.RefusalY : SaveTransferFeature.NoteY, n.Z);
     }
 
     private static string ProblemText(SaveFileException ex) => ex.Problem switch

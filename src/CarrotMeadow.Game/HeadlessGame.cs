@@ -4,6 +4,9 @@ using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.Services.SimulatedLeaderboards;
+using CarrotMeadow.Game.Services.SimulatedOfferwall;
+using CarrotMeadow.Game.Services.SimulatedShare;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -34,6 +37,12 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
     /// <summary>The advertising service; when null, the simulated one.</summary>
     public IAdvertisingService? Ads { get; init; }
+    /// <summary>The game services (sign-in, leaderboard and achievement screens); when null, the simulated ones.</summary>
+    public IGameServices? GameServices { get; init; }
+    /// <summary>The offerwall service; when null, the simulated one.</summary>
+    public IOfferwallService? Offerwall { get; init; }
+    /// <summary>The share service; when null, a recorder that notes every request (the desktop host passes the clipboard).</summary>
+    public IShareService? Sharing { get; init; }
     /// <summary>
     /// Check the shipped tables first (<see cref="ShippedTableCheck"/>): when they are damaged the game shows
     /// the damaged-data screen and neither opens nor writes the saved game.
@@ -98,10 +107,22 @@ public sealed class HeadlessGame : IDisposable
             ? JsonLinesAnalytics.InFolder(options.DataDirectory, Runtime.Clock, log)
             : new AnalyticsRecorder());
         Runtime.Services.Ads = options.Ads ?? new SimulatedAdService(Runtime, options.Seed);
+        Runtime.Services.GameServices = options.GameServices ?? new SimulatedGameServices(Runtime);
+        Runtime.Services.Offerwall = options.Offerwall ?? new SimulatedOfferwallService(Runtime);
+        Runtime.Services.Sharing = options.Sharing ?? new ShareRecorder();
     }
 
     /// <summary>The simulated advertising service, when the game uses it.</summary>
     public SimulatedAdService? SimulatedAds => Runtime.Services.Ads as SimulatedAdService;
+
+    /// <summary>The simulated game services, when the game uses them.</summary>
+    public SimulatedGameServices? SimulatedGameServices => Runtime.Services.GameServices as SimulatedGameServices;
+
+    /// <summary>The simulated offerwall, when the game uses it.</summary>
+    public SimulatedOfferwallService? SimulatedOfferwall => Runtime.Services.Offerwall as SimulatedOfferwallService;
+
+    /// <summary>The share recorder, when the game uses one.</summary>
+    public ShareRecorder? RecordedShares => Runtime.Services.Sharing as ShareRecorder;
 
     /// <summary>The in-memory analytics recorder, when the game uses one.</summary>
     public AnalyticsRecorder? RecordedAnalytics => Runtime.Services.Analytics as AnalyticsRecorder;
@@ -123,6 +144,8 @@ public sealed class HeadlessGame : IDisposable
         GameRuntime.Current = game.Runtime;
         SceneBuilder.Build(game.Runtime, options);
         game.Runtime.RunCreationSteps();
+        // The simulated offerwall connects by itself once the scene is there, like the real one would.
+        if (game.SimulatedOfferwall is { } offerwall) offerwall.Install();
         foreach (var name in options.OpenAtStart) game.FindObject(name)?.SetActive(true);
         return game;
     }

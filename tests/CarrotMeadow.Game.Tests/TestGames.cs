@@ -11,14 +11,16 @@ namespace CarrotMeadow.Game.Tests;
 /// <summary>
 /// The one way the tests start a whole game: the scene built headless on the given store, language and table
 /// folder, and its start steps run (one frame of <paramref name="firstFrame"/> seconds, after
-/// <paramref name="beforeFirstFrame"/> has set up what the scene's start steps should see). The test disposes the
+/// <paramref name="beforeFirstFrame"/> has set up what the scene's start steps should see; <paramref name="random"/>
+/// replaces the seeded random numbers for tests that choose their draws). The test disposes the
 /// game (<c>using var game = TestGames.Start(...)</c>), which runs its shutdown step.
 /// </summary>
 internal static class TestGames
 {
     public static HeadlessGame Start(MemorySettingsStore? store = null, string language = "English", IAudioBackend? audio = null,
         string? tables = null, string? dataDirectory = null, bool developerKeys = false, IAnalyticsService? analytics = null,
-        long? startTicks = null, int seed = 1, float firstFrame = 0f, Action<HeadlessGame>? beforeFirstFrame = null)
+        long? startTicks = null, int seed = 1, float firstFrame = 0f, Action<HeadlessGame>? beforeFirstFrame = null,
+        IRandom? random = null)
     {
         var game = HeadlessGame.Start(new HeadlessOptions
         {
@@ -26,6 +28,7 @@ internal static class TestGames
             {
                 Settings = store,
                 Audio = audio,
+                Random = random,
                 App = new HeadlessAppFacts
                 {
                     SystemLanguage = language,

@@ -117,6 +117,9 @@ public sealed class DesktopHost
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;
         GameRuntime runtime;
+        // Sharing puts its text on the clipboard; a shared picture is the scene drawn as it stands.
+        GameRuntime? shareRuntime = null;
+        var sharing = new ClipboardShareService(log, path => shareRuntime != null && CaptureScene(renderer, shareRuntime.Root, path, log));
         try
         {
             if (_args.Gallery)
@@ -130,8 +133,9 @@ public sealed class DesktopHost
             else
             {
                 if (_args.Open.Count > 0 && !_args.Developer) log.Warning("--open only acts together with --dev; ignored.");
-                game = StartGame(store!, log, audio, null);
+                game = StartGame(store!, log, audio, sharing, null);
                 runtime = game.Runtime;
+                shareRuntime = runtime;
             }
         }
         catch (Exception ex)
@@ -181,8 +185,9 @@ public sealed class DesktopHost
                         exitCode = StoreExitCode;
                         break;
                     }
-                    game = StartGame(store, log, audio, outcome);
+                    game = StartGame(store, log, audio, sharing, outcome);
                     runtime = game.Runtime;
+                    shareRuntime = runtime;
                 }
                 audio.Update();
                 frames++;
@@ -247,7 +252,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>Builds the game on the opened store; after an import, <paramref name="afterImport"/> tells it how that went.</summary>
-    private HeadlessGame StartGame(ISettingsStore store, ILog log, IAudioBackend audio, ImportOutcome? afterImport)
+    private HeadlessGame StartGame(ISettingsStore store, ILog log, IAudioBackend audio, IShareService sharing, ImportOutcome? afterImport)
     {
         var app = new DesktopAppFacts(_dataDir, _args.Language, log);
         return HeadlessGame.Start(new HeadlessOptions
@@ -267,6 +272,7 @@ public sealed class DesktopHost
             Seed = _args.Seed ?? Environment.TickCount,
             // The pop-ups of --open belong to the first start only.
             OpenAtStart = _args.Developer && afterImport == null ? _args.Open : Array.Empty<string>(),
+            Sharing = sharing,
             AfterImport = afterImport,
         });
     }
@@ -306,6 +312,17 @@ public sealed class DesktopHost
         if (wheel != 0f) input.AddWheel(wheel);
         foreach (var (key, rk) in Keys)
             if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands into the window's back buffer and writes it to <paramref name="path"/> as a
+    /// PNG. Runs inside a frame's game step, between two drawn frames, so nothing is presented; the next frame
+    /// draws over it.
+    /// </summary>
+    private static bool CaptureScene(Renderer renderer, GameObject root, string path, ILog log)
+    {
+        renderer.DrawFrame(root, Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return Capture(path, log);
     }
 
     /// <summary>Writes the frame drawn so far to <paramref name="path"/> as a PNG.</summary>

@@ -257,12 +257,12 @@ public sealed class BonusSpin : Behaviour
         Runtime.Settings.SetFloat(KeyChargeTime, ChargeTime);
     }
 
-    /// <summary>Reads the tickets and the charge time when stored; a value out of its range keeps the new-game value.</summary>
+    /// <summary>Reads the tickets and the charge time through the key table; a damaged value keeps the new-game value.</summary>
     public void LoadSpinData()
     {
         var s = Runtime.Settings;
-        haveSpinCount = StoredRanges.ReadInt(s, Runtime.Log, KeyHaveSpinCount, 0, haveSpinCountMax, haveSpinCount);
-        ChargeTime = StoredRanges.ReadFloat(s, Runtime.Log, KeyChargeTime, -ChargeTimeTarget, ChargeTimeTarget, ChargeTime);
+        haveSpinCount = StoredKeys.haveSpinCount.Read(s, Runtime.Log, haveSpinCount);
+        ChargeTime = StoredKeys.ChargeTime.Read(s, Runtime.Log, ChargeTime);
     }
 
     /// <summary>

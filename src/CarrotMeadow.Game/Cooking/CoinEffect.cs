@@ -36,16 +36,19 @@ public sealed class CoinEffect : Behaviour
     public void ActiveCoin()
     {
         Burst(parents, 30, 49);
+        GameCookManager.Instance.CheckCanCookMark();
     }
 
     /// <summary>The small burst of a farmer's bonus coin collected by a tap.</summary>
     public void ActiveCoinBunny()
     {
+        GameCookManager.Instance.CheckCanCookMark();
         Burst(parents, 10, 19);
     }
 
     public void ActiveCoinFood()
     {
+        GameCookManager.Instance.CheckCanCookMark();
         Burst(foodParents, 30, 49);
     }
 

@@ -24,6 +24,20 @@ public static class ShippedTableCheck
         new("FarmerEarn", 1000, 1049, CellKind.Amount, "EarnBase", "EarnAdd"),
         new("Bunny", 1000, 1054, CellKind.Text, "Body", "Hand", "Deco", "Deco2"),
         new("string", 1135, 1154, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // Carrot finding and the carrot collection: the 44 kinds' pictures and names.
+        new("Carrot", 1001, 1044, CellKind.Text, "Name"),
+        new("string", 1001, 1044, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // Cooking: the 40 recipes shipped, their dishes, ingredients and names.
+        new("Cook", 1000, 1039, CellKind.Text, "Sprite"),
+        new("Cook", 1000, 1039, CellKind.Integer, "Mater01Index", "Mater01Vlaue", "Mater02Index", "Mater02Vlaue"),
+        new("string", 2000, 2039, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The offerwall, the cross-promotion panel and the offerwall's offers; the promoted games' names.
+        new("string", 3550, 3555, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 3560, 3563, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 3511, 3516, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The ranking pop-up and sharing.
+        new("string", 3620, 3633, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // Save export and import.
         new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 

@@ -164,6 +164,7 @@ public sealed partial class GameDataManager : Behaviour
         save.LoadUserData();
         save.LoadFarmData();
         save.LoadSmallFarmData();
+        save.LoadCookData();
         boolLoaded = true;
 
         UpdateStringFarmInfo();

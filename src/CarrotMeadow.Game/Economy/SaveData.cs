@@ -7,7 +7,7 @@ namespace CarrotMeadow.Game.Economy;
 /// Writes and reads the economy record's values in the settings store, grouped in records: the user record,
 /// the farm record and the small-farm record. Each value lives under a key of its own.
 /// </summary>
-public sealed class SaveData : Behaviour
+public sealed partial class SaveData : Behaviour
 {
     public static SaveData Instance => ManagerAccess.Current<SaveData>();
 
@@ -93,12 +93,13 @@ public sealed class SaveData : Behaviour
         StoredForms.SetIntArray(s, "smallFarmerCount", d.smallFarmerCount);
     }
 
-    /// <summary>Every record: user, farm, small farm.</summary>
+    /// <summary>Every record: user, farm, small farm, cooking.</summary>
     public void SaveAll()
     {
         SaveUserData();
         SaveFarmData();
         SaveSmallFarmData();
+        SaveCookData();
     }
 
     // ================================================================ loading

@@ -40,16 +40,26 @@ public static class StoredKeys
     public static readonly IntArrayKey smallFarmerCount = new("smallFarmerCount", 0, 100, fill: 1, length: Farms);
 
     // ---------------------------------------------------------------- cooking record
+    // One per recipe of the table "Cook"; the reader brings the stored array to the number of recipes.
     public static readonly BoolArrayKey boolCookMake = new("boolCookMake", fill: false, length: 0);
 
     // ---------------------------------------------------------------- owned by their features
     public static readonly TicksKey RecconectTime = new("RecconectTime");
-    public static readonly IntKey haveSpinCount = new("haveSpinCount", 0, int.MaxValue, newGame: 0);
-    public static readonly FloatKey ChargeTime = new("ChargeTime", 0f, float.MaxValue, newGame: 0f);
+    // The roulette: at most 5 tickets; the charge of 600 s may run below 0 by the time away's remainder.
+    public static readonly IntKey haveSpinCount = new("haveSpinCount", 0, 5, newGame: 5);
+    public static readonly FloatKey ChargeTime = new("ChargeTime", -600f, 600f, newGame: 600f);
+    // Mileage: the free bonus counts down from 18 hours; one flag per promoted-game slot.
     public static readonly IntKey _userMileagePoint = new("_userMileagePoint", 0, int.MaxValue, newGame: 0);
-    public static readonly FloatKey _timeBonusMileage = new("_timeBonusMileage", 0f, float.MaxValue, newGame: 0f);
+    public static readonly FloatKey _timeBonusMileage = new("_timeBonusMileage", 0f, 64800f, newGame: 64800f);
     public static readonly BoolKey _boolCanGetFreeMileage = new("_boolCanGetFreeMileage", newGame: false);
-    public static readonly BoolArrayKey _boolGetMileage = new("_boolGetMileage", fill: false, length: 0);
+    public static readonly BoolArrayKey _boolGetMileage = new("_boolGetMileage", fill: false, length: Mileage.OV_MileageManager.GameSlotCount);
+    // The simulated offerwall: its balance, the rewarded ads watched, and one done flag per offer.
+    public static readonly IntKey offerwall_balance = new("offerwall.balance", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey offerwall_adsWatched = new("offerwall.adsWatched", 0, int.MaxValue, newGame: 0);
+    public static readonly BoolKey offerwall_done_watch_ads_3 = new("offerwall.done.watch_ads_3", newGame: false);
+    public static readonly BoolKey offerwall_done_user_level_20 = new("offerwall.done.user_level_20", newGame: false);
+    public static readonly BoolKey offerwall_done_open_farms_5 = new("offerwall.done.open_farms_5", newGame: false);
+    public static readonly BoolKey offerwall_done_grade_up_1 = new("offerwall.done.grade_up_1", newGame: false);
     public static readonly BoolKey boolBuyBunnyFour = new("boolBuyBunnyFour", newGame: false);
     public static readonly BoolKey boolBuyAutoGet = new("boolBuyAutoGet", newGame: false);
     public static readonly BoolKey boolBuyPowerUp = new("boolBuyPowerUp", newGame: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -243,6 +244,7 @@ public sealed class GameFarmerManager : Behaviour
         bonusCoinPop.SetActive(false);
         if (!GameInappShop.Instance.boolBuyAutoGet) CoinEffect.Instance.ActiveCoinBunny();
         data.GetHaveCoin(earn);
+        UIManager.Instance.GetConDirection(index);
         var copy = Runtime.Instantiate(objGetCoin, parents);
         copy.LocalPosition = new Vector3(-50f, 170f, 0f);
         copy.GetComponent<GameFarmerGetCoinPop>()!.getCoin.Text = "+ " + NumtoString.ChageNum(earn);

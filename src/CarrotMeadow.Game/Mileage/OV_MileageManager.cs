@@ -283,18 +283,17 @@ public sealed class OV_MileageManager : Behaviour
     }
 
     /// <summary>
-    /// Reads the stored keys; a missing one keeps its field, one out of its range keeps the new-game value,
-    /// and the slots' flags are brought to the four slots.
+    /// Reads the stored keys through the key table: a missing one keeps its field, a damaged one too (with the
+    /// table's error line), and the slots' flags are brought to the four slots.
     /// </summary>
     public void LoadMileage()
     {
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        _userMileagePoint = StoredRanges.ReadInt(s, log, KeyUserMileagePoint, 0, int.MaxValue, _userMileagePoint);
-        _timeBonusMileage = StoredRanges.ReadFloat(s, log, KeyTimeBonusMileage, 0f, _timeBonusMileageTarget, _timeBonusMileage);
-        _boolCanGetFreeMileage = StoredRanges.ReadInt(s, log, KeyCanGetFreeMileage, 0, 1, _boolCanGetFreeMileage ? 1 : 0) == 1;
-        if (s.HasKey(KeyGetMileage))
-            _boolGetMileage = StoredForms.FitLength(StoredForms.GetBoolArray(s, KeyGetMileage, log), GameSlotCount, false);
+        _userMileagePoint = StoredKeys._userMileagePoint.Read(s, log, _userMileagePoint);
+        _timeBonusMileage = StoredKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
+        _boolCanGetFreeMileage = StoredKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
+        _boolGetMileage = StoredKeys._boolGetMileage.Read(s, log, _boolGetMileage);
         OV_MileageUse.Instance.StringUpdate();
     }
 }

@@ -48,6 +48,12 @@ public static class SceneBuilder
         new RouletteFeature(),       // the bonus roulette and its tickets
         new MileageFeature(),        // mileage points, the promoted games and the mileage shop
         new FeatureUnlockFeature(),  // the shop's five features and their pop-ups
+        new CarrotFindFeature(),     // carrot finding on the farm rows, the carrot and bunny collections
+        new CookingFeature(),        // cooking, the recipe collection and the can-cook mark
+        new OrvoCrossFeature(),      // the panel of the maker's other games
+        new OfferwallFeature(),      // the offerwall, which pays mileage points
+        new LeaderboardFeature(),    // the leaderboards and the ranking pop-up
+        new ShareFeature(),          // sharing an invitation
         new GuideFeature(),          // the guide of a new player and its two tips
         new UIFeature(),             // the pop-up manager (its pop-ups are the features around it)
         new TermsScreen(),

@@ -24,6 +24,11 @@ public sealed class PopupPreview : Behaviour
                 "objNewFarmOpen" => ui.OnNewFarm,
                 "objGradeUpDirection" => ui.OnGradeUpDirection,
                 "objOption" => ui.OnOption,
+                "objCarrotFindPop" => () => ui.OnCarrotFind(0),
+                "objCarrotCltPop" => ui.OnCarrotClt,
+                "objBunnyCollection" => ui.OnBunnayCollectionPop,
+                "objPopCooking" => Runtime.Require<Cooking.GameCookManager>().OnPopCooking,
+                "objPopCookClt" => Runtime.Require<Cooking.GameCookManager>().OnPopCookClt,
                 // The return offer as after two hours away.
                 "popReconnectBonus" => () => ui.ShowReconnectOffer(7200f),
                 "objSpeedUpPop" => ui.OnSpeedUpPop,

@@ -219,6 +219,6 @@ public class RouletteTests
         var spin = game.Find<BonusSpin>();
         Assert.Equal(5, spin.haveSpinCount);
         Assert.Equal(600f, spin.ChargeTime);
-        Assert.Equal(2, game.CapturedLog!.Lines(LogLevel.Warning).Count(l => l.Contains("haveSpinCount") || l.Contains("ChargeTime")));
+        Assert.Equal(2, game.CapturedLog!.Lines(LogLevel.Error).Count(l => l.Contains("haveSpinCount") || l.Contains("ChargeTime")));
     }
 }

@@ -40,6 +40,10 @@ public class DamagedTablesTests
             t => Regex.Replace(t, "(<id>1003</id><Reward>)[^<]*", "${1}12a") },
         { "FarmerEarn", "The table FarmerEarn is missing.", _ => "" },
         { "Bunny", "The table Bunny is not a well-formed table.", t => t[..(t.Length / 2)] },
+        // Fewer recipes would cut the stored list of cooked recipes at its next save.
+        { "Cook", "The table Cook lacks the rows 1030–1039 (it needs 1000–1039).", t => CutBefore(t, 1030) },
+        { "Cook", "The table Cook, row 1004: the cell Mater02Vlaue does not parse as an integer: \"two\".",
+            t => Regex.Replace(t, "(<id>1004</id>.*?<Mater02Vlaue>)[^<]*", "${1}two") },
     };
 
     [Theory]

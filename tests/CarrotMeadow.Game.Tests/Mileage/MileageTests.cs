@@ -246,11 +246,11 @@ public class MileageTests
         Assert.Equal(64800f, m._timeBonusMileage);
         Assert.Equal(0f, m._offlineTime);
         Assert.False(m._boolCanGetFreeMileage);
-        var warnings = game.CapturedLog!.Lines(LogLevel.Warning).ToList();
-        Assert.Contains(warnings, l => l.Contains("_userMileagePoint"));
-        Assert.Contains(warnings, l => l.Contains("_timeBonusMileage"));
-        // A damaged stored moment is an error line of the key table, one though two clocks read it.
-        Assert.Single(game.CapturedLog!.Lines(LogLevel.Error), l => l.Contains("RecconectTime"));
+        // Every damaged value is one error line of the key table; the stored moment is one though two clocks read it.
+        var errors = game.CapturedLog!.Lines(LogLevel.Error).ToList();
+        Assert.Single(errors, l => l.Contains("_userMileagePoint"));
+        Assert.Single(errors, l => l.Contains("_timeBonusMileage"));
+        Assert.Single(errors, l => l.Contains("RecconectTime"));
     }
 
     [Fact]

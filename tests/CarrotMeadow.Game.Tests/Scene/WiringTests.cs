@@ -10,7 +10,12 @@ namespace CarrotMeadow.Game.Tests.Scene;
 public class WiringTests
 {
     /// <summary>Scene references the scene leaves empty on purpose, as "Class.field".</summary>
-    private static readonly HashSet<string> LeftEmpty = new();
+    private static readonly HashSet<string> LeftEmpty = new()
+    {
+        // The ranking tables' row labels are made afresh each time the ranking pop-up opens.
+        "GPGSManager.labelDestroyRankNum", "GPGSManager.labelDestroyRankName", "GPGSManager.labelDestroyRankScore",
+        "GPGSManager.labelInfinityRankNum", "GPGSManager.labelInfinityRankName", "GPGSManager.labelInfinityRankScore",
+    };
 
     [Fact]
     public void Building_the_scene_joins_every_scene_reference()
@@ -43,7 +48,7 @@ public class WiringTests
     {
         // An entry whose field the scene has come to fill no longer belongs on the list.
         using var game = HeadlessGame.Start(new HeadlessOptions());
-        var filled = LeftEmpty.Where(name => Fields(game.Runtime).Any(f => f.Name == name && f.Value != null)).ToList();
+        var filled = LeftEmpty.Where(name => Fields(game.Runtime).Any(f => f.Name == name && Empty(f.Value) == null)).ToList();
         Assert.Empty(filled);
     }
 

@@ -48,13 +48,18 @@ public static class SaveTransferCommands
         {
             try
             {
-                var now = DateTime.Now;
-                var path = SaveTransfer.Export(store, full, now);
-                var summary = SaveTransfer.Summarise(store, now);
-                log.Info($"The saved game was exported to {path} ({SaveTransfer.Describe(summary)}).");
-                output.WriteLine($"The saved game ({SaveTransfer.Describe(summary)}; {summary.Values} values) was written to {path}");
-                if (!string.Equals(path, full, StringComparison.Ordinal) && !Directory.Exists(full))
+                var done = SaveTransfer.ExportTo(store, full, DateTime.Now);
+                var summary = done.Summary;
+                log.Info($"The saved game was exported to {done.Path} ({SaveTransfer.Describe(summary)}).");
+                output.WriteLine($"The saved game ({SaveTransfer.Describe(summary)}; {summary.Values} values) was written to {done.Path}");
+                if (!string.Equals(done.Path, full, StringComparison.Ordinal) && File.Exists(full))
                     output.WriteLine($"(a file named {full} was already there, so it got a number)");
+                if (done.LeftOut.Count > 0)
+                {
+                    var names = string.Join(", ", done.LeftOut);
+                    log.Warning($"Left out of the export, as the game does not read them: {names}.");
+                    output.WriteLine($"Left out, as the game does not read them (unknown or damaged): {names}");
+                }
                 return Done;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -103,7 +108,7 @@ public static class SaveTransferCommands
                 : $"The game in \"{dataDir}\" now: user level {now.UserLevel}, {Game.NumtoString.ChageNum(now.Coins)} coins, farm level {now.FarmLevel}.");
             if (!yes)
             {
-                output.Write("Replace it with the file? The game there now is kept as a backup beside it. [y/N] ");
+                output.Write(now == null ? "Import the file? [y/N] " : "Replace it with the file? The game there now is kept as a backup beside it. [y/N] ");
                 output.Flush();
                 var answer = input.ReadLine();
                 if (answer == null) output.WriteLine();
@@ -116,8 +121,8 @@ public static class SaveTransferCommands
             try
             {
                 var copy = SaveTransfer.Import(store, save);
-                log.Info($"The saved game was replaced by the file {save.Path} ({SaveTransfer.Describe(save.Summary)}); the game it replaced is kept in {copy}.");
-                output.WriteLine($"Imported. The game it replaced is kept in {copy}");
+                log.Info($"The saved game was replaced by the file {save.Path} ({SaveTransfer.Describe(save.Summary)}); {SaveTransfer.KeptIn(copy)}.");
+                output.WriteLine(copy == null ? "Imported." : $"Imported. The game it replaced is kept in {copy}");
                 return Done;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Data.Common.DbException)

@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Globalization;
-using System.Reflection;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;
@@ -24,16 +23,20 @@ public sealed class CheckedSave
     public string? Path { get; }
 }
 
+/// <summary>Where an export went, what it holds, and the keys left out of it (unknown to the game or refused by their reader).</summary>
+public sealed record ExportOutcome(string Path, SaveSummary Summary, IReadOnlyList<string> LeftOut);
+
 /// <summary>How an import ended: done with the copy of the replaced game, or not done with the reason (and nothing changed).</summary>
 public sealed record ImportOutcome(bool Done, string? BackupPath, string Message, SaveSummary? Summary);
 
 /// <summary>
-/// Carrying a saved game to another machine: every key of the store, whatever its name, with its kind, goes
-/// into one <see cref="SaveFile"/> (a format version and a SHA-256 checksum), and such a file comes back only
-/// whole and sound. A file is refused when its form fails (foreign, newer, cut off, damaged), when it holds a
-/// key the game does not declare in <see cref="StoredKeys"/> (nothing unchecked enters the store; such a file
-/// comes from a newer game), or when a value fails its key's own reader (kind and range). Before the store
-/// takes a file, a copy of the game it replaces is kept beside it as <c>settings.db.before-import-TIME</c>.
+/// Carrying a saved game to another machine: every key of the store, with its kind, goes into one
+/// <see cref="SaveFile"/> (a format version and a SHA-256 checksum), and such a file comes back only whole and
+/// sound. A file is refused when its form fails (foreign, newer, cut off, damaged), when it holds a key the
+/// game does not declare in <see cref="StoredKeys"/> (nothing unchecked enters the store; such a file comes
+/// from a newer game), or when a value fails its key's own reader (kind and range). Before the store takes a
+/// file, a copy of the game it replaces is kept beside it as <c>settings.db.before-import-TIME</c>, and the
+/// store takes every value of the file in one transaction.
 /// </summary>
 public static class SaveTransfer
 {
@@ -47,18 +50,54 @@ public static class SaveTransfer
     // ================================================================ export
 
     /// <summary>
-    /// Writes every key of <paramref name="store"/> into a new file: in the folder <paramref name="target"/>
-    /// when it is one (under <see cref="FileName"/>), otherwise as the file <paramref name="target"/>; an
-    /// existing file is never written over (a number is added). Gives the path written.
+    /// Writes the game into a new file in <paramref name="folder"/> (made when missing) under
+    /// <see cref="FileName"/>; an existing file is never written over (a number is added).
     /// </summary>
-    public static string Export(ISettingsStore store, string target, DateTime now)
+    public static ExportOutcome ExportInto(ISettingsStore store, string folder, DateTime now) =>
+        Write(store, Path.Combine(Path.GetFullPath(folder), FileName(now)), now);
+
+    /// <summary>
+    /// Writes the game as the file <paramref name="target"/>, or into the folder <paramref name="target"/> when
+    /// it is one or ends with a separator (<see cref="ExportInto"/>). An existing file is never written over.
+    /// </summary>
+    public static ExportOutcome ExportTo(ISettingsStore store, string target, DateTime now)
     {
         var full = Path.GetFullPath(target);
-        var path = Directory.Exists(full) ? Path.Combine(full, FileName(now)) : full;
-        return SaveFile.Of(store, now).WriteNew(path);
+        if (Directory.Exists(full) || Path.EndsInDirectorySeparator(full)) return ExportInto(store, full, now);
+        return Write(store, full, now);
+    }
+
+    private static ExportOutcome Write(ISettingsStore store, string path, DateTime now)
+    {
+        var file = Snapshot(store, now, out var leftOut);
+        var written = file.WriteNew(path);
+        return new ExportOutcome(written, Summarise(file.Values, file.Written), leftOut);
+    }
+
+    /// <summary>
+    /// Every key of the store that the game declares, with a value its reader takes. A key the game does not
+    /// know, or a value its reader would refuse, is left out (named in <paramref name="leftOut"/>): the game
+    /// treats such a value as absent already, so the file plays the same, and an import never refuses a file
+    /// this game wrote.
+    /// </summary>
+    public static SaveFile Snapshot(ISettingsStore store, DateTime now, out List<string> leftOut)
+    {
+        var keys = KeysByName.Value;
+        var all = SaveFile.Of(store, now);
+        var kept = new List<KeyValuePair<string, StoredValue>>(all.Values.Count);
+        leftOut = new List<string>();
+        foreach (var (name, value) in all.Values)
+        {
+            if (keys.TryGetValue(name, out var key) && key.Accepts(value)) kept.Add(new(name, value));
+            else leftOut.Add(name);
+        }
+        return new SaveFile(all.Written, kept);
     }
 
     // ================================================================ checks
+
+    private static readonly Lazy<Dictionary<string, StoredKey>> KeysByName =
+        new(() => StoredKeys.All.ToDictionary(k => k.Name, StringComparer.Ordinal));
 
     /// <summary>Reads and checks a file; throws <see cref="SaveFileException"/> with the reason when it cannot be imported.</summary>
     public static CheckedSave Read(string path)
@@ -70,7 +109,7 @@ public static class SaveTransfer
     /// <summary>Checks every key and value of a file; throws <see cref="SaveFileException"/> for the first that fails.</summary>
     public static CheckedSave Check(SaveFile file, string? path = null)
     {
-        var keys = StoredKeys.All.ToDictionary(k => k.Name, StringComparer.Ordinal);
+        var keys = KeysByName.Value;
         var unknown = file.Values.Select(v => v.Key).Where(k => !keys.ContainsKey(k)).ToList();
         if (unknown.Count > 0)
             throw new SaveFileException(SaveFileProblem.UnknownKey,
@@ -78,56 +117,11 @@ public static class SaveTransfer
         foreach (var (name, value) in file.Values)
         {
             var key = keys[name];
-            if (!Accepts(key, value))
+            if (!key.Accepts(value))
                 throw new SaveFileException(SaveFileProblem.BadValue, $"{name} holds {StoredKey.Describe(value)}, where the game takes {key.Form}, {key.Range}");
         }
         return new CheckedSave(file, Summarise(file.Values, file.Written), path);
     }
-
-    /// <summary>True when the key's own reader takes the value as it stands (no line, no replacement).</summary>
-    public static bool Accepts(StoredKey key, StoredValue value)
-    {
-        var store = new MemorySettingsStore();
-        Put(store, key.Name, value);
-        var log = new CapturingLog();
-        ReadThrough(key, store, log);
-        return store.DamagedCopyReasons.Count == 0 && !log.Lines(LogLevel.Error).Any() && !log.Lines(LogLevel.Warning).Any();
-    }
-
-    /// <summary>
-    /// Calls the key's reader, whatever its class: the <c>Read</c> that takes the store and the log, with an
-    /// empty current value where it asks for one. So a key class added to the table is checked without a change here.
-    /// </summary>
-    internal static object? ReadThrough(StoredKey key, ISettingsStore store, ILog log)
-    {
-        var read = ReaderOf(key.GetType());
-        var parameters = read.GetParameters();
-        var args = new object?[parameters.Length];
-        args[0] = store;
-        args[1] = log;
-        for (var i = 2; i < args.Length; i++)
-        {
-            var t = parameters[i].ParameterType;
-            args[i] = t.IsArray ? Array.CreateInstance(t.GetElementType()!, 0) : t.IsValueType ? Activator.CreateInstance(t) : null;
-        }
-        try
-        {
-            return read.Invoke(key, args);
-        }
-        catch (TargetInvocationException ex) when (ex.InnerException != null)
-        {
-            throw ex.InnerException;
-        }
-    }
-
-    /// <summary>The reader of a key class: its public <c>Read(ISettingsStore, ILog, …)</c> with the fewest parameters.</summary>
-    internal static MethodInfo ReaderOf(Type keyType) =>
-        keyType.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .Where(m => m.Name == "Read" && m.GetParameters() is { Length: >= 2 } p
-                        && p[0].ParameterType == typeof(ISettingsStore) && p[1].ParameterType == typeof(ILog))
-            .OrderBy(m => m.GetParameters().Length)
-            .FirstOrDefault()
-        ?? throw new InvalidOperationException($"{keyType.Name} has no Read(ISettingsStore, ILog) to check its values with.");
 
     private static void Put(ISettingsStore store, string key, StoredValue value)
     {
@@ -161,12 +155,12 @@ public static class SaveTransfer
 
     /// <summary>
     /// Keeps a copy of the store's game beside it, then replaces every value with the file's in one write.
-    /// Gives the copy's path (null for a store without a file). Throws when either cannot be written; the
-    /// store then holds the game it held.
+    /// Gives the copy's path (null for a store without a file, or one that held no game). Throws when either
+    /// cannot be written; the store then holds the game it held.
     /// </summary>
     public static string? Import(ISettingsStore store, CheckedSave save)
     {
-        var copy = store.KeepCopy(CopyLabel);
+        var copy = store.Keys.Count > 0 ? store.KeepCopy(CopyLabel) : null;
         store.ReplaceAll(save.File.Values.ToList());
         return copy;
     }
@@ -190,7 +184,7 @@ public static class SaveTransfer
         try
         {
             var copy = Import(store, save);
-            var line = $"The saved game was replaced by the file {save.Path ?? "given"} ({Describe(save.Summary)}); the game it replaced is kept in {copy}.";
+            var line = $"The saved game was replaced by the file {save.Path ?? "given"} ({Describe(save.Summary)}); {KeptIn(copy)}.";
             log.Info(line);
             return new ImportOutcome(true, copy, line, save.Summary);
         }
@@ -218,6 +212,9 @@ public static class SaveTransfer
     }
 
     // ================================================================ words
+
+    /// <summary>Where the replaced game was kept, in words.</summary>
+    public static string KeptIn(string? copy) => copy == null ? "there was no game before it to keep" : "the game it replaced is kept in " + copy;
 
     public static string DateText(DateTime moment) => moment.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 

@@ -90,9 +90,11 @@ public sealed class SaveTransferManager : Behaviour
     {
         try
         {
-            var path = SaveTransfer.Export(Runtime.Settings, SaveFolder, Now);
-            Runtime.Log.Info($"The saved game was exported to {path} ({SaveTransfer.Describe(SaveTransfer.Summarise(Runtime.Settings, Now))}).");
-            ShowMessage(SaveTransferTexts.Exported, Text(SaveTransferTexts.ExportedBody, path));
+            var done = SaveTransfer.ExportInto(Runtime.Settings, SaveFolder, Now);
+            Runtime.Log.Info($"The saved game was exported to {done.Path} ({SaveTransfer.Describe(done.Summary)}).");
+            if (done.LeftOut.Count > 0)
+                Runtime.Log.Warning($"Left out of the export, as the game does not read them: {string.Join(", ", done.LeftOut)}.");
+            ShowMessage(SaveTransferTexts.Exported, Text(SaveTransferTexts.ExportedBody, done.Path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -123,13 +123,13 @@ public sealed class SaveFile
         Directory.CreateDirectory(folder);
         var bytes = new UTF8Encoding(false).GetBytes(ToText());
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".part");
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
         try
         {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
             var stem = Path.GetFileNameWithoutExtension(path);
             var ending = Path.GetExtension(path);
             for (var n = 1; n <= 9999; n++)
@@ -150,7 +150,8 @@ public sealed class SaveFile
         }
         finally
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            // A write that failed (a full disk) leaves nothing behind.
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
@@ -167,6 +168,8 @@ public sealed class SaveFile
             if (!info.Exists) throw new SaveFileException(SaveFileProblem.Unreadable, $"there is no file {path}");
             if (info.Length > MaxBytes)
                 throw new SaveFileException(SaveFileProblem.TooLarge, $"{info.Length.ToString(CultureInfo.InvariantCulture)} bytes");
+            // Not opened at all: a pipe or a device (which would wait for ever, or never end) has no length either.
+            if (info.Length == 0) throw new SaveFileException(SaveFileProblem.Truncated, "the file is empty");
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > MaxBytes)
                 throw new SaveFileException(SaveFileProblem.TooLarge, $"{stream.Length.ToString(CultureInfo.InvariantCulture)} bytes");

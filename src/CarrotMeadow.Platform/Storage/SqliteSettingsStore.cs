@@ -687,11 +687,25 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             Pending.Clear();
             PendingDeleteAll = false;
         }
+        // Written beside it under a passing name and renamed once whole, so a copy that failed halfway
+        // (a full disk) never lies there looking like the game it was meant to keep.
         var target = FreeName("." + label + "-");
-        using var cmd = _connection.CreateCommand();
-        cmd.CommandText = "VACUUM INTO $path;";
-        cmd.Parameters.AddWithValue("$path", target);
-        cmd.ExecuteNonQuery();
+        var temp = target + ".part";
+        File.Delete(temp); // left by a run that ended inside a copy
+        try
+        {
+            using (var cmd = _connection.CreateCommand())
+            {
+                cmd.CommandText = "VACUUM INTO $path;";
+                cmd.Parameters.AddWithValue("$path", temp);
+                cmd.ExecuteNonQuery();
+            }
+            File.Move(temp, target, overwrite: false);
+        }
+        finally
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
         _log.Info($"A copy of the settings store as it was is kept in {target}.");
         return target;
     }

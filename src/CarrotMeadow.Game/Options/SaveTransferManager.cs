@@ -94,7 +94,8 @@ public sealed class SaveTransferManager : Behaviour
             Runtime.Log.Info($"The saved game was exported to {done.Path} ({SaveTransfer.Describe(done.Summary)}).");
             if (done.LeftOut.Count > 0)
                 Runtime.Log.Warning($"Left out of the export, as the game does not read them: {string.Join(", ", done.LeftOut)}.");
-            ShowMessage(SaveTransferTexts.Exported, Text(SaveTransferTexts.ExportedBody, done.Path));
+            // The file's name on a line of its own, so wrapping never cuts it.
+            ShowMessage(SaveTransferTexts.Exported, Text(SaveTransferTexts.ExportedBody, Path.GetFileName(done.Path), Path.GetDirectoryName(done.Path) ?? ""));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -117,7 +118,8 @@ public sealed class SaveTransferManager : Behaviour
     {
         if (outcome.Done)
             ShowMessage(SaveTransferTexts.Imported, Text(SaveTransferTexts.ImportedBody,
-                outcome.Summary is { } s ? SaveTransfer.DateText(s.Written) : "", outcome.BackupPath ?? ""));
+                outcome.Summary is { } s ? SaveTransfer.DateText(s.Written) : "",
+                Path.GetFileName(outcome.BackupPath) ?? "", Path.GetDirectoryName(outcome.BackupPath) ?? ""));
         else
             ShowMessage(SaveTransferTexts.ImportFailed, Text(SaveTransferTexts.ImportFailedBody, outcome.Message));
     }

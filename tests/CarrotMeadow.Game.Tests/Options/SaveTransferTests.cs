@@ -98,7 +98,7 @@ public class SaveTransferTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(Folder("Documents")));
         Assert.Equal(".cmsave", Path.GetExtension(file));
         Assert.True(view.objSaveMessagePop.Shown());
-        Assert.Contains(file, view.labelSaveMessage.Text);
+        Assert.Contains("\n" + Path.GetFileName(file) + "\nin the folder " + Folder("Documents"), view.labelSaveMessage.Text);
         Assert.Equal(Values(game.Runtime.Settings), SaveTransfer.Read(file).File.Values);
         game.TapOrFail(view.BtnSaveMessageOk);
         Assert.False(view.objSaveMessagePop.Shown());
@@ -184,6 +184,6 @@ public class SaveTransferTests : IDisposable
         Assert.Equal(42, next.Data().userLevel);
         var message = next.View<SaveTransferView>();
         Assert.True(message.objSaveMessagePop.Shown());
-        Assert.Contains(outcome.BackupPath!, message.labelSaveMessage.Text);
+        Assert.Contains("\n" + Path.GetFileName(outcome.BackupPath) + "\nin the folder " + here, message.labelSaveMessage.Text);
     }
 }

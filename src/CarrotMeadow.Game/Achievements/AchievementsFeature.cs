@@ -136,7 +136,7 @@ public sealed class AchievementsFeature : GameFeature
     private static void BuildOptionsControls(SceneLayers layers, GameAchievements achievements, GameStatistics stats)
     {
         var row = layers.View<OptionsView>().objOption.Find("Panel/Records")!;
-        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsFeature.TitleText, 250f, 64f, stats.OnStatisticsPop, -140f, 0f);
-        CaptionButton(row, "BtnAchievements", "ui_btn_green1", TitleText, 250f, 64f, achievements.OnAchievementsPop, 140f, 0f);
+        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsFeature.TitleText, 240f, 80f, stats.OnStatisticsPop, -140f, 0f);
+        CaptionButton(row, "BtnAchievements", "ui_btn_green1", TitleText, 240f, 80f, achievements.OnAchievementsPop, 140f, 0f);
     }
 }

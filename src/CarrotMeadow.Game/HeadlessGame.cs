@@ -1,4 +1,6 @@
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
@@ -48,6 +50,8 @@ public sealed class HeadlessOptions
     public bool CheckTables { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
+    /// <summary>How the import that restarted the game ended; the game tells the player at start.</summary>
+    public ImportOutcome? AfterImport { get; init; }
 }
 
 /// <summary>
@@ -206,6 +210,20 @@ public sealed class HeadlessGame : IDisposable
         if (!obj.ActiveInHierarchy) return false;
         var button = obj.GetComponent<Button>();
         return button != null && Runtime.Pointer.Tap(button);
+    }
+
+    /// <summary>
+    /// The save file the player chose to import in the game, once: the host then shuts this game down, imports
+    /// the file into its folder (<see cref="SaveTransfer.ImportInsteadOf"/>) and starts a new game there.
+    /// </summary>
+    public bool TryTakeImport(out CheckedSave save)
+    {
+        save = null!;
+        if (Runtime.IsShutDown || Runtime.GetInstance<SaveTransferManager>() is not { } transfer || transfer.importToApply is not { } chosen)
+            return false;
+        transfer.importToApply = null;
+        save = chosen;
+        return true;
     }
 
     /// <summary>Runs the shutdown step (which saves everything) and closes the store.</summary>

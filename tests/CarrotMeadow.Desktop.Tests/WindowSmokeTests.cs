@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using CarrotMeadow.Desktop.Host;
 using CarrotMeadow.Platform;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -89,7 +90,8 @@ public class WindowSmokeTests
                 if (display == null) psi.Environment.Remove("DISPLAY");
                 else psi.Environment["DISPLAY"] = display;
                 var result = Execute(psi);
-                Assert.Equal(7, result.ExitCode); // its own code: 6 is the damaged tables
+                Assert.Equal(DesktopHost.NoDisplayExitCode, result.ExitCode); // a code of its own
+                Assert.Equal(9, DesktopHost.NoDisplayExitCode); // as the README lists it
                 Assert.Contains("No display was found", result.Output);
                 Assert.Contains("xvfb-run -a", result.Output);
             }

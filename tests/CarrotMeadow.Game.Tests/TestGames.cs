@@ -17,10 +17,10 @@ namespace CarrotMeadow.Game.Tests;
 /// </summary>
 internal static class TestGames
 {
-    public static HeadlessGame Start(MemorySettingsStore? store = null, string language = "English", IAudioBackend? audio = null,
+    public static HeadlessGame Start(ISettingsStore? store = null, string language = "English", IAudioBackend? audio = null,
         string? tables = null, string? dataDirectory = null, bool developerKeys = false, IAnalyticsService? analytics = null,
         long? startTicks = null, int seed = 1, float firstFrame = 0f, Action<HeadlessGame>? beforeFirstFrame = null,
-        IReadOnlyList<string>? openAtStart = null, IRandom? random = null)
+        IReadOnlyList<string>? openAtStart = null, IRandom? random = null, ImportOutcome? afterImport = null)
     {
         var game = HeadlessGame.Start(new HeadlessOptions
         {
@@ -43,6 +43,7 @@ internal static class TestGames
             StartTicks = startTicks ?? new HeadlessOptions().StartTicks,
             Seed = seed,
             OpenAtStart = openAtStart ?? Array.Empty<string>(),
+            AfterImport = afterImport,
         });
         beforeFirstFrame?.Invoke(game);
         game.Step(firstFrame); // the start steps

@@ -17,6 +17,12 @@ public sealed class CommandLine
     public bool Help { get; private set; }
     public bool Mute { get; private set; }
     public List<string> Open { get; } = new();
+    /// <summary>--export FILE: write the saved game into FILE (or into the folder FILE) and end, without a window.</summary>
+    public string? Export { get; private set; }
+    /// <summary>--import FILE: replace the saved game with FILE and end, without a window.</summary>
+    public string? Import { get; private set; }
+    /// <summary>--yes: --import replaces without asking.</summary>
+    public bool Yes { get; private set; }
 
     public const string Usage = """
         Carrot Meadow: an idle carrot-farming game.
@@ -34,6 +40,9 @@ public sealed class CommandLine
           --seed N           seed of the random numbers
           --mute             play without sound
           --verbose          write the log to the console too
+          --export FILE      write the saved game into FILE (or a new file in the folder FILE), then end
+          --import FILE      replace the saved game with FILE (asks first; the old one is kept as a backup), then end
+          --yes              with --import: replace without asking
           --help             show this text
         """;
 
@@ -76,12 +85,19 @@ public sealed class CommandLine
                 case "--seed": c.Seed = Number(int.MinValue); break;
                 case "--verbose": c.Verbose = true; break;
                 case "--mute": c.Mute = true; break;
+                case "--export": c.Export = Value(); break;
+                case "--import": c.Import = Value(); break;
+                case "--yes" or "-y": c.Yes = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
                 default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
             }
         }
         if (c.DataDirectory is { Length: 0 }) throw new FormatException("--data-dir needs a folder.");
         if (c.Screenshot is { Length: 0 }) throw new FormatException("--screenshot needs a file name.");
+        if (c.Export is { Length: 0 }) throw new FormatException("--export needs a file name.");
+        if (c.Import is { Length: 0 }) throw new FormatException("--import needs a file name.");
+        if (c.Export != null && c.Import != null) throw new FormatException("--export and --import cannot be given together.");
+        if (c.Yes && c.Import == null) throw new FormatException("--yes only goes with --import.");
         return c;
     }
 }

@@ -26,6 +26,7 @@ public static partial class SpriteRegistry
         RegisterMileage(Sizes);
         RegisterFirstHour(Sizes);
         RegisterServices(Sizes);
+        RegisterAchievements(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

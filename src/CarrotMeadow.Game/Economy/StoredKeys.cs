@@ -76,10 +76,47 @@ public static class StoredKeys
     public static readonly IntKey ENG_LANG = new("ENG_LANG", int.MinValue, int.MaxValue, newGame: 0);
     public static readonly FloatKey Sound = new("Sound", 0f, 1f, newGame: 1f);
 
+    // ---------------------------------------------------------------- statistics (Stats/GameStatistics.cs)
+    // Whole seconds of play in all runs: an int holds 68 years of it.
+    public static readonly IntKey statsTimePlayed = new("stats.timePlayed", 0, int.MaxValue, newGame: 0);
+    public static readonly AmountKey statsCarrotsDelivered = new("stats.carrotsDelivered", newGame: 0);
+    public static readonly AmountKey statsCarrotsSold = new("stats.carrotsSold", newGame: 0);
+    public static readonly AmountKey statsCoinsEarned = new("stats.coinsEarned", newGame: 0);
+    public static readonly IntKey statsBestUserLevel = new("stats.bestUserLevel", 1, 250, newGame: 1);
+    public static readonly IntKey statsFarmsOpened = new("stats.farmsOpened", 0, Farms, newGame: 0);
+    public static readonly IntKey statsGradeUps = new("stats.gradeUps", 0, 3 * Farms, newGame: 0);
+    public static readonly IntKey statsSmallFarmLevelsBought = new("stats.smallFarmLevelsBought", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsFarmLevelsBought = new("stats.farmLevelsBought", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsBunniesTapped = new("stats.bunniesTapped", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsBonusCoinsCaught = new("stats.bonusCoinsCaught", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsCarrotsFound = new("stats.carrotsFound", 0, int.MaxValue, newGame: 0);
+    public static readonly BoolArrayKey statsCarrotKindsFound = new("stats.carrotKindsFound", fill: false, length: GameDataManager.CarrotKindCount);
+    public static readonly IntKey statsDishesCooked = new("stats.dishesCooked", 0, int.MaxValue, newGame: 0);
+    // One per recipe of the table "Cook" (brought to its rows when read).
+    public static readonly BoolArrayKey statsRecipesCooked = new("stats.recipesCooked", fill: false, length: 0);
+    public static readonly IntKey statsRouletteSpins = new("stats.rouletteSpins", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsAdsWatched = new("stats.adsWatched", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsMileageEarned = new("stats.mileageEarned", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsMileageSpent = new("stats.mileageSpent", 0, int.MaxValue, newGame: 0);
+
+    // ---------------------------------------------------------------- achievements (Achievements/GameAchievements.cs)
+    // The moment each achievement was reached, one key per achievement ("achievement." + its id); absent: not yet.
+    public static readonly IReadOnlyList<TicksKey> achievementReached =
+        Achievements.AchievementList.Ids.Select(id => new TicksKey(Achievements.AchievementList.KeyPrefix + id)).ToArray();
+
+    // ---------------------------------------------------------------- buying many levels (BuyMany/UpgradeBuyChoice.cs)
+    // 0 one level, 1 ten levels, 2 as many as the coins pay for.
+    public static readonly IntKey upgradeBuyChoice = new("upgrade.buyChoice", 0, 2, newGame: 0);
+
+    // A family of keys (one per achievement) is a list field; its keys count one by one.
     private static readonly Lazy<IReadOnlyList<StoredKey>> AllKeys = new(() =>
         typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => typeof(StoredKey).IsAssignableFrom(f.FieldType))
-            .Select(f => (StoredKey)f.GetValue(null)!)
+            .SelectMany(f => f.GetValue(null) switch
+            {
+                StoredKey key => new[] { key },
+                IEnumerable<StoredKey> family => family,
+                _ => Enumerable.Empty<StoredKey>(),
+            })
             .ToList());
 
     /// <summary>Every key of the table, in the table's order.</summary>
@@ -109,6 +146,27 @@ public abstract class StoredKey
     public abstract string Range { get; }
 
     public override string ToString() => $"{Name} ({Form}, {Range})";
+
+    /// <summary>
+    /// True when this key's reader takes <paramref name="value"/> as it stands: no line, no copy of the store,
+    /// nothing replaced. A save file brought in from outside is checked with it, value by value.
+    /// </summary>
+    public bool Accepts(StoredValue value)
+    {
+        var store = new MemorySettingsStore();
+        switch (value.Kind)
+        {
+            case StoredKind.Int: store.SetInt(Name, value.IntValue); break;
+            case StoredKind.Float: store.SetFloat(Name, value.FloatValue); break;
+            default: store.SetString(Name, value.TextValue ?? ""); break;
+        }
+        var log = new CapturingLog();
+        ReadAlone(store, log);
+        return store.DamagedCopyReasons.Count == 0 && !log.Entries.Any(e => e.Level is LogLevel.Error or LogLevel.Warning);
+    }
+
+    /// <summary>Runs the key's reader once on <paramref name="store"/> (for <see cref="Accepts"/>).</summary>
+    protected abstract void ReadAlone(ISettingsStore store, ILog log);
 
     /// <summary>The reader's answer to a value that fails: the line, a copy of the store as it was, and <paramref name="used"/>.</summary>
     protected T Reject<T>(ISettingsStore store, ILog log, StoredValue stored, string problem, T used, string? usedText = null)
@@ -170,6 +228,7 @@ public sealed class IntKey : StoredKey
     }
 
     public int Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 public sealed class FloatKey : StoredKey
@@ -197,6 +256,7 @@ public sealed class FloatKey : StoredKey
     }
 
     public float Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>A boolean in the integer form: true exactly when the stored integer is 1.</summary>
@@ -215,6 +275,7 @@ public sealed class BoolKey : StoredKey
     }
 
     public bool Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>An amount in the text form: a whole decimal number, not negative, at most <see cref="StoredKeys.MaxAmountDigits"/> digits.</summary>
@@ -244,6 +305,7 @@ public sealed class AmountKey : StoredKey
     }
 
     public BigAmount Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>A moment in the tick text form: 100-ns ticks of the local clock from year 1 to year 9999.</summary>
@@ -264,6 +326,8 @@ public sealed class TicksKey : StoredKey
             return Reject<long?>(store, log, v, $"out of range ({Range})", null, "the present moment");
         return ticks;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>An integer array in its Base64 form; each element must lie in the range.</summary>
@@ -314,6 +378,8 @@ public sealed class IntArrayKey : StoredKey
         }
         return values;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<int>());
 }
 
 /// <summary>A boolean array in its Base64 form.</summary>
@@ -340,4 +406,6 @@ public sealed class BoolArrayKey : StoredKey
         }
         return Length > 0 ? StoredForms.FitLength(values, Length, Fill) : values;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<bool>());
 }

@@ -71,6 +71,7 @@ public sealed class GameFarmPlayManager : Behaviour
         if (stock > 0 && stock >= d.saleMaxCount && d.userLevel < d.userMaxLevel)
         {
             d.farmSaveThingCount -= d.saleMaxCount;
+            Stats.GameStatistics.Instance.CountCarrotsSold(d.saleMaxCount);
             d.GetHaveCoin(d.saleGetCoin);
             instantThingCount = d.saleGetCoin;
             d.CreditLevelUpProgress(d.saleGetCoin);
@@ -80,6 +81,8 @@ public sealed class GameFarmPlayManager : Behaviour
         else if (stock > 0 && stock < d.saleMaxCount && d.userLevel < d.userMaxLevel)
         {
             d.userHaveCoin += stock;
+            Stats.GameStatistics.Instance.CountCarrotsSold(stock);
+            Stats.GameStatistics.Instance.CountCoinsEarned(stock);
             d.farmSaveThingCount = 0;
             instantThingCount = stock;
             d.CreditLevelUpProgress(stock);
@@ -173,6 +176,7 @@ public sealed class GameFarmPlayManager : Behaviour
         var d = GameDataManager.Instance;
         if (!d.boolLevelUpReady || d.userLevel >= d.userMaxLevel) return;
         d.userLevel += 1;
+        Stats.GameStatistics.Instance.CountUserLevel(d.userLevel);
         d.userLevelUpCount = 0;
         d.boolLevelUpReady = false;
         // The reward is still that of the level just left: it is recomputed only below.
@@ -195,6 +199,7 @@ public sealed class GameFarmPlayManager : Behaviour
         d.UpdateStringUserInfo();
         d.UpdateStringFarmInfo();
         d.farmLevel += 1;
+        Stats.GameStatistics.Instance.CountFarmLevelBought();
         d.InitUserInfo();
         // The coins spent are stored already; the level bought is stored with them.
         SaveData.Instance.SaveFarmData();

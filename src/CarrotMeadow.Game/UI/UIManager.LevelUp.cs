@@ -89,6 +89,7 @@ public sealed partial class UIManager
         }
         Show(objFarmLevelup);
         farmLevelUpLook.Show(data.userHaveCoin >= data.farmUpgradeCoin);
+        BuyMany.UpgradeBuyChoice.Instance.ShowFarm(); // the price of the levels one tap buys
     }
 
     public void OffFarmLevelUp()

@@ -69,6 +69,7 @@ public sealed partial class UIManager
             Hide(objSmallFarmLevelBTN);
         }
         smallFarmLevelUpLook.Show(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
+        BuyMany.UpgradeBuyChoice.Instance.ShowSmallFarm(num); // the price of the levels one tap buys
     }
 
     public void OffSmallFarmLevelUp()

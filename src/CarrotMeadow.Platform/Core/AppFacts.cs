@@ -24,6 +24,7 @@ public sealed class HeadlessAppFacts : IAppFacts
     public bool KeepScreenOn { get; set; }
     public string DataPath { get; set; } = AppContext.BaseDirectory;
     public string PersistentDataPath { get; set; } = Path.GetTempPath();
+    public string DocumentsPath { get; set; } = Path.GetTempPath();
     public readonly List<string> OpenedUrls = new();
     public bool OpenUrl(string url)
     {
@@ -52,6 +53,8 @@ public sealed class DesktopAppFacts : IAppFacts
     public bool KeepScreenOn { get; set; }
     public string DataPath => AppContext.BaseDirectory;
     public string PersistentDataPath { get; }
+    /// <summary>The system's documents folder, or the home folder where there is none.</summary>
+    public string DocumentsPath => DataFolders.Documents();
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
@@ -106,6 +109,13 @@ public static class SafeUrl
 /// <summary>Where the user's data lives: XDG data home on Linux, AppData on Windows, Application Support on macOS.</summary>
 public static class DataFolders
 {
+    /// <summary>The user's documents folder (on Linux the XDG one), or the home folder where the system names none.</summary>
+    public static string Documents()
+    {
+        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        return string.IsNullOrEmpty(documents) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : documents;
+    }
+
     public static string Default(string appName)
     {
         if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))

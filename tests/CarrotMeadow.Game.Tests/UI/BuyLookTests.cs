@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -59,5 +60,19 @@ public class BuyLookTests
         var farmUp = game.MainFarm().FarmLevelUpBtn.GameObject;
         Assert.Equal(0, game.Play().spriteCheck.GameObject.GetSiblingIndex());
         Assert.True(farmUp.Find("Label")!.GetSiblingIndex() > 0);
+    }
+
+    [Fact]
+    public void The_pop_ups_look_follows_the_price_of_the_levels_one_tap_buys()
+    {
+        using var game = TestGames.Start(TestGames.Returning());
+        game.PastLogo();
+        game.Play().saleSpeed = 1e6f;
+        var (data, ui) = (game.Data(), game.UI());
+        data.userHaveCoin = data.smallFarmUpgradeCoin[0]; // one level, not ten
+        ui.OnSmallFarmLevelUp(0);
+        Assert.Equal((BuyLook.AffordableFace, true), Looks(ui.smallFarmLevelUpLook));
+        game.Find<UpgradeBuyChoice>().SetChoice(UpgradeBuyChoice.ChoiceTen);
+        Assert.Equal((BuyLook.UnaffordableFace, false), Looks(ui.smallFarmLevelUpLook));
     }
 }

@@ -101,6 +101,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        DisplayCheck.Release(); // the window holds the display now
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened.");

@@ -16,6 +16,8 @@ public abstract class Behaviour
     internal bool Started;
     internal bool EnableCalled; // OnEnable has run and OnDisable not since
     internal bool InUpdateList;
+    internal bool StartQueued; // waiting in the runtime's start queue
+    internal long AwakeOrder; // order of the creation steps, which is also the order of the start steps
 
     public GameObject GameObject { get; internal set; } = null!;
     public GameRuntime Runtime => GameObject.Runtime;
@@ -44,6 +46,12 @@ public abstract class Behaviour
     protected internal virtual void Update() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs when a copy taken from a <see cref="TemplatePool"/> is used again, before its enable steps: the
+    /// place to clear what one use left behind, so the copy plays as a fresh one would.
+    /// </summary>
+    protected internal virtual void OnReused() { }
 
     /// <summary>Called when a trigger area of this object starts touching another.</summary>
     protected internal virtual void OnTriggerEnter(TriggerArea other) { }
@@ -122,6 +130,7 @@ public abstract class Behaviour
         c.Started = false;
         c.EnableCalled = false;
         c.InUpdateList = false;
+        c.StartQueued = false;
         c.Destroyed = false;
         c.OnCopied();
         return c;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 
 namespace CarrotMeadow.Platform;
@@ -44,11 +43,16 @@ public sealed class GameRuntime : IDisposable
     }
 
     private readonly List<Behaviour> _pendingCreation = new();
-    private List<Behaviour> _pendingStart = new();
-    private List<Behaviour> _pendingStartSpare = new();
+    // Behaviours waiting for their start step, by creation order. Only active, enabled ones are queued: one
+    // on a hidden object is queued when it (or a parent) is shown or it is enabled, so hidden objects that
+    // never start cost nothing per frame.
+    private readonly PriorityQueue<Behaviour, long> _startQueue = new();
+    private readonly List<Behaviour> _startLater = new();
+    private long _awakeCounter;
     private readonly List<Behaviour> _updateList = new();
     private readonly List<IAnimated> _animated = new();
-    private readonly List<(GameObject Obj, double Due)> _delayedRemovals = new();
+    private readonly RemovalQueue _delayedRemovals = new();
+    private readonly Dictionary<GameObject, TemplatePool> _pools = new(ReferenceEqualityComparer.Instance);
     private readonly List<object?> _slots = new();
     private readonly FakeClock? _advancingClock;
     private int _destroyedSinceCompact;
@@ -153,17 +157,26 @@ public sealed class GameRuntime : IDisposable
     {
         if (b.Awoken || b.Destroyed) return;
         b.Awoken = true;
+        b.AwakeOrder = _awakeCounter++;
         if (OverridesUpdate(b.GetType())) { _updateList.Add(b); b.InUpdateList = true; }
         if (b is IAnimated a) _animated.Add(a);
         if (b is TriggerArea t) Triggers.Add(t);
-        _pendingStart.Add(b);
+        QueueStart(b);
         Guard(b, b.Awake);
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (b.Started || b.StartQueued || !b.IsActiveAndEnabled) return;
+        b.StartQueued = true;
+        _startQueue.Enqueue(b, b.AwakeOrder);
     }
 
     private void EnableIfActive(Behaviour b)
     {
         if (b.Awoken && !b.EnableCalled && b.IsActiveAndEnabled)
         {
+            QueueStart(b);
             b.EnableCalled = true;
             Guard(b, b.OnEnable);
         }
@@ -202,18 +215,15 @@ public sealed class GameRuntime : IDisposable
     /// <summary>
     /// Copies <paramref name="template"/> with its descendants and behaviours under <paramref name="parent"/>,
     /// keeping the template's local placement and active state. References between objects and behaviours
-    /// inside the template are redirected to their copies. The copies' creation steps run at once; their
-    /// start steps run before their next frame.
+    /// inside the template are redirected to their copies (see <see cref="TemplateCopier"/>). The copies'
+    /// creation steps run at once; their start steps run before their next frame.
     /// </summary>
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clones = new List<Behaviour>();
-        var copy = CloneTree(template, map, clones);
+        var (copy, clones) = TemplateCopier.Copy(this, template);
         parent ??= Root;
         copy.SetParentInternal(parent);
         parent.AddChildInternal(copy);
-        foreach (var c in clones) Remap(c, map);
         MarkAttached(copy);
         SetActiveFlags(copy, parent.ActiveInHierarchyFlag);
         foreach (var c in clones) Awaken(c);
@@ -229,126 +239,6 @@ public sealed class GameRuntime : IDisposable
         return (T)copy.Components[index];
     }
 
-    private GameObject CloneTree(GameObject src, Dictionary<object, object> map, List<Behaviour> clones)
-    {
-        var copy = new GameObject(this, src.Name) { Tag = src.Tag };
-        copy.SetPlacementInternal(src.LocalPosition, src.LocalScale, src.LocalEulerAngles);
-        copy.SetActiveSelfInternal(src.ActiveSelf);
-        map[src] = copy;
-        foreach (var comp in src.Components)
-        {
-            if (comp.Destroyed) continue;
-            var c = comp.CloneForCopy();
-            c.GameObject = copy;
-            copy.Components.Add(c);
-            map[comp] = c;
-            clones.Add(c);
-        }
-        foreach (var child in src.Children)
-        {
-            if (child.Destroyed) continue;
-            var cc = CloneTree(child, map, clones);
-            cc.SetParentInternal(copy);
-            copy.AddChildInternal(cc);
-        }
-        return copy;
-    }
-
-    private static readonly Dictionary<Type, FieldInfo[]> RemapFields = new();
-
-    /// <summary>The fields of a behaviour class that may hold references to redirect: every field of a reference type but text.</summary>
-    private static FieldInfo[] FieldsToRemap(Type type, Type stopAt)
-    {
-        lock (RemapFields)
-        {
-            if (RemapFields.TryGetValue(type, out var f)) return f;
-            var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != stopAt; t = t.BaseType)
-                foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string))
-                        list.Add(fi);
-            f = list.ToArray();
-            RemapFields[type] = f;
-            return f;
-        }
-    }
-
-    private static void Remap(Behaviour b, Dictionary<object, object> map)
-    {
-        foreach (var fi in FieldsToRemap(b.GetType(), typeof(Behaviour)))
-        {
-            var value = fi.GetValue(b);
-            var mapped = RemapValue(value, map);
-            if (!ReferenceEquals(mapped, value)) fi.SetValue(b, mapped);
-        }
-    }
-
-    /// <summary>
-    /// The copy's value of a field: objects and behaviours of the template become their copies; arrays and
-    /// lists are copied (with their elements redirected), so a copy never shares them with its template;
-    /// handlers bound to something inside the template (a behaviour's operation, or a closure that captured
-    /// one) are bound to its copy.
-    /// </summary>
-    private static object? RemapValue(object? value, Dictionary<object, object> map)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case string:
-                return value;
-            case var _ when map.TryGetValue(value, out var mapped):
-                return mapped;
-            case Array array:
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (var i = 0; i < copy.Length; i++)
-                        copy.SetValue(RemapValue(copy.GetValue(i), map), i);
-                return copy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list) newList.Add(RemapValue(e, map));
-                return newList;
-            case Delegate d:
-                return RemapDelegate(d, map);
-            default:
-                return value;
-        }
-    }
-
-    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
-    {
-        var calls = d.GetInvocationList();
-        if (calls.Length > 1)
-        {
-            var parts = calls.Select(c => RemapDelegate(c, map)).ToArray();
-            return parts.SequenceEqual(calls) ? d : Delegate.Combine(parts)!;
-        }
-        if (d.Target is not { } target) return d;
-        var newTarget = RemapTarget(target, map);
-        return ReferenceEquals(newTarget, target) ? d : Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
-    }
-
-    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    private static object RemapTarget(object target, Dictionary<object, object> map)
-    {
-        if (map.TryGetValue(target, out var mapped)) return mapped;
-        var type = target.GetType();
-        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) || !type.Name.Contains("DisplayClass"))
-            return target;
-        // A closure: copy it only when it captured something of the template, so captured locals stay shared otherwise.
-        map[target] = target; // guards against cycles while looking
-        var fields = FieldsToRemap(type, typeof(object));
-        var values = fields.Select(f => f.GetValue(target)).ToArray();
-        var remapped = values.Select(v => RemapValue(v, map)).ToArray();
-        if (values.Zip(remapped).All(p => ReferenceEquals(p.First, p.Second))) return target;
-        var clone = ShallowCopy.Invoke(target, null)!;
-        map[target] = clone;
-        for (var i = 0; i < fields.Length; i++) fields[i].SetValue(clone, remapped[i]);
-        return clone;
-    }
-
     private static void MarkAttached(GameObject obj)
     {
         obj.Attached = true;
@@ -361,13 +251,34 @@ public sealed class GameRuntime : IDisposable
         foreach (var c in obj.Children) SetActiveFlags(c, obj.ActiveInHierarchyFlag);
     }
 
-    /// <summary>Destroys the object and its descendants now (disable and destroy steps run), or after a delay.</summary>
+    /// <summary>
+    /// The pool of copies of a template (made on first use); see <see cref="TemplatePool"/>.
+    /// </summary>
+    public TemplatePool PoolOf(GameObject template)
+    {
+        if (!_pools.TryGetValue(template, out var pool))
+        {
+            pool = new TemplatePool(this, template);
+            _pools[template] = pool;
+        }
+        return pool;
+    }
+
+    /// <summary>
+    /// Destroys the object and its descendants now (disable and destroy steps run), or after a delay. A copy
+    /// taken from a <see cref="TemplatePool"/> goes back to its pool instead.
+    /// </summary>
     public void Destroy(GameObject obj, float delay = 0f)
     {
         if (obj.Destroyed || obj == Root) return;
         if (delay > 0f)
         {
-            _delayedRemovals.Add((obj, Time + delay));
+            _delayedRemovals.Add(obj, Time + delay);
+            return;
+        }
+        if (obj.Pool != null)
+        {
+            obj.Pool.Park(obj);
             return;
         }
         if (obj.ActiveInHierarchyFlag)
@@ -539,33 +450,29 @@ public sealed class GameRuntime : IDisposable
 
     private void RunStarts()
     {
-        // Behaviours of hidden objects wait here until they are first shown; the list is walked every frame,
-        // so it is swapped with a spare one instead of copied.
-        if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart;
-        _pendingStart = _pendingStartSpare;
-        _pendingStartSpare = batch;
-        foreach (var b in batch)
+        // Start steps run in creation order. One that shows an object whose behaviour was created later starts
+        // that behaviour in this frame too; behaviours created, or shown but created earlier, during the walk
+        // start in the next frame.
+        if (_startQueue.Count == 0) return;
+        var createdBefore = _awakeCounter;
+        var walked = -1L;
+        while (_startQueue.TryDequeue(out var b, out var order))
         {
-            if (b.Destroyed || b.Started) continue;
-            if (!b.IsActiveAndEnabled) { _pendingStart.Add(b); continue; }
+            if (order >= createdBefore || order < walked) { _startLater.Add(b); continue; }
+            b.StartQueued = false;
+            walked = order;
+            if (b.Destroyed || b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
             Guard(b, b.Start);
         }
-        batch.Clear();
+        foreach (var b in _startLater) _startQueue.Enqueue(b, b.AwakeOrder);
+        _startLater.Clear();
     }
 
     private void RunDelayedRemovals()
     {
         if (_delayedRemovals.Count == 0) return;
-        var now = Time + TimerQueue.Tolerance;
-        for (var i = 0; i < _delayedRemovals.Count; i++)
-        {
-            var (obj, due) = _delayedRemovals[i];
-            if (due > now && !obj.Destroyed) continue;
-            _delayedRemovals.RemoveAt(i--);
-            Destroy(obj);
-        }
+        _delayedRemovals.RunDue(this, Time + TimerQueue.Tolerance);
     }
 
     private void CompactIfNeeded()
@@ -574,7 +481,6 @@ public sealed class GameRuntime : IDisposable
         _destroyedSinceCompact = 0;
         _updateList.RemoveAll(b => b.Destroyed);
         _animated.RemoveAll(a => ((Behaviour)a).Destroyed);
-        _pendingStart.RemoveAll(b => b.Destroyed);
     }
 
     private static readonly Dictionary<Type, bool> UpdateOverride = new();
@@ -604,7 +510,19 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
-    private void LogFailure(Behaviour b, Exception ex)
+    internal void RunReused(Behaviour b)
+    {
+        try
+        {
+            b.OnReused();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            LogFailure(b, ex);
+        }
+    }
+
+    internal void LogFailure(Behaviour b, Exception ex)
     {
         var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
         Log.Error($"{b.GetType().Name} on {b.GameObject.Path}: {inner}");

@@ -371,9 +371,10 @@ public sealed class GameDataManager : Behaviour
         Spawn(objRailThing, railThingParents[farm], 6f);
     }
 
+    /// <summary>A copy of a template under a parent for <paramref name="life"/> seconds; copies are pooled, not made anew.</summary>
     internal GameObject Spawn(GameObject template, GameObject parent, float life)
     {
-        var copy = Runtime.Instantiate(template, parent);
+        var copy = Runtime.PoolOf(template).Take(parent);
         copy.LocalPosition = System.Numerics.Vector3.Zero;
         Runtime.Destroy(copy, life);
         return copy;

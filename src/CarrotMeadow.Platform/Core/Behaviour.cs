@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace CarrotMeadow.Platform;
@@ -69,15 +70,15 @@ public abstract class Behaviour
     /// </remarks>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindMethod(GetType(), methodName);
-        if (method == null)
+        var operation = FindOperation(GetType(), methodName);
+        if (operation == null)
         {
             var message = $"{GetType().Name} has no parameterless operation \"{methodName}\" to call after {delay} s.";
             Runtime.Log.Error(message);
             if (Runtime.RethrowExceptions) throw new MissingMethodException(message);
             return;
         }
-        Runtime.Timers.Add(this, methodName, () => method.Invoke(this, null), delay);
+        Runtime.Timers.Add(this, methodName, operation, delay);
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds.</summary>
@@ -94,17 +95,27 @@ public abstract class Behaviour
     /// <summary>Whether any timed call of this behaviour is pending.</summary>
     public bool IsInvoking() => Runtime.Timers.IsPending(this, null);
 
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly Dictionary<(Type, string), Action<Behaviour>?> OperationCache = new();
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    /// <summary>
+    /// The parameterless operation of that name as a call on any behaviour of the class, made once per class
+    /// and name (a compiled call, so timed calls by name use no reflection when they run).
+    /// </summary>
+    private static Action<Behaviour>? FindOperation(Type type, string name)
     {
-        lock (MethodCache)
+        lock (OperationCache)
         {
-            if (MethodCache.TryGetValue((type, name), out var m)) return m;
+            if (OperationCache.TryGetValue((type, name), out var op)) return op;
+            MethodInfo? m = null;
             for (var t = type; t != null && m == null; t = t.BaseType)
                 m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            MethodCache[(type, name)] = m;
-            return m;
+            if (m != null)
+            {
+                var target = Expression.Parameter(typeof(Behaviour), "target");
+                op = Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(target, m.DeclaringType!), m), target).Compile();
+            }
+            OperationCache[(type, name)] = op;
+            return op;
         }
     }
 

@@ -162,7 +162,7 @@ public sealed class GameRuntime : IDisposable
         if (b is IAnimated a) _animated.Add(a);
         if (b is TriggerArea t) Triggers.Add(t);
         QueueStart(b);
-        Guard(b, b.Awake);
+        RunStep(b, LifeStep.Awake);
     }
 
     private void QueueStart(Behaviour b)
@@ -178,7 +178,7 @@ public sealed class GameRuntime : IDisposable
         {
             QueueStart(b);
             b.EnableCalled = true;
-            Guard(b, b.OnEnable);
+            RunStep(b, LifeStep.OnEnable);
         }
     }
 
@@ -187,7 +187,7 @@ public sealed class GameRuntime : IDisposable
         if (b.EnableCalled)
         {
             b.EnableCalled = false;
-            Guard(b, b.OnDisable);
+            RunStep(b, LifeStep.OnDisable);
         }
     }
 
@@ -301,7 +301,7 @@ public sealed class GameRuntime : IDisposable
         {
             if (c.Destroyed) continue;
             DisableIfEnabled(c);
-            if (c.Awoken) Guard(c, c.OnDestroy);
+            if (c.Awoken) RunStep(c, LifeStep.OnDestroy);
             c.Destroyed = true;
             Timers.RemoveOwner(c);
             Coroutines.StopAll(c);
@@ -315,7 +315,7 @@ public sealed class GameRuntime : IDisposable
     {
         if (b.Destroyed) return;
         DisableIfEnabled(b);
-        if (b.Awoken) Guard(b, b.OnDestroy);
+        if (b.Awoken) RunStep(b, LifeStep.OnDestroy);
         b.Destroyed = true;
         Timers.RemoveOwner(b);
         Coroutines.StopAll(b);
@@ -463,7 +463,7 @@ public sealed class GameRuntime : IDisposable
             walked = order;
             if (b.Destroyed || b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            Guard(b, b.Start);
+            RunStep(b, LifeStep.Start);
         }
         foreach (var b in _startLater) _startQueue.Enqueue(b, b.AwakeOrder);
         _startLater.Clear();
@@ -494,6 +494,28 @@ public sealed class GameRuntime : IDisposable
             v = m != null && m.DeclaringType != typeof(Behaviour);
             UpdateOverride[type] = v;
             return v;
+        }
+    }
+
+    private enum LifeStep { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    /// <summary>Runs a life step of a behaviour (without a delegate per call); an exception is logged as in <see cref="Guard"/>.</summary>
+    private void RunStep(Behaviour b, LifeStep step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case LifeStep.Awake: b.Awake(); break;
+                case LifeStep.OnEnable: b.OnEnable(); break;
+                case LifeStep.Start: b.Start(); break;
+                case LifeStep.OnDisable: b.OnDisable(); break;
+                case LifeStep.OnDestroy: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            LogFailure(b, ex);
         }
     }
 

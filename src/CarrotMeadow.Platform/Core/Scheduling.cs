@@ -15,15 +15,21 @@ public sealed class TimerQueue
     {
         public Behaviour Owner = null!;
         public string? Name;
-        public Action Action = null!;
+        public Action? Action;
+        public Action<Behaviour>? Operation; // a named operation, called on the owner
         public Delegate? Delegate; // the caller's delegate, for cancelling by delegate
         public double DueTime;
         public long Order;
         public bool Cancelled;
     }
 
+    private static readonly Comparison<Entry> ByDueTime =
+        (a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Order.CompareTo(b.Order);
+
     private readonly GameRuntime _runtime;
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _due = new();
+    private readonly Stack<Entry> _spare = new(); // entries that have run, for reuse
     private long _order;
 
     internal TimerQueue(GameRuntime runtime) => _runtime = runtime;
@@ -31,47 +37,109 @@ public sealed class TimerQueue
     public int Count => _entries.Count;
 
     internal void Add(Behaviour owner, string? name, Action action, float delay, Delegate? callerDelegate = null) =>
-        _entries.Add(new Entry
-        {
-            Owner = owner, Name = name, Action = action, Delegate = callerDelegate,
-            DueTime = _runtime.Time + (float.IsNaN(delay) ? 0f : Math.Max(0f, delay)), Order = _order++,
-        });
+        Add(owner, name, action, null, delay, callerDelegate);
+
+    internal void Add(Behaviour owner, string name, Action<Behaviour> operation, float delay) =>
+        Add(owner, name, null, operation, delay, null);
+
+    private void Add(Behaviour owner, string? name, Action? action, Action<Behaviour>? operation, float delay, Delegate? callerDelegate)
+    {
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = name;
+        e.Action = action;
+        e.Operation = operation;
+        e.Delegate = callerDelegate;
+        e.DueTime = _runtime.Time + (float.IsNaN(delay) ? 0f : Math.Max(0f, delay));
+        e.Order = _order++;
+        e.Cancelled = false;
+        _entries.Add(e);
+    }
 
     internal void Cancel(Behaviour owner, string? name)
     {
-        foreach (var e in _entries)
-            if (e.Owner == owner && (name == null || e.Name == name)) e.Cancelled = true;
-        _entries.RemoveAll(e => e.Cancelled);
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            if (e.Owner != owner || (name != null && e.Name != name)) continue;
+            e.Cancelled = true;
+            _entries.RemoveAt(i);
+        }
     }
 
     internal void Cancel(Behaviour owner, Delegate callerDelegate)
     {
-        foreach (var e in _entries)
-            if (e.Owner == owner && Equals(e.Delegate, callerDelegate)) e.Cancelled = true;
-        _entries.RemoveAll(e => e.Cancelled);
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var e = _entries[i];
+            if (e.Owner != owner || !Equals(e.Delegate, callerDelegate)) continue;
+            e.Cancelled = true;
+            _entries.RemoveAt(i);
+        }
     }
 
-    internal bool IsPending(Behaviour owner, string? name) => _entries.Exists(e => e.Owner == owner && (name == null || e.Name == name) && !e.Cancelled);
+    internal bool IsPending(Behaviour owner, string? name)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner && (name == null || e.Name == name) && !e.Cancelled) return true;
+        return false;
+    }
 
     /// <summary>Runs every call that is due, in the order of their due times (then of scheduling).</summary>
     internal void RunDue()
     {
         if (_entries.Count == 0) return;
         var now = _runtime.Time + Tolerance;
-        List<Entry>? due = null;
-        foreach (var e in _entries)
-            if (!e.Cancelled && e.DueTime <= now) (due ??= new()).Add(e);
-        if (due == null) return;
-        due.Sort((a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Order.CompareTo(b.Order));
-        foreach (var e in due) _entries.Remove(e);
-        foreach (var e in due)
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled && e.DueTime <= now) _due.Add(e);
+        }
+        if (_due.Count == 0) return;
+        if (_due.Count > 1) _due.Sort(ByDueTime);
+        // Take the due ones out in one pass; calls scheduled while they run are appended to the list.
+        var keep = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled || e.DueTime <= now) continue;
+            _entries[keep++] = e;
+        }
+        _entries.RemoveRange(keep, _entries.Count - keep);
+        foreach (var e in _due)
         {
             if (e.Cancelled || e.Owner.Destroyed) continue;
-            _runtime.Guard(e.Owner, e.Action);
+            e.Cancelled = true; // it has run; a cancel from inside its own call finds nothing
+            try
+            {
+                if (e.Operation != null) e.Operation(e.Owner);
+                else e.Action!();
+            }
+            catch (Exception ex) when (!_runtime.RethrowExceptions)
+            {
+                _runtime.LogFailure(e.Owner, ex);
+            }
         }
+        foreach (var e in _due)
+        {
+            e.Owner = null!;
+            e.Action = null;
+            e.Operation = null;
+            e.Delegate = null;
+            _spare.Push(e);
+        }
+        _due.Clear();
     }
 
-    internal void RemoveOwner(Behaviour owner) => _entries.RemoveAll(e => e.Owner == owner);
+    internal void RemoveOwner(Behaviour owner)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Owner != owner) continue;
+            _entries[i].Cancelled = true;
+            _entries.RemoveAt(i);
+        }
+    }
 }
 
 /// <summary>Step routines of the runtime.</summary>
@@ -128,32 +196,42 @@ public sealed class CoroutineRunner
         c.LastStepFrame = _runtime.FrameCount;
         c.WaitUntil = double.NegativeInfinity;
         c.WaitFor = null;
-        _runtime.Guard(c.Owner, () =>
+        // Not through Guard: a closure per step of every routine would be a steady allocation.
+        try
         {
-            while (c.Stack.Count > 0)
+            Step(c);
+        }
+        catch (Exception ex) when (!_runtime.RethrowExceptions)
+        {
+            _runtime.LogFailure(c.Owner, ex);
+        }
+    }
+
+    private void Step(Coroutine c)
+    {
+        while (c.Stack.Count > 0)
+        {
+            var top = c.Stack.Peek();
+            if (!top.MoveNext())
             {
-                var top = c.Stack.Peek();
-                if (!top.MoveNext())
-                {
-                    c.Stack.Pop();
-                    continue;
-                }
-                switch (top.Current)
-                {
-                    case WaitForSeconds w:
-                        c.WaitUntil = _runtime.Time + w.Seconds;
-                        return;
-                    case Coroutine other:
-                        c.WaitFor = other;
-                        return;
-                    case IEnumerator nested:
-                        c.Stack.Push(nested);
-                        continue;
-                    default:
-                        return; // wait one frame
-                }
+                c.Stack.Pop();
+                continue;
             }
-            c.Finished = true;
-        });
+            switch (top.Current)
+            {
+                case WaitForSeconds w:
+                    c.WaitUntil = _runtime.Time + w.Seconds;
+                    return;
+                case Coroutine other:
+                    c.WaitFor = other;
+                    return;
+                case IEnumerator nested:
+                    c.Stack.Push(nested);
+                    continue;
+                default:
+                    return; // wait one frame
+            }
+        }
+        c.Finished = true;
     }
 }

@@ -53,6 +53,7 @@ public sealed class TemplatePool
     internal void Park(GameObject copy)
     {
         _holder ??= MakeHolder();
+        if (copy.Parent == _holder) return; // resting already
         copy.PoolUse++; // removals scheduled for this use are void now
         copy.SetParent(_holder, keepWorldPlacement: false);
         _scratch.Clear();

@@ -95,12 +95,22 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame of the game's logic of exactly <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
         GameRuntime.Current = Runtime;
         Runtime.Step(dt);
     }
+
+    /// <summary>The fixed steps the window runs the game in (see <see cref="FixedStepper"/>).</summary>
+    public FixedStepper Stepper { get; } = new();
+    private Action<float>? _step;
+
+    /// <summary>
+    /// What the window does for one drawn frame of <paramref name="frameTime"/> seconds: as many fixed steps
+    /// of the game's logic as the time holds. Returns the steps run.
+    /// </summary>
+    public int Advance(float frameTime) => Stepper.Advance(frameTime, _step ??= Step);
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
     public void Run(float seconds, float dt = 1f / 60f)

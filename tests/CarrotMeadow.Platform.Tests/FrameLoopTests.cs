@@ -372,3 +372,37 @@ public class FrameLoopTests
         Assert.Equal(used, rt.Time, 6);
     }
 }
+
+public class FixedStepperTests
+{
+    [Theory]
+    [InlineData(30f, 60, 120)]      // two steps a frame
+    [InlineData(60f, 60, 60)]
+    [InlineData(144f, 144, 60)]     // a step in some frames, none in others
+    [InlineData(10f, 10, 60)]       // six steps a frame
+    [InlineData(1f, 3, 60)]         // frames of a second count as a third of one: twenty steps each
+    public void Frames_of_any_length_run_the_steps_their_time_holds(float framesPerSecond, int frames, int expectedSteps)
+    {
+        var stepper = new FixedStepper();
+        var times = new List<float>();
+        stepper.Advance(0f, times.Add); // the first frame: the start step of no time
+        Assert.Equal(new[] { 0f }, times);
+        times.Clear();
+        for (var i = 0; i < frames; i++) stepper.Advance(1f / framesPerSecond, times.Add);
+        Assert.Equal(expectedSteps, times.Count);
+        Assert.All(times, t => Assert.Equal(FixedStepper.StepTime, t));
+    }
+
+    [Fact]
+    public void Bad_frame_times_run_nothing_and_a_long_stall_is_dropped_not_caught_up()
+    {
+        var stepper = new FixedStepper();
+        var n = 0;
+        stepper.Advance(0f, _ => n++);
+        Assert.Equal(0, stepper.Advance(float.NaN, _ => n++));
+        Assert.Equal(0, stepper.Advance(-1f, _ => n++));
+        Assert.Equal(FixedStepper.MaxStepsPerFrame, stepper.Advance(30f, _ => n++));
+        Assert.Equal(1, stepper.Advance(FixedStepper.StepTime, _ => n++)); // nothing of the stall was kept
+        Assert.Equal(1 + FixedStepper.MaxStepsPerFrame + 1, n);
+    }
+}

@@ -136,6 +136,7 @@ public sealed class DesktopHost
 
         var exitCode = 0;
         var frames = 0;
+        var stepper = new FixedStepper(); // the gallery's; the game has its own
         var shotTaken = false;
         var loopWatch = Stopwatch.StartNew();
         long stepTicks = 0, drawTicks = 0, presentTicks = 0;
@@ -147,10 +148,11 @@ public sealed class DesktopHost
                 var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 ReadInput(runtime.Input, viewport);
                 var t0 = Stopwatch.GetTimestamp();
-                // The first frame's time would count the whole start-up (painting the art); it counts as none.
-                var dt = frames == 0 ? 0f : Raylib.GetFrameTime();
-                if (game != null) game.Step(dt);
-                else runtime.Step(dt);
+                // The game's logic runs in fixed steps, however fast the window draws; the first frame runs
+                // the start steps only (its time would count the whole start-up).
+                var frameTime = frames == 0 ? 0f : Raylib.GetFrameTime();
+                if (game != null) game.Advance(frameTime);
+                else stepper.Advance(frameTime, runtime.Step);
                 audio.Update();
                 frames++;
                 var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;

@@ -16,6 +16,8 @@ public sealed class CommandLine
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
     public bool Mute { get; private set; }
+    /// <summary>Play the busiest scene and print the window's speed figures (see tools/CarrotMeadow.Bench).</summary>
+    public bool Bench { get; private set; }
     public List<string> Open { get; } = new();
 
     public const string Usage = """
@@ -32,6 +34,7 @@ public sealed class CommandLine
           --gallery          show every sprite of the game's art with its name
           --seed N           seed of the random numbers
           --mute             play without sound
+          --bench            play every farm at full load and print the window's speed figures
           --verbose          write the log to the console too
           --help             show this text
         """;
@@ -75,6 +78,7 @@ public sealed class CommandLine
                 case "--seed": c.Seed = Number(int.MinValue); break;
                 case "--verbose": c.Verbose = true; break;
                 case "--mute": c.Mute = true; break;
+                case "--bench": c.Bench = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
                 default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
             }

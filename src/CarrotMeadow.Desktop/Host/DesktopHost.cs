@@ -104,6 +104,7 @@ public sealed class DesktopHost
             else
             {
                 if (_args.Open.Count > 0 && !_args.Developer) log.Warning("--open only acts together with --dev; ignored.");
+                if (_args.Bench && store != null) FullLoad.PrepareStore(store);
                 var app = new DesktopAppFacts(_dataDir, _args.Language, log);
                 game = HeadlessGame.Start(new HeadlessOptions
                 {
@@ -140,6 +141,9 @@ public sealed class DesktopHost
         var shotTaken = false;
         var loopWatch = Stopwatch.StartNew();
         long stepTicks = 0, drawTicks = 0, presentTicks = 0;
+        double firstFrameMs = 0;
+        long benchPixels = 0, benchFrames = 0;
+        var benchWatch = new Stopwatch();
         try
         {
             while (true)
@@ -153,9 +157,10 @@ public sealed class DesktopHost
                 var frameTime = frames == 0 ? 0f : Raylib.GetFrameTime();
                 if (game != null) game.Advance(frameTime);
                 else stepper.Advance(frameTime, runtime.Step);
+                if (frames == 0 && _args.Bench && game != null) FullLoad.Apply(game);
                 audio.Update();
                 frames++;
-                var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;
+                var last = (_args.Frames ?? (_args.Bench ? BenchFrames : int.MaxValue)) <= frames || runtime.App.QuitRequested;
                 var t1 = Stopwatch.GetTimestamp();
 
                 Raylib.BeginDrawing();
@@ -172,6 +177,9 @@ public sealed class DesktopHost
                 var t3 = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 presentTicks += Stopwatch.GetTimestamp() - t3;
+                if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                if (_args.Bench && frames == BenchSettleFrames) benchWatch.Start();
+                if (_args.Bench && frames > BenchSettleFrames) { benchPixels += renderer.PixelsFilled; benchFrames++; }
                 fonts.ReloadIfNeeded();
                 if (last) break;
             }
@@ -205,6 +213,7 @@ public sealed class DesktopHost
                 exitCode = exitCode == 0 ? 1 : exitCode;
             }
             var perFrame = 1000.0 / Stopwatch.Frequency / Math.Max(1, frames);
+            if (_args.Bench) PrintBench(firstFrameMs, benchPixels, benchFrames, benchFrames / Math.Max(1e-9, benchWatch.Elapsed.TotalSeconds));
             log.Info($"Carrot Meadow ends after {frames} frames ({(seconds > 0 ? frames / seconds : 0):0.0} frames a second; "
                 + $"per frame {stepTicks * perFrame:0.00} ms game step, {drawTicks * perFrame:0.00} ms drawing, {presentTicks * perFrame:0.00} ms presenting, {renderer.QuadsDrawn} quads in the last).");
         }
@@ -213,6 +222,23 @@ public sealed class DesktopHost
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>Frames the bench option plays, and the first ones it leaves out of its figures (the farms filling up).</summary>
+    public const int BenchFrames = 900;
+    public const int BenchSettleFrames = 300;
+
+    /// <summary>The window's speed figures, one per line, for tools/CarrotMeadow.Bench to read.</summary>
+    private static void PrintBench(double firstFrameMs, long pixels, long frames, double fps)
+    {
+        var window = (long)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
+        var perFrame = frames > 0 ? pixels / frames : 0;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(inv, "bench first-frame-ms {0:F0}", firstFrameMs));
+        Console.WriteLine(string.Format(inv, "bench resident-mib {0:F0}", Environment.WorkingSet / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "bench managed-mib {0:F0}", GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "bench pixels-per-frame {0} window-pixels {1}", perFrame, window));
+        Console.WriteLine(string.Format(inv, "bench fps {0:F1}", fps));
     }
 
     private static void ReadInput(InputState input, Viewport viewport)

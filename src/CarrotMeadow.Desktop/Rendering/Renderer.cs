@@ -82,6 +82,8 @@ public sealed class Renderer
     private Viewport _viewport;
 
     public int QuadsDrawn { get; private set; }
+    /// <summary>Window pixels covered by what the last frame drew (the backdrop and every quad, within its clip).</summary>
+    public long PixelsFilled { get; private set; }
 
     public Renderer(SpriteAtlas atlas, FontSet fonts, ISpriteCatalog sizes)
     {
@@ -95,10 +97,12 @@ public sealed class Renderer
     {
         _viewport = viewport;
         QuadsDrawn = 0;
+        PixelsFilled = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(74, 58, 52, 255)); // the letterbox: warm dark soil
         var canvas = viewport.CanvasRect;
         DrawBackdrop(canvas);
+        PixelsFilled += (long)canvas.Width * canvas.Height;
         _clips.Clear();
         _clips.Push(canvas);
         Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
@@ -242,6 +246,7 @@ public sealed class Renderer
             || MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)) < clip.Y
             || MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)) > clip.Y + clip.Height)
             return;
+        PixelsFilled += CoveredPixels(tl, bl, br, tr, clip);
         float iw = 1f / tex.Width, ih = 1f / tex.Height;
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -254,6 +259,22 @@ public sealed class Renderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         QuadsDrawn++;
+    }
+
+    /// <summary>The pixels a quad fills within a clip: its area, less the share of its bounds the clip cuts off.</summary>
+    private static long CoveredPixels(Vector2 a, Vector2 b, Vector2 c, Vector2 d, ScreenRect clip)
+    {
+        var area = MathF.Abs((c.X - a.X) * (d.Y - b.Y) - (d.X - b.X) * (c.Y - a.Y)) / 2f;
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        var box = (x1 - x0) * (y1 - y0);
+        if (box <= 0f) return 0;
+        var cw = MathF.Min(x1, clip.X + clip.Width) - MathF.Max(x0, clip.X);
+        var ch = MathF.Min(y1, clip.Y + clip.Height) - MathF.Max(y0, clip.Y);
+        if (cw <= 0f || ch <= 0f) return 0;
+        return (long)(area * (cw * ch / box));
     }
 
     // ---------------------------------------------------------------- labels

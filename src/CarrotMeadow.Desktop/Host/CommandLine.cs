@@ -6,6 +6,8 @@ namespace CarrotMeadow.Desktop.Host;
 public sealed class CommandLine
 {
     public string? DataDirectory { get; private set; }
+    /// <summary>Folder of the art cache; null is the user's cache folder.</summary>
+    public string? CacheDirectory { get; private set; }
     /// <summary>"Korean" or "English" from --lang; null leaves the system's language.</summary>
     public string? Language { get; private set; }
     public bool Developer { get; private set; }
@@ -26,6 +28,7 @@ public sealed class CommandLine
         Usage: CarrotMeadow.Desktop [options]
 
           --data-dir DIR     keep the saved game and the log in DIR
+          --cache-dir DIR    keep the painted art's cache in DIR
           --lang ko|en       play in Korean or English (default: the system's language)
           --dev              let the developer keys act
           --open NAME        with --dev: show the scene object NAME at start (may be repeated)
@@ -61,6 +64,7 @@ public sealed class CommandLine
             switch (a)
             {
                 case "--data-dir": c.DataDirectory = Value(); break;
+                case "--cache-dir": c.CacheDirectory = Value(); break;
                 case "--lang":
                     var lang = Value();
                     c.Language = lang.ToLowerInvariant() switch
@@ -84,6 +88,7 @@ public sealed class CommandLine
             }
         }
         if (c.DataDirectory is { Length: 0 }) throw new FormatException("--data-dir needs a folder.");
+        if (c.CacheDirectory is { Length: 0 }) throw new FormatException("--cache-dir needs a folder.");
         if (c.Screenshot is { Length: 0 }) throw new FormatException("--screenshot needs a file name.");
         return c;
     }

@@ -86,7 +86,7 @@ public sealed class DesktopHost
         var fontMs = startWatch.ElapsedMilliseconds;
         if (!fonts.HasHangul)
             log.Warning($"No font with Korean letters was found (install one such as fonts-nanum, or set {FontFinder.EnvironmentVariable} to a .ttf file); Korean texts will not show.");
-        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log);
+        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log, _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow"));
         var artMs = startWatch.ElapsedMilliseconds - fontMs;
         var audio = DesktopAudio.Open(log, enabled: !_args.Mute);
         var soundMs = startWatch.ElapsedMilliseconds - fontMs - artMs;
@@ -134,6 +134,10 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
             return 1;
         }
+
+        // Painting and loading leave large buffers behind; give their memory back before the first frame.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         var exitCode = 0;
         var frames = 0;

@@ -9,7 +9,7 @@ namespace CarrotMeadow.Desktop.Rendering;
 /// <summary>A sprite's place on a texture page.</summary>
 public readonly record struct SpriteImage(Texture2D Texture, Rectangle Source, float PixelsPerUnit);
 
-/// <summary>The painted sprites uploaded as textures (one per atlas page), with mipmaps.</summary>
+/// <summary>The painted sprites uploaded as textures (one per atlas page), with mipmaps; see <see cref="AtlasCache"/>.</summary>
 public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>Name of the picture shown for sprite names that have no painter or are not registered.</summary>
@@ -24,22 +24,31 @@ public sealed class SpriteAtlas : IDisposable
     public int SpriteCount => _images.Count;
     public IReadOnlyList<string> Unpainted { get; }
 
-    public unsafe SpriteAtlas(IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, ILog log)
+    /// <summary>
+    /// Paints the sprites (or reads them from the art cache in <paramref name="cacheFolder"/>, see
+    /// <see cref="AtlasCache"/>) and uploads the pages.
+    /// </summary>
+    public unsafe SpriteAtlas(IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, ILog log, string? cacheFolder = null)
     {
         _log = log;
         var all = new Dictionary<string, Vector2>(sprites, StringComparer.Ordinal) { [MissingName] = new Vector2(64f, 64f) };
-        var pages = AtlasBuilder.Build(all, pixelsPerUnit);
+        var pages = AtlasCache.LoadOrBuild(cacheFolder, all, pixelsPerUnit, log);
         Unpainted = pages.Missing.Where(n => n != MissingName).ToList();
-        foreach (var bytes in pages.Pages)
+        for (var p = 0; p < pages.Pages.Count; p++)
         {
+            var bytes = pages.Pages[p];
             var image = Raylib.GenImageColor(pages.PageSize, pages.PageSize, new Raylib_cs.Color(0, 0, 0, 0));
             Marshal.Copy(bytes, 0, (IntPtr)image.Data, bytes.Length);
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // One mipmap level per pixel (the nearest), sampled bilinearly: sprites are drawn at a steady scale,
+            // so blending two levels as trilinear filtering does costs a software rasteriser twice the reads
+            // for no visible gain.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             _textures.Add(texture);
+            pages.Pages[p] = Array.Empty<byte>(); // uploaded: the 16 MiB of the page can go
         }
         foreach (var (name, slot) in pages.Slots)
             _images[name] = new SpriteImage(_textures[slot.Page], new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), slot.PixelsPerUnit);

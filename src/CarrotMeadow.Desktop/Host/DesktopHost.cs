@@ -136,8 +136,7 @@ public sealed class DesktopHost
         }
 
         // Painting and loading leave large buffers behind; give their memory back before the first frame.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemory.ReleaseStartupMemory();
 
         var exitCode = 0;
         var frames = 0;
@@ -240,7 +239,12 @@ public sealed class DesktopHost
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(inv, "bench first-frame-ms {0:F0}", firstFrameMs));
         Console.WriteLine(string.Format(inv, "bench resident-mib {0:F0}", Environment.WorkingSet / (1024.0 * 1024.0)));
-        Console.WriteLine(string.Format(inv, "bench managed-mib {0:F0}", GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "bench managed-mib {0:F0} committed {1:F0}", GC.GetTotalMemory(false) / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)));
+        if (File.Exists("/proc/self/status"))
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal) || line.StartsWith("RssFile:", StringComparison.Ordinal))
+                    Console.WriteLine("bench " + string.Join(' ', line.Split(' ', '\t').Where(p => p.Length > 0)).ToLowerInvariant());
         Console.WriteLine(string.Format(inv, "bench pixels-per-frame {0} window-pixels {1}", perFrame, window));
         Console.WriteLine(string.Format(inv, "bench fps {0:F1}", fps));
     }

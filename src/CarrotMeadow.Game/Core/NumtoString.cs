@@ -39,7 +39,20 @@ public sealed class NumtoString : Behaviour
     }
 
     /// <summary>The display text of an amount.</summary>
-    public static string ChageNum(BigAmount amount) => ChageNum(amount.ToString());
+    public static string ChageNum(BigAmount amount)
+    {
+        var v = amount.Value;
+        if (v < long.MinValue || v > long.MaxValue) return ChageNum(amount.ToString());
+        // The common case without an intermediate text: digits on the stack, the result from the text cache.
+        Span<char> text = stackalloc char[24];
+        ((long)v).TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        text = text[..length];
+        var negative = text[0] == '-';
+        var digits = negative ? text[1..] : text;
+        if (digits.Length < 4) return TextCache.Get(text);
+        Span<char> buf = stackalloc char[32];
+        return TextCache.Get(buf[..Shorten(digits, negative, buf)]);
+    }
 
     /// <summary>
     /// The display text of an amount given in its text form. A decimal part is cut off (not rounded); below
@@ -59,6 +72,13 @@ public sealed class NumtoString : Behaviour
         foreach (var c in digits)
             if (c is < '0' or > '9') return text.ToString(); // not an amount: shown as it stands
 
+        Span<char> buf = stackalloc char[32];
+        return new string(buf[..Shorten(digits, negative, buf)]);
+    }
+
+    /// <summary>Writes the short form of at least four digits into <paramref name="buf"/>; returns its length.</summary>
+    private static int Shorten(ReadOnlySpan<char> digits, bool negative, Span<char> buf)
+    {
         var n = (digits.Length - 1) / 3;        // passes that each take off three digits
         var lead = digits.Length - 3 * n;       // 1 to 3 leading digits remain
         var l = 0;
@@ -68,13 +88,12 @@ public sealed class NumtoString : Behaviour
         var v = (float)(l * 1000 + g) / 1000f;
 
         var unit = UnitLetters(n);
-        Span<char> buf = stackalloc char[32];
         var pos = 0;
         if (negative) buf[pos++] = '-';
         v.TryFormat(buf[pos..], out var written, "#.#", CultureInfo.InvariantCulture);
         pos += written;
         unit.AsSpan().CopyTo(buf[pos..]);
         pos += unit.Length;
-        return new string(buf[..pos]);
+        return pos;
     }
 }

@@ -278,12 +278,12 @@ public sealed class GameDataManager : Behaviour
 
     public void UpdateStringUserInfo()
     {
-        if (labelUserLevel != null) labelUserLevel.Text = "level " + userLevel.ToString("N0", CultureInfo.InvariantCulture);
+        if (labelUserLevel != null) labelUserLevel.Text = TextCache.Format("level ", userLevel, "N0");
         if (labelUserCoinMultiplication != null)
-            labelUserCoinMultiplication.Text = "x " + getCoinMultiplication.ToString("N2", CultureInfo.InvariantCulture);
+            labelUserCoinMultiplication.Text = TextCache.Format("x ", getCoinMultiplication, "N2");
         if (labelUserHaveCoin != null) labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
         if (labelUserLevelUpState != null)
-            labelUserLevelUpState.Text = NumtoString.ChageNum(userLevelUpCount) + " / " + NumtoString.ChageNum(userLevelUpCountTarget);
+            labelUserLevelUpState.Text = TextCache.Join(NumtoString.ChageNum(userLevelUpCount), " / ", NumtoString.ChageNum(userLevelUpCountTarget));
         if (slideUserLevel != null) slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
         levelUpMark?.SetActive(boolLevelUpReady);
         if (userLevel >= userMaxLevel)
@@ -296,7 +296,7 @@ public sealed class GameDataManager : Behaviour
     public void UpdateStringFarmInfo()
     {
         if (labelFarmLevel != null)
-            labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
+            labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : TextCache.Format("LEVEL ", farmLevel, "N0");
         if (labelFarmSaveCount != null) labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
     }
 

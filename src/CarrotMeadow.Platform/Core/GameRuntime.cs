@@ -203,11 +203,30 @@ public sealed class GameRuntime : IDisposable
         if (now == obj.ActiveInHierarchyFlag) return;
         obj.ActiveInHierarchyFlag = now;
         if (!now) Coroutines.StopAllOn(obj);
-        foreach (var c in obj.Components.ToArray())
+        // Copies of the lists (enable steps may add or remove behaviours and children), kept for reuse.
+        var components = RentList(_spareBehaviourLists);
+        components.AddRange(obj.Components);
+        foreach (var c in components)
         {
             if (now) EnableIfActive(c); else DisableIfEnabled(c);
         }
-        foreach (var child in obj.Children.ToArray()) RefreshActive(child);
+        ReturnList(_spareBehaviourLists, components);
+        if (obj.ChildCount == 0) return;
+        var children = RentList(_spareObjectLists);
+        children.AddRange(obj.Children);
+        foreach (var child in children) RefreshActive(child);
+        ReturnList(_spareObjectLists, children);
+    }
+
+    private readonly Stack<List<Behaviour>> _spareBehaviourLists = new();
+    private readonly Stack<List<GameObject>> _spareObjectLists = new();
+
+    private static List<T> RentList<T>(Stack<List<T>> spare) => spare.Count > 0 ? spare.Pop() : new List<T>();
+
+    private static void ReturnList<T>(Stack<List<T>> spare, List<T> list)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     internal void Reattached(GameObject obj) => RefreshActive(obj);

@@ -19,6 +19,7 @@ public abstract class Behaviour
     internal bool InUpdateList;
     internal bool StartQueued; // waiting in the runtime's start queue
     internal long AwakeOrder; // order of the creation steps, which is also the order of the start steps
+    internal int PendingTimers; // timed calls waiting in the runtime's queue
 
     public GameObject GameObject { get; internal set; } = null!;
     public GameRuntime Runtime => GameObject.Runtime;
@@ -142,6 +143,7 @@ public abstract class Behaviour
         c.EnableCalled = false;
         c.InUpdateList = false;
         c.StartQueued = false;
+        c.PendingTimers = 0;
         c.Destroyed = false;
         c.OnCopied();
         return c;

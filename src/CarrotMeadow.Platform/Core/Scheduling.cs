@@ -3,6 +3,11 @@ using System.Collections;
 namespace CarrotMeadow.Platform;
 
 /// <summary>Timed calls of the runtime, run in the first frame whose time reaches the end of their delay.</summary>
+/// <remarks>
+/// The calls wait in a queue ordered by due time (then by scheduling), so a frame looks only at those that are
+/// due. A cancelled call stays in the queue, marked, until its time comes; each behaviour counts its pending
+/// calls, so cancelling or destroying a behaviour without any looks at nothing.
+/// </remarks>
 public sealed class TimerQueue
 {
     /// <summary>
@@ -23,18 +28,17 @@ public sealed class TimerQueue
         public bool Cancelled;
     }
 
-    private static readonly Comparison<Entry> ByDueTime =
-        (a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Order.CompareTo(b.Order);
-
     private readonly GameRuntime _runtime;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _due = new();
-    private readonly Stack<Entry> _spare = new(); // entries that have run, for reuse
+    private readonly PriorityQueue<Entry, (double Due, long Order)> _queue = new();
+    private readonly List<Entry> _later = new();
+    private readonly Stack<Entry> _spare = new(); // entries that have left the queue, for reuse
     private long _order;
+    private int _pending;
 
     internal TimerQueue(GameRuntime runtime) => _runtime = runtime;
 
-    public int Count => _entries.Count;
+    /// <summary>Timed calls pending (not cancelled, not run yet).</summary>
+    public int Count => _pending;
 
     internal void Add(Behaviour owner, string? name, Action action, float delay, Delegate? callerDelegate = null) =>
         Add(owner, name, action, null, delay, callerDelegate);
@@ -53,93 +57,80 @@ public sealed class TimerQueue
         e.DueTime = _runtime.Time + (float.IsNaN(delay) ? 0f : Math.Max(0f, delay));
         e.Order = _order++;
         e.Cancelled = false;
-        _entries.Add(e);
+        owner.PendingTimers++;
+        _pending++;
+        _queue.Enqueue(e, (e.DueTime, e.Order));
+    }
+
+    private void MarkCancelled(Entry e)
+    {
+        e.Cancelled = true;
+        e.Owner.PendingTimers--;
+        _pending--;
     }
 
     internal void Cancel(Behaviour owner, string? name)
     {
-        for (var i = _entries.Count - 1; i >= 0; i--)
-        {
-            var e = _entries[i];
-            if (e.Owner != owner || (name != null && e.Name != name)) continue;
-            e.Cancelled = true;
-            _entries.RemoveAt(i);
-        }
+        if (owner.PendingTimers == 0) return;
+        foreach (var (e, _) in _queue.UnorderedItems)
+            if (!e.Cancelled && e.Owner == owner && (name == null || e.Name == name)) MarkCancelled(e);
     }
 
     internal void Cancel(Behaviour owner, Delegate callerDelegate)
     {
-        for (var i = _entries.Count - 1; i >= 0; i--)
-        {
-            var e = _entries[i];
-            if (e.Owner != owner || !Equals(e.Delegate, callerDelegate)) continue;
-            e.Cancelled = true;
-            _entries.RemoveAt(i);
-        }
+        if (owner.PendingTimers == 0) return;
+        foreach (var (e, _) in _queue.UnorderedItems)
+            if (!e.Cancelled && e.Owner == owner && Equals(e.Delegate, callerDelegate)) MarkCancelled(e);
     }
 
     internal bool IsPending(Behaviour owner, string? name)
     {
-        foreach (var e in _entries)
-            if (e.Owner == owner && (name == null || e.Name == name) && !e.Cancelled) return true;
+        if (owner.PendingTimers == 0) return false;
+        foreach (var (e, _) in _queue.UnorderedItems)
+            if (!e.Cancelled && e.Owner == owner && (name == null || e.Name == name)) return true;
         return false;
     }
 
-    /// <summary>Runs every call that is due, in the order of their due times (then of scheduling).</summary>
+    /// <summary>
+    /// Runs every call that is due, in the order of their due times (then of scheduling). Calls scheduled while
+    /// they run wait for the next frame, whatever their delay.
+    /// </summary>
     internal void RunDue()
     {
-        if (_entries.Count == 0) return;
+        if (_queue.Count == 0) return;
         var now = _runtime.Time + Tolerance;
-        for (var i = 0; i < _entries.Count; i++)
+        var scheduledBefore = _order;
+        while (_queue.TryPeek(out var e, out var at) && at.Due <= now)
         {
-            var e = _entries[i];
-            if (!e.Cancelled && e.DueTime <= now) _due.Add(e);
-        }
-        if (_due.Count == 0) return;
-        if (_due.Count > 1) _due.Sort(ByDueTime);
-        // Take the due ones out in one pass; calls scheduled while they run are appended to the list.
-        var keep = 0;
-        for (var i = 0; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            if (e.Cancelled || e.DueTime <= now) continue;
-            _entries[keep++] = e;
-        }
-        _entries.RemoveRange(keep, _entries.Count - keep);
-        foreach (var e in _due)
-        {
-            if (e.Cancelled || e.Owner.Destroyed) continue;
-            e.Cancelled = true; // it has run; a cancel from inside its own call finds nothing
-            try
+            _queue.Dequeue();
+            if (e.Order >= scheduledBefore) { _later.Add(e); continue; }
+            if (!e.Cancelled)
             {
-                if (e.Operation != null) e.Operation(e.Owner);
-                else e.Action!();
+                MarkCancelled(e); // it runs now; a cancel from inside its own call finds nothing
+                if (!e.Owner.Destroyed)
+                {
+                    try
+                    {
+                        if (e.Operation != null) e.Operation(e.Owner);
+                        else e.Action!();
+                    }
+                    catch (Exception ex) when (!_runtime.RethrowExceptions)
+                    {
+                        _runtime.LogFailure(e.Owner, ex);
+                    }
+                }
             }
-            catch (Exception ex) when (!_runtime.RethrowExceptions)
-            {
-                _runtime.LogFailure(e.Owner, ex);
-            }
-        }
-        foreach (var e in _due)
-        {
             e.Owner = null!;
             e.Action = null;
             e.Operation = null;
             e.Delegate = null;
             _spare.Push(e);
         }
-        _due.Clear();
+        foreach (var e in _later) _queue.Enqueue(e, (e.DueTime, e.Order));
+        _later.Clear();
     }
 
-    internal void RemoveOwner(Behaviour owner)
-    {
-        for (var i = _entries.Count - 1; i >= 0; i--)
-        {
-            if (_entries[i].Owner != owner) continue;
-            _entries[i].Cancelled = true;
-            _entries.RemoveAt(i);
-        }
-    }
+    internal void RemoveOwner(Behaviour owner) => Cancel(owner, (string?)null);
 }
 
 /// <summary>Step routines of the runtime.</summary>

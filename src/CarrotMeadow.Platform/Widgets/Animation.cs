@@ -71,6 +71,7 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
     private AnimationClip? _current;
     private Target[]? _currentTargets; // the targets of the running clip
     private AnimationClip? _targetsClip;
+    private bool _starting; // applying the first frame of a clip
 
     /// <summary>The object a track moves, and its widget for tint tracks (looked up once per clip).</summary>
     private readonly record struct Target(GameObject? Obj, Widget? Widget);
@@ -113,7 +114,9 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
         _current = clip;
         _time = 0f;
         _playing = true;
+        _starting = true;
         Apply();
+        _starting = false;
     }
 
     /// <summary>Plays a clip; when it is already running, only the speed changes.</summary>
@@ -125,7 +128,9 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
         _current = clip;
         _time = 0f;
         _playing = true;
+        _starting = true;
         Apply();
+        _starting = false;
     }
 
     public void Stop() => _playing = false;
@@ -173,6 +178,8 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
             var target = targets[i].Obj;
             if (target == null || target.Destroyed) continue;
             var track = tracks[i];
+            // A track of one key holds its value: it is set when the clip starts, not in every frame after.
+            if (track.Keys.Length == 1 && !_starting) continue;
             var v = track.Evaluate(_time);
             switch (track.Property)
             {

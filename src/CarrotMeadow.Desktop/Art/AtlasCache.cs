@@ -43,15 +43,34 @@ public static class AtlasCache
     /// otherwise paints them and writes the file (a folder that cannot be written only costs the next start).
     /// </summary>
     public static AtlasPages LoadOrBuild(string? folder, IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, ILog log,
-        int pageSize = 2048, string? painterFingerprint = null)
+        int pageSize = 2048, string? painterFingerprint = null) =>
+        LoadOrBuild(folder, sprites, pixelsPerUnit, log, out _, pageSize, painterFingerprint, saveInBackground: false);
+
+    /// <summary>
+    /// As <see cref="LoadOrBuild(string?, IReadOnlyDictionary{string, Vector2}, float, ILog, int, string?)"/>; with
+    /// <paramref name="saveInBackground"/> newly painted pages are written by <paramref name="saving"/> while the
+    /// caller goes on (the caller may change the returned page list; the task keeps its own).
+    /// </summary>
+    public static AtlasPages LoadOrBuild(string? folder, IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, ILog log,
+        out Task? saving, int pageSize = 2048, string? painterFingerprint = null, bool saveInBackground = false)
     {
+        saving = null;
         var key = Key(sprites, pixelsPerUnit, pageSize, painterFingerprint ?? PainterFingerprint);
         if (folder == null) return AtlasBuilder.Build(sprites, pixelsPerUnit, pageSize);
         var path = Path.Combine(folder, FileName);
         var cached = TryLoad(path, key, log);
         if (cached != null) return cached;
         var pages = AtlasBuilder.Build(sprites, pixelsPerUnit, pageSize);
-        TrySave(path, key, pages, log);
+        if (!saveInBackground)
+        {
+            TrySave(path, key, pages, log);
+            return pages;
+        }
+        var snapshot = new AtlasPages(pages.PageSize);
+        snapshot.Pages.AddRange(pages.Pages);
+        foreach (var (name, slot) in pages.Slots) snapshot.Slots[name] = slot;
+        snapshot.Missing.AddRange(pages.Missing);
+        saving = Task.Run(() => TrySave(path, key, snapshot, log));
         return pages;
     }
 
@@ -118,7 +137,11 @@ public static class AtlasCache
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
+            // Files a game that ended while writing left behind (an hour old: not being written now).
+            foreach (var old in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*.tmp"))
+                if (File.GetLastWriteTimeUtc(old) < DateTime.UtcNow.AddHours(-1)) File.Delete(old);
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 20))
             using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
             {

@@ -65,6 +65,20 @@ public sealed class DesktopHost
         foreach (var e in early.Entries) log.Write(e.Level, e.Message);
         log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
 
+        // What needs no window is read while the window opens: the font to use (fontconfig runs as a program)
+        // with the characters of the game's texts, and the art's pixels (from the art cache, or painted).
+        var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
+        Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var fontTask = Task.Run(() =>
+        {
+            var choice = FontFinder.Find(log);
+            var codePoints = FontFinder.GameCodePoints(tables);
+            return (Choice: choice, CodePoints: codePoints, Prepared: FontSet.Prepare(choice, codePoints));
+        });
+        var cacheDir = _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow");
+        var pixelsTask = Task.Run(() => SpriteAtlas.ReadPixels(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir,
+            Viewport.Fit(DefaultWidth, DefaultHeight).Scale));
+
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -79,18 +93,19 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(180, 320);
 
+        var windowMs = SinceStart();
         var startWatch = Stopwatch.StartNew();
-        var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
-        var codePoints = FontFinder.GameCodePoints(tables);
-        var fonts = new FontSet(FontFinder.Find(log), codePoints, log);
+        var (fontChoice, codePoints, preparedFonts) = fontTask.GetAwaiter().GetResult();
+        var fonts = new FontSet(fontChoice, codePoints, log, preparedFonts);
         var fontMs = startWatch.ElapsedMilliseconds;
         if (!fonts.HasHangul)
             log.Warning($"No font with Korean letters was found (install one such as fonts-nanum, or set {FontFinder.EnvironmentVariable} to a .ttf file); Korean texts will not show.");
-        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log, _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow"));
+        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir, pixels: pixelsTask.GetAwaiter().GetResult());
+        atlas.EnsureDetail(Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale); // a window that opened larger
         var artMs = startWatch.ElapsedMilliseconds - fontMs;
         var audio = DesktopAudio.Open(log, enabled: !_args.Mute);
         var soundMs = startWatch.ElapsedMilliseconds - fontMs - artMs;
-        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages) in {artMs} ms, sounds in {soundMs} ms.");
+        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages{(atlas.Reduction > 1 ? ", at half size for the window" : "")}) in {artMs} ms, sounds in {soundMs} ms.");
 
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;
@@ -138,6 +153,7 @@ public sealed class DesktopHost
         // Painting and loading leave large buffers behind; give their memory back before the first frame.
         NativeMemory.ReleaseStartupMemory();
 
+        var gameMs = SinceStart();
         var exitCode = 0;
         var frames = 0;
         var stepper = new FixedStepper(); // the gallery's; the game has its own
@@ -153,6 +169,7 @@ public sealed class DesktopHost
             {
                 if (Raylib.WindowShouldClose()) break;
                 var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                atlas.EnsureDetail(viewport.Scale);
                 ReadInput(runtime.Input, viewport);
                 var t0 = Stopwatch.GetTimestamp();
                 // The game's logic runs in fixed steps, however fast the window draws; the first frame runs
@@ -180,7 +197,11 @@ public sealed class DesktopHost
                 var t3 = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 presentTicks += Stopwatch.GetTimestamp() - t3;
-                if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                if (frames == 1)
+                {
+                    firstFrameMs = SinceStart();
+                    log.Info($"First frame {firstFrameMs:F0} ms after the program started (window open at {windowMs:F0} ms, game built at {gameMs:F0} ms).");
+                }
                 if (_args.Bench && frames == BenchSettleFrames) benchWatch.Start();
                 if (_args.Bench && frames > BenchSettleFrames) { benchPixels += renderer.PixelsFilled; benchFrames++; }
                 fonts.ReloadIfNeeded();
@@ -221,11 +242,14 @@ public sealed class DesktopHost
                 + $"per frame {stepTicks * perFrame:0.00} ms game step, {drawTicks * perFrame:0.00} ms drawing, {presentTicks * perFrame:0.00} ms presenting, {renderer.QuadsDrawn} quads in the last).");
         }
         audio.Dispose();
+        atlas.FinishSaving(TimeSpan.FromSeconds(10));
         atlas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Frames the bench option plays, and the first ones it leaves out of its figures (the farms filling up).</summary>
     public const int BenchFrames = 900;

@@ -406,3 +406,41 @@ public class FixedStepperTests
         Assert.Equal(1 + FixedStepper.MaxStepsPerFrame + 1, n);
     }
 }
+
+public class StartOrderTests
+{
+    [Fact]
+    public void Start_steps_keep_creation_order_whenever_their_objects_are_shown_or_their_behaviours_enabled()
+    {
+        var rt = new GameRuntime();
+        var journal = new Journal();
+        Recorder Make(string label, bool shown, bool enabled = true)
+        {
+            var o = rt.CreateObject(label);
+            o.SetActive(shown);
+            var r = o.AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Label = label;
+            r.Enabled = enabled;
+            return r;
+        }
+        var a = Make("a", shown: false);
+        Make("b", shown: true);
+        var c = Make("c", shown: true, enabled: false);
+        var d = Make("d", shown: false, enabled: false);
+        rt.RunCreationSteps();
+        journal.TakeAll();
+
+        a.GameObject.SetActive(true); // shown before the first frame: starts in it, before b
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start a", "start b", "update a", "update b" }, journal.TakeAll().Where(l => !l.StartsWith("enable")).ToArray());
+
+        d.Enabled = true; // enabled while hidden: waits for its object
+        rt.Step(0.1f);
+        Assert.DoesNotContain("start d", journal.TakeAll());
+        d.GameObject.SetActive(true);
+        c.Enabled = true;
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start c", "start d" }, journal.TakeAll().Where(l => l.StartsWith("start")).ToArray());
+    }
+}

@@ -157,6 +157,7 @@ public sealed class DesktopHost
         var exitCode = 0;
         var frames = 0;
         var stepper = new FixedStepper(); // the gallery's; the game has its own
+        Action<float> galleryStep = runtime.Step;
         var shotTaken = false;
         var loopWatch = Stopwatch.StartNew();
         long stepTicks = 0, drawTicks = 0, presentTicks = 0;
@@ -176,7 +177,7 @@ public sealed class DesktopHost
                 // the start steps only (its time would count the whole start-up).
                 var frameTime = frames == 0 ? 0f : Raylib.GetFrameTime();
                 if (game != null) game.Advance(frameTime);
-                else stepper.Advance(frameTime, runtime.Step);
+                else stepper.Advance(frameTime, galleryStep);
                 if (frames == 0 && _args.Bench && game != null) FullLoad.Apply(game);
                 audio.Update();
                 frames++;

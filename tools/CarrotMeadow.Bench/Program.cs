@@ -52,7 +52,9 @@ FullLoad.Apply(game);
 var farmers = game.Runtime.FindObjectsOfType<GameFarmerManager>();
 game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled and the JIT settled
 {
-    var times = new double[frames];
+    // Frame times from plain stepping; the deliveries are counted in a second pass (looking at every bunny
+    // around each frame would slow the frames it measures).
+    var (frameMedian, frameP90, _, _) = Measure.Frames(game, frames);
     var carrying = new bool[farmers.Count];
     long deliveries = 0, deliveryBytes = 0, deliveryFrames = 0, quietBytes = 0, quietFrames = 0;
     var quietEach = new List<long>();
@@ -60,9 +62,7 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
     {
         for (var k = 0; k < farmers.Count; k++) carrying[k] = farmers[k].farmerState == 3;
         var b0 = GC.GetAllocatedBytesForCurrentThread();
-        var t0 = Stopwatch.GetTimestamp();
         game.Step(dt);
-        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         var used = GC.GetAllocatedBytesForCurrentThread() - b0;
         var delivered = 0;
         for (var k = 0; k < farmers.Count; k++) if (carrying[k] && farmers[k].farmerState == 1) delivered++;
@@ -70,11 +70,10 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
         if (delivered == 0) { quietBytes += used; quietFrames++; quietEach.Add(used); }
         else { deliveryBytes += used; deliveryFrames++; }
     }
-    Array.Sort(times);
     var quiet = quietFrames > 0 ? quietBytes / (double)quietFrames : 0;
     // A frame with deliveries allocates what a quiet one does plus its deliveries' share.
     var perDelivery = deliveries > 0 ? (deliveryBytes - quiet * deliveryFrames) / deliveries : 0;
-    report.AtMost("headless frame, full load", times[frames / 2], "ms", 0.15);
+    report.AtMost("headless frame, full load", frameMedian, "ms", 0.15);
     quietEach.Sort();
     report.AtMost("allocation in a steady frame without a delivery, full load (median)", quietEach.Count > 0 ? quietEach[quietEach.Count / 2] : 0, "B", 0);
     report.Note($"full load: {quietEach.Count(b => b == 0) * 100.0 / Math.Max(1, quietEach.Count):F1} % of the frames without a delivery allocate nothing; "
@@ -82,7 +81,7 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
     report.AtMost("allocation per delivery, full load", Math.Max(0, perDelivery), "B", 0);
     report.AtLeast("simulation speed, full load", Measure.Speed(game, frames), "x real time", 150);
     report.Note($"full load: {farmers.Count(f => f.GameObject.ActiveInHierarchy)} bunnies walking, {deliveries / (frames * dt):F0} deliveries a second; "
-        + $"frame p90 {times[frames * 9 / 10]:F3} ms, p99 {times[frames * 99 / 100]:F3} ms");
+        + $"frame p90 {frameP90:F3} ms");
 }
 report.Note("the settings store's commit (median and worst) is measured by the store's own bench in Platform/Storage, not here");
 

@@ -36,6 +36,7 @@ Console.WriteLine($"Carrot Meadow bench: {Environment.ProcessorCount} cores, loa
 using (var fresh = HeadlessGame.Start(new HeadlessOptions()))
 {
     fresh.Run(10f, dt);
+    Measure.Frames(fresh, 3000); // the compiler settles first
     var (median, _, bytes, steady) = Measure.Frames(fresh, 3000);
     report.AtMost("headless frame, new game", median, "ms", 0.03);
     report.AtMost("allocation in a steady frame, new game (median)", steady, "B", 0);
@@ -54,6 +55,8 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
 {
     // Frame times from plain stepping; the deliveries are counted in a second pass (looking at every bunny
     // around each frame would slow the frames it measures).
+    // Two passes: in the first the just-in-time compiler is still busy with the frame's code.
+    Measure.Frames(game, frames);
     var (frameMedian, frameP90, _, _) = Measure.Frames(game, frames);
     var carrying = new bool[farmers.Count];
     long deliveries = 0, deliveryBytes = 0, deliveryFrames = 0, quietBytes = 0, quietFrames = 0;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -42,7 +43,7 @@ public sealed class NumtoString : Behaviour
     public static string ChageNum(BigAmount amount)
     {
         var v = amount.Value;
-        if (v < long.MinValue || v > long.MaxValue) return ChageNum(amount.ToString());
+        if (v < long.MinValue || v > long.MaxValue) return ChageNumLarge(v);
         // The common case without an intermediate text: digits on the stack, the result from the text cache.
         Span<char> text = stackalloc char[24];
         ((long)v).TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
@@ -51,7 +52,39 @@ public sealed class NumtoString : Behaviour
         var digits = negative ? text[1..] : text;
         if (digits.Length < 4) return TextCache.Get(text);
         Span<char> buf = stackalloc char[32];
-        return TextCache.Get(buf[..Shorten(digits, negative, buf)]);
+        return TextCache.Get(buf[..Shorten(digits, digits.Length, negative, buf)]);
+    }
+
+    private const int LargeDigits = 400; // beyond this many digits the text form is made in full
+    private static readonly BigInteger[] PowersOfTen = BuildPowers();
+
+    private static BigInteger[] BuildPowers()
+    {
+        var p = new BigInteger[LargeDigits + 1];
+        p[0] = BigInteger.One;
+        for (var i = 1; i < p.Length; i++) p[i] = p[i - 1] * 10;
+        return p;
+    }
+
+    /// <summary>
+    /// An amount beyond 64 bits: only its number of digits and its leading digits are needed, which a division
+    /// by a power of ten gives without writing out every digit.
+    /// </summary>
+    private static string ChageNumLarge(BigInteger v)
+    {
+        var negative = v.Sign < 0;
+        var abs = BigInteger.Abs(v);
+        var digitCount = (int)Math.Floor(BigInteger.Log10(abs)) + 1;
+        if (digitCount + 2 > LargeDigits) return ChageNum(v.ToString(CultureInfo.InvariantCulture));
+        while (digitCount > 1 && abs < PowersOfTen[digitCount - 1]) digitCount--;
+        while (abs >= PowersOfTen[digitCount]) digitCount++;
+        var n = (digitCount - 1) / 3;
+        var keep = digitCount - 3 * n + 3; // the leading one to three digits and the three after them
+        var leading = (long)BigInteger.Divide(abs, PowersOfTen[digitCount - keep]);
+        Span<char> digits = stackalloc char[8];
+        leading.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+        Span<char> buf = stackalloc char[32];
+        return TextCache.Get(buf[..Shorten(digits[..written], digitCount, negative, buf)]);
     }
 
     /// <summary>
@@ -73,14 +106,18 @@ public sealed class NumtoString : Behaviour
             if (c is < '0' or > '9') return text.ToString(); // not an amount: shown as it stands
 
         Span<char> buf = stackalloc char[32];
-        return new string(buf[..Shorten(digits, negative, buf)]);
+        return new string(buf[..Shorten(digits, digits.Length, negative, buf)]);
     }
 
-    /// <summary>Writes the short form of at least four digits into <paramref name="buf"/>; returns its length.</summary>
-    private static int Shorten(ReadOnlySpan<char> digits, bool negative, Span<char> buf)
+    /// <summary>
+    /// Writes the short form of an amount of <paramref name="digitCount"/> (at least four) digits into
+    /// <paramref name="buf"/>, from its leading digits (at least the leading one to three and the three after
+    /// them); returns its length.
+    /// </summary>
+    private static int Shorten(ReadOnlySpan<char> digits, int digitCount, bool negative, Span<char> buf)
     {
-        var n = (digits.Length - 1) / 3;        // passes that each take off three digits
-        var lead = digits.Length - 3 * n;       // 1 to 3 leading digits remain
+        var n = (digitCount - 1) / 3;           // passes that each take off three digits
+        var lead = digitCount - 3 * n;          // 1 to 3 leading digits remain
         var l = 0;
         for (var i = 0; i < lead; i++) l = l * 10 + (digits[i] - '0');
         var g = 0;

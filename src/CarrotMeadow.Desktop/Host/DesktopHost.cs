@@ -105,7 +105,7 @@ public sealed class DesktopHost
         var artMs = startWatch.ElapsedMilliseconds - fontMs;
         var audio = DesktopAudio.Open(log, enabled: !_args.Mute);
         var soundMs = startWatch.ElapsedMilliseconds - fontMs - artMs;
-        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages{(atlas.Reduction > 1 ? ", at half size for the window" : "")}) in {artMs} ms, sounds in {soundMs} ms.");
+        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters on {fonts.Regular.Font.Texture.Width} × {fonts.Regular.Font.Texture.Height} pixels) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages{(atlas.Reduction > 1 ? ", at half size for the window" : "")}) in {artMs} ms, sounds in {soundMs} ms.");
 
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;

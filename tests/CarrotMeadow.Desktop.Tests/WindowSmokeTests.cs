@@ -23,6 +23,8 @@ public class WindowSmokeTests
         try
         {
             CheckRun(dir, result, minColours: 200);
+            // The art was painted (a new cache folder) and kept for the next start before the program ended.
+            Assert.True(File.Exists(Path.Combine(dir, "cache", "atlas.cache")), "The painted art was not cached.");
         }
         finally
         {
@@ -125,7 +127,8 @@ public class WindowSmokeTests
         Directory.CreateDirectory(dir);
         var all = new List<string> { dll };
         all.AddRange(args);
-        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute" });
+        // The art cache goes with the run's folder, not into the user's cache folder.
+        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute", "--cache-dir", Path.Combine(dir, "cache") });
 
         var needsDisplay = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) || RuntimeInformation.IsOSPlatform(OSPlatform.FreeBSD);
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

@@ -2,6 +2,9 @@ using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.Services.SimulatedLeaderboards;
+using CarrotMeadow.Game.Services.SimulatedOfferwall;
+using CarrotMeadow.Game.Services.SimulatedShare;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -9,24 +12,22 @@ namespace CarrotMeadow.Game;
 /// <summary>How to start a game without a window (tests, tools) or under the desktop host.</summary>
 public sealed class HeadlessOptions
 {
+    /// <summary>
+    /// The runtime's services. What is left null is filled in: the settings store (in memory, or in
+    /// <see cref="DataDirectory"/>), a fake local clock from <see cref="StartTicks"/> that advances with every
+    /// step, random numbers from <see cref="Seed"/>, a capturing log, headless application facts in
+    /// <see cref="Language"/>, and the game's sprite and sound lists. The desktop host passes its real services.
+    /// </summary>
+    public RuntimeOptions Runtime { get; init; } = new();
     /// <summary>Folder of the settings store; null keeps the store in memory.</summary>
     public string? DataDirectory { get; init; }
-    /// <summary>Start of the fake local clock in 100-ns ticks; it advances with every step.</summary>
+    /// <summary>Start of the fake local clock in 100-ns ticks.</summary>
     public long StartTicks { get; init; } = new DateTime(2026, 12, 1, 9, 0, 0).Ticks;
     public int Seed { get; init; } = 1;
     /// <summary>The system language name ("Korean", "English", ...).</summary>
     public string Language { get; init; } = "English";
     /// <summary>Let the developer keys act (A, M, U and the store reset).</summary>
     public bool DeveloperKeys { get; init; }
-
-    // The desktop host passes its real services; tests normally leave these null.
-    public IClock? Clock { get; init; }
-    public ILog? Log { get; init; }
-    public IAppFacts? App { get; init; }
-    public IAudioBackend? Audio { get; init; }
-    public ISettingsStore? Settings { get; init; }
-    public IRandom? Random { get; init; }
-    public bool RethrowExceptions { get; init; } = true;
     /// <summary>
     /// The analytics service. When null: a file of JSON lines ("analytics.jsonl") in the data folder when
     /// <see cref="DataDirectory"/> is set, otherwise an in-memory recorder.
@@ -34,6 +35,17 @@ public sealed class HeadlessOptions
     public IAnalyticsService? Analytics { get; init; }
     /// <summary>The advertising service; when null, the simulated one.</summary>
     public IAdvertisingService? Ads { get; init; }
+    /// <summary>The game services (sign-in, leaderboard and achievement screens); when null, the simulated ones.</summary>
+    public IGameServices? GameServices { get; init; }
+    /// <summary>The offerwall service; when null, the simulated one.</summary>
+    public IOfferwallService? Offerwall { get; init; }
+    /// <summary>The share service; when null, a recorder that notes every request (the desktop host passes the clipboard).</summary>
+    public IShareService? Sharing { get; init; }
+    /// <summary>
+    /// Check the shipped tables first (<see cref="ShippedTableCheck"/>): when they are damaged the game shows
+    /// the damaged-data screen and neither opens nor writes the saved game.
+    /// </summary>
+    public bool CheckTables { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
 }
@@ -49,37 +61,64 @@ public sealed class HeadlessGame : IDisposable
     public CapturingLog? CapturedLog { get; }
     public FakeClock? FakeClock { get; }
 
+    /// <summary>What the table check found wrong; empty for a game that started.</summary>
+    public IReadOnlyList<string> DamagedData { get; } = Array.Empty<string>();
+
+    private HeadlessGame(HeadlessOptions options, IReadOnlyList<string> damaged)
+    {
+        Options = options;
+        DamagedData = damaged;
+        var given = options.Runtime;
+        ILog log;
+        if (given.Log != null) log = given.Log;
+        else { CapturedLog = new CapturingLog(); log = CapturedLog; }
+        if (given.Clock == null) FakeClock = new FakeClock(options.StartTicks);
+        DamagedDataScreen.LogProblems(log, damaged);
+        Runtime = DamagedDataScreen.Start(damaged, log, null, given.App, given.Audio);
+    }
+
     private HeadlessGame(HeadlessOptions options)
     {
         Options = options;
+        var given = options.Runtime;
         ILog log;
-        if (options.Log != null) log = options.Log;
+        if (given.Log != null) log = given.Log;
         else { CapturedLog = new CapturingLog(); log = CapturedLog; }
-        if (options.Clock == null) FakeClock = new FakeClock(options.StartTicks);
-        var settings = options.Settings ?? (options.DataDirectory == null
+        if (given.Clock == null) FakeClock = new FakeClock(options.StartTicks);
+        var settings = given.Settings ?? (options.DataDirectory == null
             ? new MemorySettingsStore()
             : SettingsStoreFactory.OpenInFolder(options.DataDirectory, log));
-        Runtime = new GameRuntime(new RuntimeOptions
+        Runtime = new GameRuntime(given with
         {
             Settings = settings,
-            Clock = options.Clock ?? FakeClock,
-            AdvancingClock = FakeClock,
-            Random = options.Random ?? new SeededRandom(options.Seed),
+            Clock = given.Clock ?? FakeClock,
+            AdvancingClock = given.AdvancingClock ?? FakeClock,
+            Random = given.Random ?? new SeededRandom(options.Seed),
             Log = log,
-            App = options.App ?? new HeadlessAppFacts { SystemLanguage = options.Language, PersistentDataPath = options.DataDirectory ?? Path.GetTempPath() },
-            Audio = options.Audio,
-            Sprites = SpriteRegistry.Catalog,
-            AudioClips = SoundRegistry.Catalog,
-            RethrowExceptions = options.RethrowExceptions,
+            App = given.App ?? new HeadlessAppFacts { SystemLanguage = options.Language, PersistentDataPath = options.DataDirectory ?? Path.GetTempPath() },
+            Sprites = given.Sprites ?? SpriteRegistry.Catalog,
+            AudioClips = given.AudioClips ?? SoundRegistry.Catalog,
         });
         Runtime.Services.Analytics = options.Analytics ?? (options.DataDirectory != null
             ? JsonLinesAnalytics.InFolder(options.DataDirectory, Runtime.Clock, log)
             : new AnalyticsRecorder());
         Runtime.Services.Ads = options.Ads ?? new SimulatedAdService(Runtime, options.Seed);
+        Runtime.Services.GameServices = options.GameServices ?? new SimulatedGameServices(Runtime);
+        Runtime.Services.Offerwall = options.Offerwall ?? new SimulatedOfferwallService(Runtime);
+        Runtime.Services.Sharing = options.Sharing ?? new ShareRecorder();
     }
 
     /// <summary>The simulated advertising service, when the game uses it.</summary>
     public SimulatedAdService? SimulatedAds => Runtime.Services.Ads as SimulatedAdService;
+
+    /// <summary>The simulated game services, when the game uses them.</summary>
+    public SimulatedGameServices? SimulatedGameServices => Runtime.Services.GameServices as SimulatedGameServices;
+
+    /// <summary>The simulated offerwall, when the game uses it.</summary>
+    public SimulatedOfferwallService? SimulatedOfferwall => Runtime.Services.Offerwall as SimulatedOfferwallService;
+
+    /// <summary>The share recorder, when the game uses one.</summary>
+    public ShareRecorder? RecordedShares => Runtime.Services.Sharing as ShareRecorder;
 
     /// <summary>The in-memory analytics recorder, when the game uses one.</summary>
     public AnalyticsRecorder? RecordedAnalytics => Runtime.Services.Analytics as AnalyticsRecorder;
@@ -87,10 +126,22 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Builds the whole scene and runs its creation steps.</summary>
     public static HeadlessGame Start(HeadlessOptions options)
     {
+        if (options.CheckTables)
+        {
+            var problems = ShippedTableCheck.Find(options.Runtime.App?.DataPath ?? AppContext.BaseDirectory);
+            if (problems.Count > 0)
+            {
+                var damaged = new HeadlessGame(options, problems);
+                GameRuntime.Current = damaged.Runtime;
+                return damaged;
+            }
+        }
         var game = new HeadlessGame(options);
         GameRuntime.Current = game.Runtime;
         SceneBuilder.Build(game.Runtime, options);
         game.Runtime.RunCreationSteps();
+        // The simulated offerwall connects by itself once the scene is there, like the real one would.
+        if (game.SimulatedOfferwall is { } offerwall) offerwall.Install();
         foreach (var name in options.OpenAtStart) game.FindObject(name)?.SetActive(true);
         return game;
     }
@@ -123,8 +174,11 @@ public sealed class HeadlessGame : IDisposable
     public T Find<T>() where T : Behaviour
     {
         GameRuntime.Current = Runtime;
-        return Runtime.GetInstance<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        return Runtime.Require<T>();
     }
+
+    /// <summary>The view of class <typeparamref name="T"/> a feature built (its controls by name).</summary>
+    public T View<T>() where T : class => SceneLayers.Of(Runtime).View<T>();
 
     /// <summary>An object by path of names from the root, or by a name that is unique in the scene.</summary>
     public GameObject? FindObject(string pathOrName)
@@ -151,9 +205,15 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public bool Tap(string path)
     {
-        GameRuntime.Current = Runtime;
         var obj = FindObject(path);
-        if (obj == null || !obj.ActiveInHierarchy) return false;
+        return obj != null && Tap(obj);
+    }
+
+    /// <summary>Clicks the button of <paramref name="obj"/> through the same hit testing as the mouse; false when it is inactive or covered.</summary>
+    public bool Tap(GameObject obj)
+    {
+        GameRuntime.Current = Runtime;
+        if (!obj.ActiveInHierarchy) return false;
         var button = obj.GetComponent<Button>();
         return button != null && Runtime.Pointer.Tap(button);
     }

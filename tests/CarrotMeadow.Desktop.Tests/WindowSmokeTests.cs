@@ -56,6 +56,7 @@ public class WindowSmokeTests
             {
                 first.SetInt("Probe", 7);
                 first.Commit();
+                ((SqliteSettingsStore)first).WaitForBackgroundWork(); // the first game's own backup
                 var before = Snapshot(dir);
                 // The second game stops before it opens a window, so it needs no display.
                 var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));
@@ -69,6 +70,50 @@ public class WindowSmokeTests
         }
         finally
         {
+            TryDelete(dir);
+        }
+    }
+
+    public enum OpenFailure { StoreIsAFolder, LockIsAFolder, DataFolderIsAFile, LockedByAnotherProgram }
+
+    [Theory]
+    [InlineData(OpenFailure.StoreIsAFolder, "a folder named settings.db is where")]
+    [InlineData(OpenFailure.LockIsAFolder, "a folder named settings.db.lock is where")]
+    [InlineData(OpenFailure.DataFolderIsAFile, "that is a file, not a folder")]
+    [InlineData(OpenFailure.LockedByAnotherProgram, "another program holds the saved game locked")]
+    public void AStoreThatCannotBeOpenedEndsWithItsCauseAndExitCodeThree(OpenFailure failure, string cause)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-open-" + Guid.NewGuid().ToString("N"));
+        Microsoft.Data.Sqlite.SqliteConnection? other = null;
+        try
+        {
+            switch (failure)
+            {
+                case OpenFailure.StoreIsAFolder: Directory.CreateDirectory(Path.Combine(dir, SqliteSettingsStore.FileName)); break;
+                case OpenFailure.LockIsAFolder: Directory.CreateDirectory(Path.Combine(dir, SqliteSettingsStore.LockFileName)); break;
+                case OpenFailure.DataFolderIsAFile: File.WriteAllText(dir, "not a folder"); break;
+                case OpenFailure.LockedByAnotherProgram:
+                    using (var store = SettingsStoreFactory.OpenInFolder(dir, new CapturingLog())) store.SetInt("Probe", 7);
+                    other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(dir, SqliteSettingsStore.FileName)};Pooling=False");
+                    other.Open();
+                    using (var cmd = other.CreateCommand())
+                    {
+                        cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE settings SET int_value = 8 WHERE key = 'Probe';";
+                        cmd.ExecuteNonQuery();
+                    }
+                    break;
+            }
+            var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));
+            Assert.Equal(3, result.ExitCode);
+            Assert.Contains(dir, result.Output);
+            Assert.Contains(cause, result.Output);
+            Assert.DoesNotContain("already running", result.Output);
+            Assert.DoesNotContain("   at ", result.Output); // no stack trace
+        }
+        finally
+        {
+            other?.Dispose();
+            if (File.Exists(dir)) File.Delete(dir);
             TryDelete(dir);
         }
     }

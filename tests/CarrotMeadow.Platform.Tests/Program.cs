@@ -17,14 +17,15 @@ public static class Program
     }
 
     /// <summary>
-    /// Frame f sets every key to f (as an integer, a float and a text) and commits. In frame
+    /// Frame f (counting on from the frame already stored) sets every key to f (as an integer, a float and a text) and commits. In frame
     /// <paramref name="killFrame"/> the process kills itself after <paramref name="killAfterRows"/> rows of
     /// the commit are written; with a kill frame of 0 it runs until killed from outside.
     /// </summary>
     private static int StoreWriter(string folder, int keys, int killFrame, int killAfterRows)
     {
         var store = SqliteSettingsStore.Open(folder, new ConsoleLog());
-        for (var frame = 1; ; frame++)
+        // A restarted writer goes on from the frame the store holds.
+        for (var frame = store.GetInt(CrashKeys.IntKey(0)) + 1; ; frame++)
         {
             for (var k = 0; k < keys; k++)
             {

@@ -134,6 +134,7 @@ public class SqliteSettingsStoreTests
         var first = SqliteSettingsStore.Open(dir.Path, new CapturingLog());
         first.SetInt("coins", 5);
         first.Commit();
+        first.WaitForBackgroundWork(); // the first store's own backup
         var before = Fingerprint(dir.Path);
 
         var ex = Assert.Throws<StoreInUseException>(() => SettingsStoreFactory.OpenInFolder(dir.Path, new CapturingLog()));
@@ -208,6 +209,7 @@ public class SqliteSettingsStoreTests
                 {
                     for (var i = 0; i < 500; i++) s.SetString("key" + i, new string('v', 300));
                 }
+                File.Delete(System.IO.Path.Combine(folder, SqliteSettingsStore.BackupFileName)); // a store without a backup
                 var bytes = File.ReadAllBytes(db);
                 Assert.True(bytes.Length > 4 * 4096);
                 for (var i = 4096; i < bytes.Length; i += 7) bytes[i] = (byte)(i * 31);
@@ -281,7 +283,7 @@ public class SqliteSettingsStoreTests
         }
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;

@@ -1,39 +1,51 @@
+using CarrotMeadow.Game;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+
 namespace CarrotMeadow.Balance;
 
 /// <summary>
-/// A rough estimate of an active player's pace, straight from the production rules: farmers walk a trip of
-/// about 11 s at farm level 1 (shorter as the farm's walking speed rises), each shown farmer delivers its
-/// farm's carrots per trip, the main farm sells at most Profit carrots per sale, and coins from sales fill
-/// the level-up progress. The player takes every level-up at once and spends coins on whatever upgrade
-/// adds the most sales per coin, saving up for it when it cannot be afforded yet. Bonus coins, carrot finds,
-/// cooking, roulette, ads, grade-ups and speed-ups are left out, so real play is somewhat faster.
+/// A fast estimate of the smart player's pace, straight from the game's production rules
+/// (<see cref="EconomyFormulas"/>): farmers walk a trip of about 11 s at farm level 1 (shorter as the farm's
+/// walking speed rises, and a little shorter under the free ×2 speed-up the player keeps running), each shown
+/// farmer delivers its farm's carrots per trip, the main farm sells at most Profit carrots per sale, and coins
+/// from sales fill the level-up progress. The gold bonus pays a tenth of the level-up reward every
+/// <see cref="GoldBonusEvery"/> seconds, to the coins and to the progress. The player takes every level-up and
+/// every grade-up at once and buys like the simulator's smart player: while the store holds three sales or more
+/// it saves for the main farm's next level, otherwise it buys the cheapest small-farm level. Tapping, carrot
+/// finds, cooking, the roulette and ads are left out. The simulator (tools/CarrotMeadow.Sim) plays the real
+/// game and is the reference; this estimate is for fitting the formulas quickly.
 /// </summary>
 public sealed class Estimate
 {
     public sealed record LevelReached(int Level, double Seconds, int FarmLevel, int OpenFarms, int TopSmallFarmLevel, double DeliveryShare);
 
     private const double Dt = 0.25;
-    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at speed 0.2
+    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at the speed of farm level 1
     private const double Pull = 1.25;
+    /// <summary>The gold bonus hides for 40 s after it is caught; the player catches it within half a second.</summary>
+    public const double GoldBonusEvery = 40.5;
 
-    private readonly double[] _earnBase = new double[Formulas.SmallFarms];
-    private readonly double[] _earnAdd = new double[Formulas.SmallFarms];
+    private readonly BigAmount[] _earnBase = new BigAmount[Formulas.SmallFarms];
+    private readonly BigAmount[] _earnAdd = new BigAmount[Formulas.SmallFarms];
     private readonly double[] _profit = new double[Formulas.FarmLevels + 2];
     private readonly double[] _price = new double[Formulas.FarmLevels + 2];
     private readonly double[] _reward = new double[Formulas.UserLevels + 1];
 
     private readonly int[] _farmLevel = new int[Formulas.SmallFarms];
+    private readonly int[] _grade = new int[Formulas.SmallFarms];
     private readonly bool[] _open = new bool[Formulas.SmallFarms];
 
     public double FirstUpgradeSeconds { get; private set; } = double.NaN;
+    public double FirstGradeUpSeconds { get; private set; } = double.NaN;
     public List<LevelReached> Levels { get; } = new();
 
     public Estimate()
     {
         for (var i = 0; i < Formulas.SmallFarms; i++)
         {
-            _earnBase[i] = (double)Formulas.EarnBase(i);
-            _earnAdd[i] = (double)Formulas.EarnAdd(i);
+            _earnBase[i] = Formulas.EarnBase(i);
+            _earnAdd[i] = Formulas.EarnAdd(i);
         }
         for (var f = 1; f <= Formulas.FarmLevels + 1; f++)
         {
@@ -43,20 +55,26 @@ public sealed class Estimate
         for (var l = 1; l <= Formulas.UserLevels; l++) _reward[l] = (double)Formulas.Reward(l);
     }
 
-    private static double Trip(int level) => WalkAtLevel1 * 0.2 / (0.2 + 0.004 * (level - 1)) + Pull;
+    /// <summary>Seconds of one trip at <paramref name="level"/> under the free ×2 speed-up (half as much again of the level's walking bonus).</summary>
+    private static double Trip(int level) =>
+        WalkAtLevel1 * EconomyFormulas.FarmerSpeed(1) / (EconomyFormulas.FarmerBaseSpeed + 1.5 * EconomyFormulas.FarmerSpeedUp(level)) + Pull;
 
-    private double FarmRate(int i, int level) =>
-        Math.Min(level, 5) * (_earnBase[i] + (level - 1) * _earnAdd[i]) / Trip(level);
+    /// <summary>Carrots a second from farm <paramref name="i"/>: one farmer a level up to its grade's places.</summary>
+    private double FarmRate(int i, int level, int grade) =>
+        Math.Min(level, EconomyFormulas.FarmerPlaces[grade]) * (double)EconomyFormulas.DeliveryCarrots(_earnBase[i], _earnAdd[i], grade, level) / Trip(level);
 
-    private static double SaleInterval(int farmLevel) => 2.0 - 0.001 * farmLevel;
+    private static double SaleInterval(int farmLevel) => EconomyFormulas.SaleInterval(farmLevel);
+
+    private double UpgradePrice(int i) => (double)EconomyFormulas.SmallFarmPrice(_earnBase[i], i, _grade[i], _farmLevel[i]);
 
     public void Run(double maxSeconds = 400 * 3600)
     {
-        double t = 0, coins = 0, progress = 0, storage = 40;
-        int user = 1, farm = 1;
+        double t = 0, coins = 0, progress = 0, storage = 40, gold = GoldBonusEvery;
+        int user = 1, farm = 1, gradeUps = 0;
         _open[0] = true;
         Array.Fill(_farmLevel, 1);
-        var deliveries = FarmRate(0, 1);
+        Array.Fill(_grade, 0);
+        var deliveries = TotalRate();
         Levels.Add(new LevelReached(1, 0, 1, 1, 1, 1));
 
         while (user < Formulas.UserLevels && t < maxSeconds)
@@ -65,53 +83,78 @@ public sealed class Estimate
             storage += deliveries * Dt;
             var sold = Math.Min(storage, cap * Dt);
             storage -= sold;
-            var gain = sold * (1 + 0.01 * (user - 1));
+            var multiplier = EconomyFormulas.CoinMultiplier(user, gradeUps);
+            var gain = sold * multiplier;
+            t += Dt;
+            gold -= Dt;
+            if (gold <= 0)
+            {
+                gold += GoldBonusEvery;
+                gain += (double)(EconomyFormulas.NewFarmReward(Formulas.Reward(user))); // a tenth of the reward, as the new farm's
+            }
             coins += gain;
             progress += gain;
-            t += Dt;
 
             if (progress >= _reward[user])
             {
                 coins += _reward[user];
                 user++;
                 progress = 0;
-                if (user % 5 == 0 && user / 5 < Formulas.SmallFarms)
+                const int every = EconomyFormulas.LevelsPerFarm;
+                if (user % every == 0 && user / every < Formulas.SmallFarms)
                 {
-                    _open[user / 5] = true;
-                    coins += _reward[user] / 10;
+                    _open[user / every] = true;
+                    coins += (double)EconomyFormulas.NewFarmReward(Formulas.Reward(user));
                 }
                 deliveries = TotalRate();
                 Levels.Add(new LevelReached(user, t, farm, OpenFarms(), _farmLevel.Max(), deliveries / (_profit[farm] / SaleInterval(farm))));
             }
 
-            // Spend: the best gain in sales per coin, bought while affordable.
-            while (true)
+            // Grade-ups: every farm at level 30 below gold, at once.
+            for (var i = 0; i < Formulas.SmallFarms; i++)
             {
-                cap = _profit[farm] / SaleInterval(farm);
-                var now = Math.Min(deliveries, cap);
-                var bestRatio = 0.0;
-                var bestFarm = -2;
-                var bestCost = 0.0;
-                if (farm < Formulas.FarmLevels)
+                if (!_open[i] || _farmLevel[i] < GameSmallFarmManager.TopLevel || _grade[i] >= 3) continue;
+                _grade[i]++;
+                _farmLevel[i] = 1;
+                gradeUps++;
+                coins += (double)EconomyFormulas.GradeUpReward(Formulas.Reward(user));
+                if (double.IsNaN(FirstGradeUpSeconds)) FirstGradeUpSeconds = t;
+                deliveries = TotalRate();
+            }
+
+            // Spend like the smart player.
+            for (var guard = 0; guard < 200; guard++)
+            {
+                if (farm < Formulas.FarmLevels && storage >= 3 * _profit[farm])
                 {
-                    var capNext = _profit[farm + 1] / SaleInterval(farm + 1);
-                    var g = Math.Min(deliveries, capNext) - now;
-                    if (g > 0) { bestRatio = g / _price[farm]; bestFarm = -1; bestCost = _price[farm]; }
+                    if (coins < _price[farm]) break; // saving for it
+                    coins -= _price[farm];
+                    farm++;
                 }
-                for (var i = 0; i < Formulas.SmallFarms; i++)
+                else
                 {
-                    if (!_open[i] || _farmLevel[i] >= 30) continue;
-                    var cost = _earnBase[i] * (i + 5) * _farmLevel[i];
-                    var g = Math.Min(deliveries - FarmRate(i, _farmLevel[i]) + FarmRate(i, _farmLevel[i] + 1), cap) - now;
-                    // When the main farm is the limit, a farm upgrade still counts for what it will add later.
-                    if (g <= 0) g = 1e-3 * (FarmRate(i, _farmLevel[i] + 1) - FarmRate(i, _farmLevel[i]));
-                    if (g / cost > bestRatio) { bestRatio = g / cost; bestFarm = i; bestCost = cost; }
+                    var best = -1;
+                    var cost = double.MaxValue;
+                    for (var i = 0; i < Formulas.SmallFarms; i++)
+                    {
+                        if (!_open[i] || _farmLevel[i] >= GameSmallFarmManager.TopLevel) continue;
+                        var c = UpgradePrice(i);
+                        if (c < cost) { cost = c; best = i; }
+                    }
+                    if (best < 0)
+                    {
+                        if (farm >= Formulas.FarmLevels || coins < _price[farm]) break;
+                        coins -= _price[farm];
+                        farm++;
+                    }
+                    else
+                    {
+                        if (coins < cost) break;
+                        coins -= cost;
+                        _farmLevel[best]++;
+                    }
                 }
-                if (bestFarm == -2 || coins < bestCost) break;
-                coins -= bestCost;
                 if (double.IsNaN(FirstUpgradeSeconds)) FirstUpgradeSeconds = t;
-                if (bestFarm == -1) farm++;
-                else _farmLevel[bestFarm]++;
                 deliveries = TotalRate();
             }
         }
@@ -121,7 +164,7 @@ public sealed class Estimate
     {
         var sum = 0.0;
         for (var i = 0; i < Formulas.SmallFarms; i++)
-            if (_open[i]) sum += FarmRate(i, _farmLevel[i]);
+            if (_open[i]) sum += FarmRate(i, _farmLevel[i], _grade[i]);
         return sum;
     }
 

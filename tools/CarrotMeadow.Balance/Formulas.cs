@@ -67,7 +67,14 @@ public static class Formulas
     }
 
     /// <summary>Price of the next main-farm level.</summary>
-    public static BigInteger Price(int farmLevel) => RoundSignificant(Profit(farmLevel) * PriceSales * (40 + farmLevel) * (500 + farmLevel) / 20000, 3);
+    public static BigInteger Price(int farmLevel) =>
+        RoundSignificant(Profit(farmLevel) * PriceSales * (40 + farmLevel) * (500 + farmLevel) * (PriceRiseLevels + farmLevel) / (20000L * PriceRiseLevels), 3);
+
+    /// <summary>
+    /// The price's share of sales also grows by (this + level) ÷ this: the main farm's levels get dearer against
+    /// what they sell the further the player is, so each user level takes a little longer than the one before.
+    /// </summary>
+    public const int PriceRiseLevels = 10;
 
     /// <summary>Sale speed against level 1 in percent with one decimal: 100 × (2 − 0.001) ÷ (2 − 0.001 × level).</summary>
     public static string Speed(int farmLevel)
@@ -87,12 +94,15 @@ public static class Formulas
     public static int RewardStepPermille(int level)
     {
         var early = Floor + 308 * Math.Max(0, 20 - level) / 19;
-        var late = level > 20 ? (level - 20) / 25 : 0;
+        var late = level > 20 ? (level - 20) / LateRiseEvery : 0;
         return early + late;
     }
 
     /// <summary>Reward growth per level from level 20 on, in thousandths (the fifth root of 3.9 is 1.313).</summary>
     public const int Floor = 1312;
+
+    /// <summary>From level 20 on, the reward's growth per level rises by one thousandth every this many levels.</summary>
+    public const int LateRiseEvery = 25;
 
     public static BigInteger Reward(int level)
     {

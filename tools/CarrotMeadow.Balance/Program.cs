@@ -50,7 +50,8 @@ public static class Program
     {
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine();
-        Console.WriteLine(string.Format(inv, "Estimated pace of an active player (first small-farm upgrade after {0:0.0} s):", e.FirstUpgradeSeconds));
+        Console.WriteLine(string.Format(inv, "Estimated pace of the smart player (first upgrade after {0:0.0} s, first grade-up after {1}):",
+            e.FirstUpgradeSeconds, Clock(e.FirstGradeUpSeconds)));
         Console.WriteLine("level  reached at    this level   reward        farm lvl  farms  top small-farm lvl  deliveries/sales");
         Estimate.LevelReached? previous = null;
         foreach (var l in e.Levels)

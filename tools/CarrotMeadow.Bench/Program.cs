@@ -47,7 +47,7 @@ using (var fresh = HeadlessGame.Start(new HeadlessOptions()))
 // ---------------------------------------------------------------- full load
 var store = new MemorySettingsStore();
 FullLoad.PrepareStore(store);
-using var game = HeadlessGame.Start(new HeadlessOptions { Settings = store });
+using var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } });
 game.Step(0f);
 FullLoad.Apply(game);
 var farmers = game.Runtime.FindObjectsOfType<GameFarmerManager>();
@@ -86,7 +86,8 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
     report.Note($"full load: {farmers.Count(f => f.GameObject.ActiveInHierarchy)} bunnies walking, {deliveries / (frames * dt):F0} deliveries a second; "
         + $"frame p90 {frameP90:F3} ms");
 }
-report.Note("the settings store's commit (median and worst) is measured by the store's own bench in Platform/Storage, not here");
+// The settings store's commit as the game uses it, on a real file (the last step of every frame).
+report.Note(SettingsStoreBench.MeasureCommits().ToString());
 
 if (details) Details.Run(game, farmers, frames);
 

@@ -33,37 +33,57 @@ public sealed class DesktopHost
         _dataDir = dataDir;
     }
 
+    /// <summary>Exit code of a game whose shipped tables are damaged (it showed the damaged-data screen).</summary>
+    public const int DamagedDataExitCode = 6;
+    /// <summary>Exit code of a game that could not open its saved game (the message says why).</summary>
+    public const int StoreExitCode = 3;
+
     public int Run()
     {
-        Directory.CreateDirectory(_dataDir);
+        // The shipped tables are checked before the saved game is opened: a game with damaged tables shows
+        // the damaged-data screen and leaves the saved game as it is.
+        var damaged = _args.Gallery ? Array.Empty<string>() : ShippedTableCheck.Find(AppContext.BaseDirectory);
 
         // The saved game is opened before anything is written, so a second copy of the game on the same
-        // folder stops here and leaves everything as it is.
-        var early = new CapturingLog();
+        // folder stops here and leaves everything as it is. Every failure ends with a message naming the
+        // cause and the folder, and exit code 3.
+        var early = new LaterLog();
         ISettingsStore? store = null;
-        if (!_args.Gallery)
+        try
         {
-            try
-            {
-                store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
-            }
-            catch (StoreInUseException ex)
-            {
-                // Another copy of the game holds this folder: say so and leave everything untouched.
-                Console.Error.WriteLine(ex.Message);
-                return 3;
-            }
-            catch (IOException ex)
-            {
-                Console.Error.WriteLine($"Carrot Meadow cannot open its saved game in {_dataDir}: {ex.Message}");
-                return 3;
-            }
+            Directory.CreateDirectory(_dataDir);
+            if (!_args.Gallery && damaged.Count == 0) store = SettingsStoreFactory.OpenInFolder(_dataDir, early);
+        }
+        catch (StoreOpenException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return StoreExitCode;
+        }
+        catch (Exception ex)
+        {
+            // Whatever else stops the open is told in words too, never as a crash with a stack trace.
+            Console.Error.WriteLine(StoreOpenFailure(ex));
+            return StoreExitCode;
         }
 
-        using var fileLog = new FileLog(Path.Combine(_dataDir, LogFileName));
-        ILog log = _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
-        foreach (var e in early.Entries) log.Write(e.Level, e.Message);
+        FileLog? fileLog = null;
+        try
+        {
+            fileLog = new FileLog(Path.Combine(_dataDir, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Carrot Meadow cannot write its log in the folder \"{_dataDir}\" ({ex.Message}); it writes to the console instead.");
+        }
+        using var fileLogLifetime = fileLog;
+        ILog log = fileLog == null ? new ConsoleLog() : _args.Verbose ? new TeeLog(fileLog, new ConsoleLog()) : fileLog;
+        early.SendTo(log); // what the store wrote while it opened, and everything it writes later
         log.Info($"Carrot Meadow starts; data folder {_dataDir}.");
+        if (damaged.Count > 0)
+        {
+            DamagedDataScreen.LogProblems(log, damaged);
+            Console.Error.WriteLine($"Carrot Meadow's data tables are damaged; reinstall the game. The saved game was not opened. Details: {Path.Combine(_dataDir, LogFileName)}");
+        }
 
         // What needs no window is read while the window opens: the font to use (fontconfig runs as a program)
         // with the characters of the game's texts, and the art's pixels (from the art cache, or painted).
@@ -73,6 +93,7 @@ public sealed class DesktopHost
         {
             var choice = FontFinder.Find(log);
             var codePoints = FontFinder.GameCodePoints(tables);
+            foreach (var c in DamagedDataScreen.AllText) codePoints.Add(c); // the damaged-data screen's own texts
             return (Choice: choice, CodePoints: codePoints, Prepared: FontSet.Prepare(choice, codePoints));
         });
         var cacheDir = _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow");
@@ -110,11 +131,18 @@ public sealed class DesktopHost
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;
         GameRuntime runtime;
+        // Sharing puts its text on the clipboard; a shared picture is the scene drawn as it stands.
+        GameRuntime? shareRuntime = null;
+        var sharing = new ClipboardShareService(log, path => shareRuntime != null && CaptureScene(renderer, shareRuntime.Root, path, log));
         try
         {
             if (_args.Gallery)
             {
                 runtime = Gallery.Build(SpriteRegistry.All, SpriteRegistry.Catalog, log);
+            }
+            else if (damaged.Count > 0)
+            {
+                runtime = DamagedDataScreen.Start(damaged, log, Path.Combine(_dataDir, LogFileName), new DesktopAppFacts(_dataDir, _args.Language, log), audio);
             }
             else
             {
@@ -123,19 +151,24 @@ public sealed class DesktopHost
                 var app = new DesktopAppFacts(_dataDir, _args.Language, log);
                 game = HeadlessGame.Start(new HeadlessOptions
                 {
+                    Runtime = new RuntimeOptions
+                    {
+                        Settings = store,
+                        Clock = new SystemClock(),
+                        Log = log,
+                        App = app,
+                        Audio = audio,
+                        RethrowExceptions = false,
+                    },
                     DataDirectory = _dataDir,
-                    Settings = store,
                     Language = app.SystemLanguage,
                     DeveloperKeys = _args.Developer,
                     Seed = _args.Seed ?? Environment.TickCount,
-                    Clock = new SystemClock(),
-                    Log = log,
-                    App = app,
-                    Audio = audio,
-                    RethrowExceptions = false,
                     OpenAtStart = _args.Developer ? _args.Open : Array.Empty<string>(),
+                    Sharing = sharing,
                 });
                 runtime = game.Runtime;
+                shareRuntime = runtime;
             }
         }
         catch (Exception ex)
@@ -247,7 +280,7 @@ public sealed class DesktopHost
         atlas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
-        return exitCode;
+        return exitCode == 0 && damaged.Count > 0 ? DamagedDataExitCode : exitCode;
     }
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -274,6 +307,33 @@ public sealed class DesktopHost
         Console.WriteLine(string.Format(inv, "bench fps {0:F1}", fps));
     }
 
+    /// <summary>A log that keeps its lines until the real log exists, then passes them and all later ones on.</summary>
+    private sealed class LaterLog : ILog
+    {
+        private readonly List<LogEntry> _kept = new();
+        private ILog? _target;
+
+        public void Write(LogLevel level, string message)
+        {
+            if (_target != null) _target.Write(level, message);
+            else _kept.Add(new LogEntry(level, message));
+        }
+
+        public void SendTo(ILog target)
+        {
+            foreach (var e in _kept) target.Write(e.Level, e.Message);
+            _kept.Clear();
+            _target = target;
+        }
+    }
+
+    /// <summary>The message for a data folder that cannot even be made or entered.</summary>
+    private string StoreOpenFailure(Exception ex) => ex switch
+    {
+        _ when File.Exists(_dataDir) => $"Carrot Meadow cannot open its saved game in the folder \"{_dataDir}\": that is a file, not a folder (start the game with another --data-dir).",
+        _ => StoreOpenException.From(_dataDir, ex).Message,
+    };
+
     private static void ReadInput(InputState input, Viewport viewport)
     {
         var mouse = Raylib.GetMousePosition();
@@ -282,6 +342,17 @@ public sealed class DesktopHost
         if (wheel != 0f) input.AddWheel(wheel);
         foreach (var (key, rk) in Keys)
             if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands into the window's back buffer and writes it to <paramref name="path"/> as a
+    /// PNG. Runs inside a frame's game step, between two drawn frames, so nothing is presented; the next frame
+    /// draws over it.
+    /// </summary>
+    private static bool CaptureScene(Renderer renderer, GameObject root, string path, ILog log)
+    {
+        renderer.DrawFrame(root, Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        return Capture(path, log);
     }
 
     /// <summary>Writes the frame drawn so far to <paramref name="path"/> as a PNG.</summary>

@@ -9,7 +9,7 @@ namespace CarrotMeadow.Game.Bonus;
 /// </summary>
 public sealed class ReConnectTime : Behaviour
 {
-    public static ReConnectTime Instance => GameRuntime.Current!.GetInstance<ReConnectTime>()!;
+    public static ReConnectTime Instance => ManagerAccess.Current<ReConnectTime>();
 
     /// <summary>Settings-store key of the stored moment.</summary>
     public string _strPrevTime = "RecconectTime";
@@ -29,13 +29,29 @@ public sealed class ReConnectTime : Behaviour
         if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
     }
 
-    /// <summary>Seconds from the stored moment to now; 0 when nothing is stored, negative for a moment in the future.</summary>
-    public float GetElapsedTime()
+    /// <summary>
+    /// Seconds from the stored moment to now. No stored moment, a stored value that fails its check (one error
+    /// line, once) and a moment in the future (the clock was set back) all count as no time away: 0, never a
+    /// negative time, and never two thousand years of it.
+    /// </summary>
+    public float GetElapsedTime() => ElapsedSince(Runtime, _strPrevTime);
+
+    /// <summary>
+    /// Seconds from the moment stored under <paramref name="key"/> to now, read as <see cref="GetElapsedTime"/>
+    /// reads it. Every clock over the same key shares it, so an unreadable moment is logged once per game.
+    /// </summary>
+    public static float ElapsedSince(GameRuntime runtime, string key)
     {
-        var stored = Runtime.Clock.LocalNowTicks;
-        if (Runtime.Settings.HasKey(_strPrevTime) && !StoredForms.TryParseTicks(Runtime.Settings.GetString(_strPrevTime), out stored))
-            stored = 0;
-        var now = Runtime.Clock.LocalNowTicks;
-        return (float)((now - stored) / (double)TimeSpan.TicksPerSecond);
+        var now = runtime.Clock.LocalNowTicks;
+        var stored = (key == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(key))
+            .Read(runtime.Settings, runtime.GetOrCreateState(() => new MomentLog(runtime.Log)).Log) ?? now;
+        return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
+    }
+
+    /// <summary>The log of the stored moments found unreadable in this game: each is reported once.</summary>
+    private sealed class MomentLog
+    {
+        public MomentLog(ILog log) => Log = new OnceLog(log);
+        public OnceLog Log { get; }
     }
 }

@@ -7,9 +7,9 @@ namespace CarrotMeadow.Game.Cooking;
 public sealed class CoinEffectShot : Behaviour
 {
     public Vector3 targetPosition;
-    public PositionTween? tween;
+    public PositionTween tween = null!;
     public Vector3 CoinTarget;
-    public GameObject? me;
+    public GameObject me = null!;
 
     protected override void Awake()
     {
@@ -17,33 +17,26 @@ public sealed class CoinEffectShot : Behaviour
         if (!GameObject.ActiveInHierarchy) return;
         var random = Runtime.Random;
         targetPosition = new Vector3(random.Int(-400, 399), random.Int(-500, 499), 0f);
-        if (tween != null) tween.To = targetPosition;
-        var pos = Runtime.GetInstance<CoinEffect>()?.pos;
-        CoinTarget = pos?.LocalPosition ?? Vector3.Zero;
+        tween.To = targetPosition;
+        CoinTarget = Runtime.Require<CoinEffect>().pos.LocalPosition;
         Invoke(nameof(ShotShot), 1.5f);
     }
 
     /// <summary>Points the tween at the random point again.</summary>
-    public void Shot()
-    {
-        if (tween != null) tween.To = targetPosition;
-    }
+    public void Shot() => tween.To = targetPosition;
 
     public void ShotShot()
     {
-        if (tween != null)
-        {
-            tween.ResetToBeginning();
-            tween.From = targetPosition;
-            tween.To = CoinTarget;
-            tween.PlayForward();
-            tween.Duration = Runtime.Random.Float(0.2f, 1.0f);
-        }
+        tween.ResetToBeginning();
+        tween.From = targetPosition;
+        tween.To = CoinTarget;
+        tween.PlayForward();
+        tween.Duration = Runtime.Random.Float(0.2f, 1.0f);
         Invoke(nameof(DestroyCoin), 1f);
     }
 
     public void DestroyCoin()
     {
-        Runtime.Destroy(me ?? GameObject, 0.1f);
+        Runtime.Destroy(me, 0.1f);
     }
 }

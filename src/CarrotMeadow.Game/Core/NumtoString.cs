@@ -11,7 +11,7 @@ namespace CarrotMeadow.Game;
 /// </summary>
 public sealed class NumtoString : Behaviour
 {
-    public static NumtoString Instance => GameRuntime.Current!.GetInstance<NumtoString>()!;
+    public static NumtoString Instance => ManagerAccess.Current<NumtoString>();
 
     private static readonly string[] Units = BuildUnits(27);
 

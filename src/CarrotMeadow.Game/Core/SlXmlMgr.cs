@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -49,7 +50,7 @@ public sealed class SlXmlMgr
     {
         _runtime = runtime;
         runtime?.SetState(this);
-        var lang = runtime?.Settings.GetInt(LanguageKey, 0) ?? 0;
+        var lang = runtime == null ? 0 : StoredKeys.ENG_LANG.Read(runtime.Settings, runtime.Log);
         SetLanguage(lang);
     }
 

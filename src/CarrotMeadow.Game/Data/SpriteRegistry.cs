@@ -19,6 +19,12 @@ public static partial class SpriteRegistry
         RegisterFarms(Sizes);
         RegisterCollection(Sizes);
         RegisterPopups(Sizes);
+        RegisterCarrotFind(Sizes);
+        RegisterCooking(Sizes);
+        RegisterBonus(Sizes);
+        RegisterRoulette(Sizes);
+        RegisterMileage(Sizes);
+        RegisterServices(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

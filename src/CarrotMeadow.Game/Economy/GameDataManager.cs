@@ -13,9 +13,9 @@ namespace CarrotMeadow.Game.Economy;
 /// and the recomputations that derive the dependent values from the balance tables. Other managers read and
 /// write these fields directly and call the matching recomputation after changing a level, grade or flag.
 /// </summary>
-public sealed class GameDataManager : Behaviour
+public sealed partial class GameDataManager : Behaviour
 {
-    public static GameDataManager Instance => GameRuntime.Current!.GetInstance<GameDataManager>()!;
+    public static GameDataManager Instance => ManagerAccess.Current<GameDataManager>();
 
     /// <summary>Number of small farms.</summary>
     public const int FarmCount = 50;
@@ -62,11 +62,11 @@ public sealed class GameDataManager : Behaviour
 
     public int smallFarmLevelMax = 30;
     public bool[] boolOpenFarm = new bool[FarmCount];
-    public int smallFarmerCountPerchase = 4;
-    public int smallFarmergrade01 = 5;
-    public int smallFarmergrade02 = 7;
-    public int smallFarmergrade03 = 9;
-    public int smallFarmergrade04 = 11;
+    public int smallFarmerCountPerchase = EconomyFormulas.ExtraFarmerPlaces;
+    public int smallFarmergrade01 = EconomyFormulas.FarmerPlaces[0];
+    public int smallFarmergrade02 = EconomyFormulas.FarmerPlaces[1];
+    public int smallFarmergrade03 = EconomyFormulas.FarmerPlaces[2];
+    public int smallFarmergrade04 = EconomyFormulas.FarmerPlaces[3];
     public int[] smallFarmGrade = new int[FarmCount];
     public int[] smallFarmLevel = Filled(FarmCount, 1);
     public int[] smallFarmerCount = Filled(FarmCount, 1);
@@ -114,6 +114,35 @@ public sealed class GameDataManager : Behaviour
         return a;
     }
 
+    // ================================================================ the scene's widgets
+
+    public void Attach(HudView v)
+    {
+        levelUpMark = v.levelUpMark;
+        labelUserLevel = v.labelUserLevel;
+        labelUserLevelUpState = v.labelUserLevelUpState;
+        labelUserHaveCoin = v.labelUserHaveCoin;
+        labelUserCoinMultiplication = v.labelUserCoinMultiplication;
+        slideUserLevel = v.slideUserLevel;
+    }
+
+    public void Attach(MainFarmView v)
+    {
+        labelFarmLevel = v.labelFarmLevel;
+        labelFarmSaveCount = v.labelFarmSaveCount;
+    }
+
+    public void Attach(FarmListView v)
+    {
+        objSmallFarm = v.objSmallFarm;
+        objFarmOpenTrue = v.objFarmOpenTrue;
+        objFarmOpenFalse = v.objFarmOpenFalse;
+        parents = v.parents;
+        railThingParents = v.railThingParents;
+        objThing = v.objThing;
+        objRailThing = v.objRailThing;
+    }
+
     // ================================================================ start and frames
 
     protected override void Start()
@@ -135,16 +164,19 @@ public sealed class GameDataManager : Behaviour
         save.LoadUserData();
         save.LoadFarmData();
         save.LoadSmallFarmData();
+        save.LoadCookData();
         boolLoaded = true;
 
         UpdateStringFarmInfo();
         UpdateStringUserInfo();
         CheckShowFarmToLevel();
+        UIManager.Instance.OnReconnectPop();
     }
 
     protected override void Update()
     {
         if (GameSettings.Of(Runtime).DeveloperKeys && Runtime.Input.GetKeyDown(Key.A)) DummyBtn();
+        CheckSpeedUp();
     }
 
     // ================================================================ recomputations
@@ -169,15 +201,8 @@ public sealed class GameDataManager : Behaviour
     /// <summary>The coin multiplier, the level-up reward and target, the user texts, then the farm values.</summary>
     public void InitUserInfo()
     {
-        // Single precision, step by step: 3 grade-ups at level 1 give 1.0599999, not 1.06.
-        getCoinMultiplicationGradeTotal = (float)(getCoinMultiplicationTotal * 0.02f);
-        getCoinMultiplication = (float)(getCoinMultiplicationGradeTotal + 1f);
-        if (userLevel != 1)
-        {
-            var levelPart = (float)((userLevel - 1) * 0.01f);
-            var withOne = (float)(levelPart + 1f);
-            getCoinMultiplication = (float)(withOne + getCoinMultiplicationGradeTotal);
-        }
+        getCoinMultiplicationGradeTotal = EconomyFormulas.GradeMultiplierPart(getCoinMultiplicationTotal);
+        getCoinMultiplication = EconomyFormulas.CoinMultiplier(userLevel, getCoinMultiplicationTotal);
         var xml = SlXmlMgr.Instance;
         levelUpReward = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
         userLevelUpCountTarget = xml.GetAmount("LevelUpReward", "Reward", userLevel + 999);
@@ -188,28 +213,25 @@ public sealed class GameDataManager : Behaviour
     /// <summary>Sale interval, batch size, full-batch coins and the next farm price, then the farm texts.</summary>
     public void InitFarmData()
     {
-        saleSpeed = (float)(2f - (float)(0.001f * farmLevel));
-        if (boolFarmSpeedUp) saleSpeed = (float)(saleSpeed * 0.5f);
-        var play = GameFarmPlayManager.Instance;
-        if (play != null) play.saleSpeedTarget = saleSpeed;
+        saleSpeed = EconomyFormulas.SaleInterval(farmLevel, boolFarmSpeedUp);
+        GameFarmPlayManager.Instance.saleSpeedTarget = saleSpeed;
 
         var xml = SlXmlMgr.Instance;
         saleMaxCount = xml.GetAmount("FarmLevelUp", "Profit", farmLevel + 999);
-        saleGetCoin = saleMaxCount * MultiplierPercent(getCoinMultiplication) / 100;
-        if (saleGetCoin < 3) saleGetCoin = saleMaxCount;
+        saleGetCoin = EconomyFormulas.SaleCoins(saleMaxCount, getCoinMultiplication);
         farmUpgradeCoin = xml.GetAmount("FarmLevelUp", "Price", farmLevel + 999);
         UpdateStringFarmInfo();
     }
 
     /// <summary>The multiplier times 100 in single precision, truncated toward zero.</summary>
-    public static int MultiplierPercent(float multiplier) => (int)(float)(multiplier * 100f);
+    public static int MultiplierPercent(float multiplier) => EconomyFormulas.MultiplierPercent(multiplier);
 
     /// <summary>Every small farm's earning, price, farmer places and speeds; shows the open look of open farms.</summary>
     public void InitSmallFarm()
     {
         var shop = GameInappShop.Instance;
-        var powerUp = shop != null && shop.boolBuyPowerUp;
-        var bunnyFour = shop != null && shop.boolBuyBunnyFour;
+        var powerUp = shop.boolBuyPowerUp;
+        var bunnyFour = shop.boolBuyBunnyFour;
         for (var i = 0; i < boolOpenFarm.Length; i++)
         {
             var g = smallFarmGrade[i];
@@ -218,11 +240,9 @@ public sealed class GameDataManager : Behaviour
             {
                 var b = smallFarmerEarnCoinBase[i];
                 var a = smallFarmerEarnCoinAdd[i];
-                var k = g + 1;
-                var p = g switch { 0 => 1, 1 => 4, 2 => 6, _ => 10 };
-                smallFarmerEarnCoin[i] = b * k + (BigAmount)(level - 1) * a;
-                smallFarmUpgradeCoin[i] = b * (i + 5) * p * level;
-                smallFarmerEarnCoinNext[i] = b * k + (BigAmount)level * a;
+                smallFarmerEarnCoin[i] = EconomyFormulas.DeliveryCarrots(b, a, g, level);
+                smallFarmUpgradeCoin[i] = EconomyFormulas.SmallFarmPrice(b, i, g, level);
+                smallFarmerEarnCoinNext[i] = EconomyFormulas.DeliveryCarrots(b, a, g, level + 1);
                 if (powerUp)
                 {
                     smallFarmerEarnCoin[i] *= 5;
@@ -239,20 +259,20 @@ public sealed class GameDataManager : Behaviour
 
             if (boolOpenFarm[i] && userLevel <= userMaxLevel)
             {
-                if (i < objFarmOpenTrue.Length) objFarmOpenTrue[i].SetActive(true);
-                if (i < objFarmOpenFalse.Length) objFarmOpenFalse[i].SetActive(false);
+                objFarmOpenTrue[i].SetActive(true);
+                objFarmOpenFalse[i].SetActive(false);
             }
 
-            smallFarmerSpeed[i] = 0.2f;
-            smallFarmerSpeedUp[i] = (float)((level - 1) * 0.004f);
-            smallFarmerSpeedNext[i] = (float)(0.2f + (float)(level * 0.004f));
+            smallFarmerSpeed[i] = EconomyFormulas.FarmerBaseSpeed;
+            smallFarmerSpeedUp[i] = EconomyFormulas.FarmerSpeedUp(level);
+            smallFarmerSpeedNext[i] = EconomyFormulas.FarmerSpeedNext(level);
             if (!boolSpeedUp2 && !boolSpeedUp4) smallFarmerSpeed[i] += smallFarmerSpeedUp[i];
             if (boolSpeedUp2) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 1.5f);
             if (boolSpeedUp4) smallFarmerSpeed[i] += (float)(smallFarmerSpeedUp[i] * 2f);
         }
         // The roster shows the farmers of every farm; only its final state matters, so one refresh after
         // all farms are recomputed does it.
-        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
+        GameSmallFarmerList.Instance.CheckFarmerShowInit();
     }
 
     /// <summary>Shows the farms the user level reveals (six beyond the last unlocked one) and opens those it unlocks.</summary>
@@ -268,7 +288,7 @@ public sealed class GameDataManager : Behaviour
             if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
             boolOpenFarm[i] = true;
             InitSmallFarm();
-            GameSmallFarmManager.Instance?.UpdateStringSmallFarm();
+            GameSmallFarmManager.Instance.UpdateStringSmallFarm();
             GameAnalytics.LogEvent(Runtime, "GameLog_OpenFarm_" + i.ToString(CultureInfo.InvariantCulture));
         }
         SaveData.Instance.SaveSmallFarmData();
@@ -278,26 +298,23 @@ public sealed class GameDataManager : Behaviour
 
     public void UpdateStringUserInfo()
     {
-        if (labelUserLevel != null) labelUserLevel.Text = TextCache.Format("level ", userLevel, "N0");
-        if (labelUserCoinMultiplication != null)
-            labelUserCoinMultiplication.Text = TextCache.Format("x ", getCoinMultiplication, "N2");
-        if (labelUserHaveCoin != null) labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
-        if (labelUserLevelUpState != null)
-            labelUserLevelUpState.Text = TextCache.Join(NumtoString.ChageNum(userLevelUpCount), " / ", NumtoString.ChageNum(userLevelUpCountTarget));
-        if (slideUserLevel != null) slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
-        levelUpMark?.SetActive(boolLevelUpReady);
+        labelUserLevel.Text = TextCache.Format("level ", userLevel, "N0");
+        labelUserCoinMultiplication.Text = TextCache.Format("x ", getCoinMultiplication, "N2");
+        labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
+        labelUserLevelUpState.Text = TextCache.Join(NumtoString.ChageNum(userLevelUpCount), " / ", NumtoString.ChageNum(userLevelUpCountTarget));
+        slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
+        levelUpMark.SetActive(boolLevelUpReady);
         if (userLevel >= userMaxLevel)
         {
-            if (labelUserLevelUpState != null) labelUserLevelUpState.Text = "MAX";
-            levelUpMark?.SetActive(false);
+            labelUserLevelUpState.Text = "MAX";
+            levelUpMark.SetActive(false);
         }
     }
 
     public void UpdateStringFarmInfo()
     {
-        if (labelFarmLevel != null)
-            labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : TextCache.Format("LEVEL ", farmLevel, "N0");
-        if (labelFarmSaveCount != null) labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
+        labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : TextCache.Format("LEVEL ", farmLevel, "N0");
+        labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
     }
 
     // ================================================================ coins and store
@@ -360,14 +377,14 @@ public sealed class GameDataManager : Behaviour
     /// <summary>A delivery label of the farm under its label parent, removed after 2 s.</summary>
     public void CreateThingCount(int farm)
     {
-        if (farm < 0 || farm >= FarmCount || farm >= objThing.Length || farm >= parents.Length) return;
+        if ((uint)farm >= FarmCount) return;
         Spawn(objThing[farm], parents[farm], 2f);
     }
 
     /// <summary>A rail carrot of the farm under its rail parent, removed after 6 s.</summary>
     public void CreateRailThingCount(int farm)
     {
-        if (farm < 0 || farm >= FarmCount || farm >= railThingParents.Length) return;
+        if ((uint)farm >= FarmCount) return;
         Spawn(objRailThing, railThingParents[farm], 6f);
     }
 

@@ -7,26 +7,15 @@ namespace CarrotMeadow.Game.Economy;
 /// Writes and reads the economy record's values in the settings store, grouped in records: the user record,
 /// the farm record and the small-farm record. Each value lives under a key of its own.
 /// </summary>
-public sealed class SaveData : Behaviour
+public sealed partial class SaveData : Behaviour
 {
-    public static SaveData Instance => GameRuntime.Current!.GetInstance<SaveData>()!;
+    public static SaveData Instance => ManagerAccess.Current<SaveData>();
 
     private Action? _onShutdown;
     private OnceLog? _loadLog;
 
     /// <summary>The log of the loads: the small-farm record is read twice at start, yet a damaged value is reported once.</summary>
     private ILog LoadLog => _loadLog ??= new OnceLog(Runtime.Log);
-
-    private sealed class OnceLog : ILog
-    {
-        private readonly ILog _inner;
-        private readonly HashSet<string> _written = new(StringComparer.Ordinal);
-        public OnceLog(ILog inner) => _inner = inner;
-        public void Write(LogLevel level, string message)
-        {
-            if (_written.Add(message)) _inner.Write(level, message);
-        }
-    }
 
     protected override void Awake()
     {
@@ -53,8 +42,26 @@ public sealed class SaveData : Behaviour
 
     // ================================================================ saving
 
+    /// <summary>
+    /// No record of the economy is written before its saved game was loaded: a start step that failed early
+    /// would otherwise write a new game's values over the player's (one warning line, once).
+    /// </summary>
+    private bool MayWrite()
+    {
+        if (GameDataManager.Instance.boolLoaded) return true;
+        if (!_refusedWrite)
+        {
+            _refusedWrite = true;
+            Runtime.Log.Warning("The economy's saved game was not loaded (its start step did not finish); nothing of it is written in this run.");
+        }
+        return false;
+    }
+
+    private bool _refusedWrite;
+
     public void SaveUserData()
     {
+        if (!MayWrite()) return;
         var d = GameDataManager.Instance;
         var s = Store;
         s.SetInt("userLevel", d.userLevel);
@@ -69,6 +76,7 @@ public sealed class SaveData : Behaviour
 
     public void SaveFarmData()
     {
+        if (!MayWrite()) return;
         var d = GameDataManager.Instance;
         Store.SetInt("farmLevel", d.farmLevel);
         Store.SetString("farmSaveThingCount", d.farmSaveThingCount.ToString());
@@ -76,6 +84,7 @@ public sealed class SaveData : Behaviour
 
     public void SaveSmallFarmData()
     {
+        if (!MayWrite()) return;
         var d = GameDataManager.Instance;
         var s = Store;
         StoredForms.SetBoolArray(s, "boolOpenFarm", d.boolOpenFarm);
@@ -84,30 +93,31 @@ public sealed class SaveData : Behaviour
         StoredForms.SetIntArray(s, "smallFarmerCount", d.smallFarmerCount);
     }
 
-    /// <summary>Every record: user, farm, small farm.</summary>
+    /// <summary>Every record: user, farm, small farm, cooking.</summary>
     public void SaveAll()
     {
         SaveUserData();
         SaveFarmData();
         SaveSmallFarmData();
+        SaveCookData();
     }
 
     // ================================================================ loading
 
-    /// <summary>Reads the user record's keys that exist, then recomputes the user values.</summary>
+    /// <summary>Reads the user record's keys that exist (each checked by its line in <see cref="StoredKeys"/>), then recomputes the user values.</summary>
     public void LoadUserData()
     {
         var d = GameDataManager.Instance;
         var s = Store;
-        if (s.HasKey("userLevel")) d.userLevel = s.GetInt("userLevel");
-        if (s.HasKey("getCoinMultiplicationTotal")) d.getCoinMultiplicationTotal = s.GetInt("getCoinMultiplicationTotal");
-        d.boolLevelUpReady = StoredForms.GetBool(s, "boolLevelUpReady", d.boolLevelUpReady);
-        d.userLevelUpCount = ReadAmount("userLevelUpCount", d.userLevelUpCount);
-        d.userHaveCoin = ReadAmount("userHaveCoin", d.userHaveCoin);
-        if (s.HasKey("carrotHarvestCount"))
-            d.carrotHarvestCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "carrotHarvestCount", LoadLog), GameDataManager.CarrotKindCount, 0);
-        if (s.HasKey("speedUpLevel")) d.speedUpLevel = s.GetInt("speedUpLevel");
-        if (s.HasKey("speedUpExp")) d.speedUpExp = s.GetFloat("speedUpExp");
+        var log = LoadLog;
+        d.userLevel = StoredKeys.userLevel.Read(s, log, d.userLevel);
+        d.getCoinMultiplicationTotal = StoredKeys.getCoinMultiplicationTotal.Read(s, log, d.getCoinMultiplicationTotal);
+        d.boolLevelUpReady = StoredKeys.boolLevelUpReady.Read(s, log, d.boolLevelUpReady);
+        d.userLevelUpCount = StoredKeys.userLevelUpCount.Read(s, log, d.userLevelUpCount);
+        d.userHaveCoin = StoredKeys.userHaveCoin.Read(s, log, d.userHaveCoin);
+        d.carrotHarvestCount = StoredKeys.carrotHarvestCount.Read(s, log, d.carrotHarvestCount);
+        d.speedUpLevel = StoredKeys.speedUpLevel.Read(s, log, d.speedUpLevel);
+        d.speedUpExp = StoredKeys.speedUpExp.Read(s, log, d.speedUpExp);
         d.InitUserInfo();
     }
 
@@ -115,34 +125,24 @@ public sealed class SaveData : Behaviour
     public void LoadFarmData()
     {
         var d = GameDataManager.Instance;
-        if (Store.HasKey("farmLevel")) d.farmLevel = Store.GetInt("farmLevel");
-        d.farmSaveThingCount = ReadAmount("farmSaveThingCount", d.farmSaveThingCount);
+        d.farmLevel = StoredKeys.farmLevel.Read(Store, LoadLog, d.farmLevel);
+        d.farmSaveThingCount = StoredKeys.farmSaveThingCount.Read(Store, LoadLog, d.farmSaveThingCount);
         d.InitFarmData();
     }
 
     /// <summary>
     /// Reads the small-farm arrays that exist. Each is brought to the number of farms: missing entries take
-    /// a new game's values, extra ones are dropped.
+    /// a new game's values, extra ones are dropped, and elements out of range take a new game's value.
     /// </summary>
     public void LoadSmallFarmData()
     {
         var d = GameDataManager.Instance;
         var s = Store;
         var log = LoadLog;
-        const int n = GameDataManager.FarmCount;
-        if (s.HasKey("boolOpenFarm")) d.boolOpenFarm = StoredForms.FitLength(StoredForms.GetBoolArray(s, "boolOpenFarm", log), n, false);
-        if (s.HasKey("smallFarmGrade")) d.smallFarmGrade = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmGrade", log), n, 0);
-        if (s.HasKey("smallFarmLevel")) d.smallFarmLevel = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmLevel", log), n, 1);
-        if (s.HasKey("smallFarmerCount")) d.smallFarmerCount = StoredForms.FitLength(StoredForms.GetIntArray(s, "smallFarmerCount", log), n, 1);
-        GameSmallFarmerList.Instance?.CheckFarmerShowInit();
-    }
-
-    /// <summary>An amount key: its value when present and readable; otherwise <paramref name="current"/> (an unreadable one logs an error line).</summary>
-    private BigAmount ReadAmount(string key, BigAmount current)
-    {
-        if (!Store.HasKey(key)) return current;
-        if (BigAmount.TryParse(Store.GetString(key), out var value)) return value;
-        LoadLog.Error(StoredForms.UnreadableLine(key));
-        return current;
+        d.boolOpenFarm = StoredKeys.boolOpenFarm.Read(s, log, d.boolOpenFarm);
+        d.smallFarmGrade = StoredKeys.smallFarmGrade.Read(s, log, d.smallFarmGrade);
+        d.smallFarmLevel = StoredKeys.smallFarmLevel.Read(s, log, d.smallFarmLevel);
+        d.smallFarmerCount = StoredKeys.smallFarmerCount.Read(s, log, d.smallFarmerCount);
+        GameSmallFarmerList.Instance.CheckFarmerShowInit();
     }
 }

@@ -8,6 +8,7 @@ namespace CarrotMeadow.Game.Economy;
 /// The forms in which values live in the settings store: booleans as the integers 1 and 0, tick counts as
 /// decimal text, and integer and boolean arrays as Base64 text of a small binary layout (a type byte, then
 /// little-endian elements or a count and packed bits). Saved games on players' machines hold these bytes.
+/// Which key holds which form, and the values each may hold, is the table <see cref="StoredKeys"/>.
 /// </summary>
 public static class StoredForms
 {
@@ -19,10 +20,6 @@ public static class StoredForms
     // ---------------------------------------------------------------- booleans
 
     public static void SetBool(ISettingsStore store, string key, bool value) => store.SetInt(key, value ? 1 : 0);
-
-    /// <summary>True exactly when the stored integer is 1; <paramref name="current"/> when the key is absent.</summary>
-    public static bool GetBool(ISettingsStore store, string key, bool current) =>
-        store.HasKey(key) ? store.GetInt(key) == 1 : current;
 
     // ---------------------------------------------------------------- ticks
 
@@ -48,21 +45,29 @@ public static class StoredForms
     /// </summary>
     public static int[] DecodeIntArray(string key, string text, ILog log)
     {
-        if (!TryBase64(key, text, log, out var bytes)) return Array.Empty<int>();
+        TryDecodeIntArray(key, text, log, out var result);
+        return result;
+    }
+
+    /// <summary>As <see cref="DecodeIntArray"/>; false (and an empty array) when the value could not be read.</summary>
+    public static bool TryDecodeIntArray(string key, string text, ILog log, out int[] result)
+    {
+        result = Array.Empty<int>();
+        if (!TryBase64(key, text, log, out var bytes)) return false;
         if (bytes.Length == 0 || (bytes.Length - 1) % 4 != 0)
         {
             log.Error("Corrupt preference file for " + key);
-            return Array.Empty<int>();
+            return false;
         }
         if (bytes[0] != IntArrayType)
         {
             log.Error(key + " is not a " + "Int32" + " array");
-            return Array.Empty<int>();
+            return false;
         }
-        var result = new int[(bytes.Length - 1) / 4];
+        result = new int[(bytes.Length - 1) / 4];
         for (var k = 0; k < result.Length; k++)
             result[k] = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(1 + 4 * k, 4));
-        return result;
+        return true;
     }
 
     public static void SetIntArray(ISettingsStore store, string key, IReadOnlyList<int> values) =>
@@ -91,16 +96,24 @@ public static class StoredForms
     /// </summary>
     public static bool[] DecodeBoolArray(string key, string text, ILog log)
     {
-        if (!TryBase64(key, text, log, out var bytes)) return Array.Empty<bool>();
+        TryDecodeBoolArray(key, text, log, out var result);
+        return result;
+    }
+
+    /// <summary>As <see cref="DecodeBoolArray"/>; false (and an empty array) when the value could not be read.</summary>
+    public static bool TryDecodeBoolArray(string key, string text, ILog log, out bool[] result)
+    {
+        result = Array.Empty<bool>();
+        if (!TryBase64(key, text, log, out var bytes)) return false;
         if (bytes.Length < 5)
         {
             log.Error("Corrupt preference file for " + key);
-            return Array.Empty<bool>();
+            return false;
         }
         if (bytes[0] != BoolArrayType)
         {
             log.Error(key + " is not a boolean array");
-            return Array.Empty<bool>();
+            return false;
         }
         var n = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(1, 4));
         var available = (long)(bytes.Length - 5) * 8;
@@ -108,12 +121,12 @@ public static class StoredForms
         {
             // A damaged count: negative, or too large to hold in memory.
             log.Error("Corrupt preference file for " + key);
-            return Array.Empty<bool>();
+            return false;
         }
-        var result = new bool[n];
+        result = new bool[n];
         for (var k = 0; k < n && k < available; k++)
             result[k] = (bytes[5 + k / 8] & (1 << (k % 8))) != 0;
-        return result;
+        return true;
     }
 
     public static void SetBoolArray(ISettingsStore store, string key, IReadOnlyList<bool> values) =>
@@ -134,8 +147,9 @@ public static class StoredForms
         return result;
     }
 
-    /// <summary>The error line for a stored value that cannot be read at all.</summary>
-    public static string UnreadableLine(string key) => "Stored value of " + key + " could not be read; it is ignored";
+    /// <summary>The error line for a stored value that cannot be read at all: the key, what was stored and what is used instead.</summary>
+    public static string UnreadableLine(string key, string stored, string used) =>
+        "Stored value of " + key + " could not be read: the text " + StoredKey.Quote(stored) + "; " + used + " is used instead";
 
     private static bool TryBase64(string key, string text, ILog log, out byte[] bytes)
     {
@@ -146,7 +160,7 @@ public static class StoredForms
         }
         catch (FormatException)
         {
-            log.Error(UnreadableLine(key));
+            log.Error(UnreadableLine(key, text, "the current value"));
             bytes = Array.Empty<byte>();
             return false;
         }

@@ -8,8 +8,8 @@ namespace CarrotMeadow.Game.Farm;
 /// </summary>
 public sealed class FarmListScroll : Behaviour
 {
-    public ScrollView? scroll;
-    public GameObject?[] rows = Array.Empty<GameObject>();
+    public ScrollView scroll = null!;
+    public GameObject[] rows = Array.Empty<GameObject>();
     /// <summary>Content position that shows farm 0.</summary>
     public float top;
     public float rowHeight = 500f;
@@ -18,10 +18,9 @@ public sealed class FarmListScroll : Behaviour
 
     public void Refresh()
     {
-        if (scroll == null) return;
         var last = 0;
         for (var i = 0; i < rows.Length; i++)
-            if (rows[i] != null && rows[i]!.ActiveSelf) last = i;
+            if (rows[i].ActiveSelf) last = i;
         scroll.MinPosition = top;
         scroll.MaxPosition = top + rowHeight * last;
     }

@@ -13,7 +13,7 @@ namespace CarrotMeadow.Game.Farm;
 /// </summary>
 public sealed class GameFarmPlayManager : Behaviour
 {
-    public static GameFarmPlayManager Instance => GameRuntime.Current!.GetInstance<GameFarmPlayManager>()!;
+    public static GameFarmPlayManager Instance => ManagerAccess.Current<GameFarmPlayManager>();
 
     public Sprite spriteCheck = null!;
     public GameObject objThingParent = null!;
@@ -23,12 +23,21 @@ public sealed class GameFarmPlayManager : Behaviour
     public BigAmount instantThingCount;
     public float saleSpeed = 1.9f;
     public float saleSpeedTarget;
-    public AudioSource? sndFarmLevelup;
+    public AudioSource sndFarmLevelup = null!;
 
     /// <summary>Seconds a sale's carrier walks before it is removed.</summary>
     public const float CarrierLife = 4f;
     /// <summary>Seconds a sale's coin label shows.</summary>
     public const float CoinLabelLife = 2f;
+
+    public void Attach(MainFarmView v)
+    {
+        spriteCheck = v.spriteCheck;
+        objThingParent = v.objThingParent;
+        objThingParentCount = v.objThingParentCount;
+        objThing = v.objThing;
+        objThingCount = v.objThingCount;
+    }
 
     protected override void Update()
     {
@@ -48,6 +57,7 @@ public sealed class GameFarmPlayManager : Behaviour
         var d = GameDataManager.Instance;
         GameSmallFarmManager.Instance.CheckBtn();
         CheckBtn();
+        UIManager.Instance.SpeedUpBtnEnter();
         AdmobInit.Instance.LoadSaleTickAds();
 
         var stock = d.farmSaveThingCount;
@@ -87,20 +97,18 @@ public sealed class GameFarmPlayManager : Behaviour
     public void CheckBtn()
     {
         var d = GameDataManager.Instance;
-        spriteCheck?.GameObject.SetActive(d.userHaveCoin < d.farmUpgradeCoin);
+        spriteCheck.GameObject.SetActive(d.userHaveCoin < d.farmUpgradeCoin);
     }
 
     /// <summary>A carrier walking off with the sold carrots, removed after 4 s.</summary>
     public void CreateThing()
     {
-        if (objThing == null || objThingParent == null) return;
         GameDataManager.Instance.Spawn(objThing, objThingParent, CarrierLife);
     }
 
     /// <summary>The coins of the sale floating above the barn, removed after 2 s.</summary>
     public void CreateThingCount()
     {
-        if (objThingCount == null || objThingParentCount == null) return;
         GameDataManager.Instance.Spawn(objThingCount, objThingParentCount, CoinLabelLife);
     }
 
@@ -164,7 +172,7 @@ public sealed class GameFarmPlayManager : Behaviour
     {
         var d = GameDataManager.Instance;
         if (d.farmLevel >= d.farmMaxLevel || d.userHaveCoin < d.farmUpgradeCoin) return;
-        sndFarmLevelup?.Play();
+        sndFarmLevelup.Play();
         d.UseHaveCoin(d.farmUpgradeCoin);
         d.UpdateStringUserInfo();
         d.UpdateStringFarmInfo();

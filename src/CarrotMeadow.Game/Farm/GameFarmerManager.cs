@@ -2,6 +2,7 @@ using System.Numerics;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Farm;
@@ -26,25 +27,26 @@ public sealed class GameFarmerManager : Behaviour
     public const float BonusCoinSeconds = 6f;
 
     public int index;
-    public Sprite? spriteBody;
-    public Sprite? spriteHandLeft;
-    public Sprite? spriteHandRight;
-    public Sprite? spriteDeco;
-    public Sprite? spriteDeco1;
+    public Sprite spriteBody = null!;
+    public Sprite spriteHandLeft = null!;
+    public Sprite spriteHandRight = null!;
+    public Sprite spriteDeco = null!;
+    public Sprite spriteDeco1 = null!;
     public float moveSpeed;
-    public AnimationPlayer? Ani;
+    public AnimationPlayer Ani = null!;
     public bool boolTouchSpeed;
     public float touchSpeedTime;
     public Vector3 pos;
     public float farmingTime;
     /// <summary>1 walking to the field, 2 pulling, 3 carrying back.</summary>
     public int farmerState = 1;
-    public GameObject? bonusCoinPop;
+    public GameObject bonusCoinPop = null!;
     public bool boolBonusCoin;
-    public GameObject? objGetCoin;
-    public GameObject? parents;
+    /// <summary>The template of the floating "+ " label of a collected bonus, and the parent of its copies.</summary>
+    public GameObject objGetCoin = null!;
+    public GameObject parents = null!;
     /// <summary>Mirrored while the bunny walks back, so it faces where it goes (the look only, not the walk).</summary>
-    public GameObject? look;
+    public GameObject look = null!;
 
     private GameDataManager? _data;
     // One scene unit along the bunny's own right axis, in its parent's units. The walking frames only ever
@@ -58,7 +60,7 @@ public sealed class GameFarmerManager : Behaviour
     {
         get
         {
-            if (_data == null || _data.Destroyed) _data = Runtime.GetInstance<GameDataManager>()!;
+            if (_data == null || _data.Destroyed) _data = Runtime.Require<GameDataManager>();
             return _data;
         }
     }
@@ -89,8 +91,8 @@ public sealed class GameFarmerManager : Behaviour
         Show(spriteDeco1);
         if (index == 0)
         {
-            spriteDeco?.GameObject.SetActive(false);
-            spriteDeco1?.GameObject.SetActive(false);
+            spriteDeco.GameObject.SetActive(false);
+            spriteDeco1.GameObject.SetActive(false);
         }
         if (index < 0 || index > 54) return;
         var xml = SlXmlMgr.Instance;
@@ -102,10 +104,10 @@ public sealed class GameFarmerManager : Behaviour
         SetName(spriteDeco, xml.GetString("Bunny", "Deco", id));
         SetName(spriteDeco1, xml.GetString("Bunny", "Deco2", id));
 
-        static void Show(Sprite? s) => s?.GameObject.SetActive(true);
-        static void SetName(Sprite? s, string? name)
+        static void Show(Sprite s) => s.GameObject.SetActive(true);
+        static void SetName(Sprite s, string? name)
         {
-            if (s != null && name != null) s.SpriteName = name;
+            if (name != null) s.SpriteName = name;
         }
     }
 
@@ -113,7 +115,7 @@ public sealed class GameFarmerManager : Behaviour
     public void InitMoveSpeed()
     {
         var speeds = Data.smallFarmerSpeed;
-        moveSpeed = speeds != null && (uint)index < (uint)speeds.Length ? speeds[index] : 0f;
+        moveSpeed = (uint)index < (uint)speeds.Length ? speeds[index] : 0f;
         var tint = Color.White;
         if (boolTouchSpeed)
         {
@@ -129,10 +131,7 @@ public sealed class GameFarmerManager : Behaviour
         Tint(spriteDeco, tint);
         Tint(spriteDeco1, tint);
 
-        static void Tint(Sprite? s, Color c)
-        {
-            if (s != null) s.Color = c;
-        }
+        static void Tint(Sprite s, Color c) => s.Color = c;
     }
 
     /// <summary>One frame of the walk cycle.</summary>
@@ -147,11 +146,7 @@ public sealed class GameFarmerManager : Behaviour
         if (data.boolSpeedUp2) speed = 1.5f;
         else if (data.boolSpeedUp4) speed = 2f;
         if (boolTouchSpeed) speed = 3f;
-        if (Ani != null)
-        {
-            var clip = farmerState switch { 2 => ClipPull, 3 => ClipRunCarrot, _ => ClipRun };
-            Ani.Play(clip, speed);
-        }
+        Ani.Play(farmerState switch { 2 => ClipPull, 3 => ClipRunCarrot, _ => ClipRun }, speed);
         Face(farmerState != 3);
 
         var dt = DeltaTime;
@@ -203,7 +198,6 @@ public sealed class GameFarmerManager : Behaviour
 
     private void Face(bool right)
     {
-        if (look == null) return;
         var s = look.LocalScale;
         var x = right ? MathF.Abs(s.X) : -MathF.Abs(s.X);
         if (x != s.X) look.LocalScale = s with { X = x };
@@ -233,7 +227,7 @@ public sealed class GameFarmerManager : Behaviour
     public void OnBonusCoin()
     {
         if (boolBonusCoin || index == 0) return;
-        bonusCoinPop?.SetActive(true);
+        bonusCoinPop.SetActive(true);
         boolBonusCoin = true;
         if (GameInappShop.Instance.boolBuyAutoGet) GetCoin();
         else Invoke(nameof(OffBonusCoin), BonusCoinSeconds);
@@ -241,7 +235,7 @@ public sealed class GameFarmerManager : Behaviour
 
     public void OffBonusCoin()
     {
-        bonusCoinPop?.SetActive(false);
+        bonusCoinPop.SetActive(false);
         boolBonusCoin = false;
     }
 
@@ -251,17 +245,14 @@ public sealed class GameFarmerManager : Behaviour
         var data = Data;
         var earn = data.smallFarmerEarnCoin[index];
         boolBonusCoin = false;
-        bonusCoinPop?.SetActive(false);
+        bonusCoinPop.SetActive(false);
         if (!GameInappShop.Instance.boolBuyAutoGet) CoinEffect.Instance.ActiveCoinBunny();
         data.GetHaveCoin(earn);
-        if (objGetCoin != null)
-        {
-            var copy = Runtime.Instantiate(objGetCoin, parents ?? GameObject);
-            copy.LocalPosition = new Vector3(-50f, 170f, 0f);
-            var label = copy.GetComponentInChildren<Label>(includeInactive: true);
-            if (label != null) label.Text = "+ " + NumtoString.ChageNum(earn);
-            Runtime.Destroy(copy, 2f);
-        }
+        UIManager.Instance.GetConDirection(index);
+        var copy = Runtime.Instantiate(objGetCoin, parents);
+        copy.LocalPosition = new Vector3(-50f, 170f, 0f);
+        copy.GetComponent<GameFarmerGetCoinPop>()!.getCoin.Text = "+ " + NumtoString.ChageNum(earn);
+        Runtime.Destroy(copy, 2f);
         data.CreditLevelUpProgress(earn);
     }
 }

@@ -17,17 +17,27 @@ public sealed class GameSmallFarmManager : Behaviour
     public const string SpriteUnaffordable = "ui_btn_gray_popup";
     public const string SpriteGradeUp = "ui_btn_green1";
 
-    public static GameSmallFarmManager Instance => GameRuntime.Current!.GetInstance<GameSmallFarmManager>()!;
+    public static GameSmallFarmManager Instance => ManagerAccess.Current<GameSmallFarmManager>();
 
-    public GameObject?[] upgradeBtn = Array.Empty<GameObject>();
-    public GameObject?[] ResetBtn = Array.Empty<GameObject>();
-    public GameObject?[] objUpgradeBtnSprite = Array.Empty<GameObject>();
-    public SoundPlayer? sndLevelUp;
-    public Label?[] labelFarmName = Array.Empty<Label>();
-    public Label?[] labelFarmerCount = Array.Empty<Label>();
-    public Label?[] labelMax = Array.Empty<Label>();
+    public GameObject[] upgradeBtn = Array.Empty<GameObject>();
+    public GameObject[] ResetBtn = Array.Empty<GameObject>();
+    public GameObject[] objUpgradeBtnSprite = Array.Empty<GameObject>();
+    public SoundPlayer sndLevelUp = null!;
+    public Label[] labelFarmName = Array.Empty<Label>();
+    public Label[] labelFarmerCount = Array.Empty<Label>();
+    public Label[] labelMax = Array.Empty<Label>();
 
-    private GameDataManager Data => Runtime.GetInstance<GameDataManager>()!;
+    private GameDataManager Data => Runtime.Require<GameDataManager>();
+
+    public void Attach(FarmListView v)
+    {
+        upgradeBtn = v.upgradeBtn;
+        ResetBtn = v.ResetBtn;
+        objUpgradeBtnSprite = v.objUpgradeBtnSprite;
+        labelFarmName = v.labelFarmName;
+        labelFarmerCount = v.labelFarmerCount;
+        labelMax = v.labelMax;
+    }
 
     protected override void Start()
     {
@@ -36,7 +46,7 @@ public sealed class GameSmallFarmManager : Behaviour
     }
 
     /// <summary>The farm whose level-up or grade-up pop-up was opened last.</summary>
-    private int SelectedFarm => Runtime.GetInstance<UIManager>()?.sltSmallFarmIndex ?? -1;
+    private int SelectedFarm => Runtime.Require<UIManager>().sltSmallFarmIndex;
 
     /// <summary>The level-up control of the small-farm pop-up: buys the next level of the selected farm.</summary>
     public void UpgradeSmallFarm() => UpgradeSmallFarm(SelectedFarm);
@@ -56,7 +66,7 @@ public sealed class GameSmallFarmManager : Behaviour
         var price = data.smallFarmUpgradeCoin[n];
         if (data.userHaveCoin < price) return;
 
-        sndLevelUp?.Play();
+        sndLevelUp.Play();
         data.UseHaveCoin(price);
         data.smallFarmLevel[n] += 1;
         var level = data.smallFarmLevel[n];
@@ -101,18 +111,18 @@ public sealed class GameSmallFarmManager : Behaviour
         for (var i = 0; i < levels.Length; i++)
         {
             var level = levels[i];
-            SetText(labelFarmerCount, i, data.smallFarmerCount[i] + " / " + data.smallFarmerCountMax[i]);
-            SetText(labelFarmName, i, (i + 1) + " Farm. level " + level);
-            SetText(labelMax, i, "UPGRADE");
+            labelFarmerCount[i].Text = data.smallFarmerCount[i] + " / " + data.smallFarmerCountMax[i];
+            labelFarmName[i].Text = (i + 1) + " Farm. level " + level;
+            labelMax[i].Text = "UPGRADE";
             var atTop = level > TopLevel - 1;
-            SetShown(upgradeBtn, i, !atTop);
-            SetShown(ResetBtn, i, atTop);
+            upgradeBtn[i].SetActive(!atTop);
+            ResetBtn[i].SetActive(atTop);
             if (data.smallFarmGrade[i] > TopGrade - 1 && atTop)
             {
-                SetShown(upgradeBtn, i, true);
-                SetShown(ResetBtn, i, false);
-                SetText(labelMax, i, "MAX");
-                if (i < upgradeBtn.Length) SetChildSprite(upgradeBtn[i], SpriteUnaffordable);
+                upgradeBtn[i].SetActive(true);
+                ResetBtn[i].SetActive(false);
+                labelMax[i].Text = "MAX";
+                SetChildSprite(upgradeBtn[i], SpriteUnaffordable);
             }
         }
     }
@@ -123,26 +133,13 @@ public sealed class GameSmallFarmManager : Behaviour
         var data = Data;
         var coins = data.userHaveCoin;
         var prices = data.smallFarmUpgradeCoin;
-        for (var i = 0; i < objUpgradeBtnSprite.Length && i < prices.Length; i++)
+        for (var i = 0; i < objUpgradeBtnSprite.Length; i++)
             SetChildSprite(objUpgradeBtnSprite[i], coins >= prices[i] ? SpriteAffordable : SpriteUnaffordable);
     }
 
     /// <summary>The first sprite of the object itself or its children, hidden ones included.</summary>
-    public static Sprite? ChildSprite(GameObject? obj) => obj?.GetComponentInChildren<Sprite>(includeInactive: true);
+    public static Sprite ChildSprite(GameObject obj) =>
+        obj.GetComponentInChildren<Sprite>(includeInactive: true) ?? throw new InvalidOperationException(obj.Path + " has no sprite");
 
-    private static void SetChildSprite(GameObject? obj, string name)
-    {
-        var sprite = ChildSprite(obj);
-        if (sprite != null) sprite.SpriteName = name;
-    }
-
-    private static void SetText(Label?[] labels, int i, string text)
-    {
-        if (i < labels.Length && labels[i] != null) labels[i]!.Text = text;
-    }
-
-    private static void SetShown(GameObject?[] objects, int i, bool shown)
-    {
-        if (i < objects.Length) objects[i]?.SetActive(shown);
-    }
+    private static void SetChildSprite(GameObject obj, string name) => ChildSprite(obj).SpriteName = name;
 }

@@ -12,7 +12,7 @@ public sealed class GameSmallFarmerList : Behaviour
 {
     public const int FarmCount = 50;
 
-    public static GameSmallFarmerList Instance => GameRuntime.Current!.GetInstance<GameSmallFarmerList>()!;
+    public static GameSmallFarmerList Instance => ManagerAccess.Current<GameSmallFarmerList>();
 
     // The farmer objects of each farm in a fixed order; all lists have the length of farm01.
     public GameObject[] farm01 = Array.Empty<GameObject>();
@@ -122,6 +122,12 @@ public sealed class GameSmallFarmerList : Behaviour
         _ => null,
     };
 
+    /// <summary>Takes the farmer objects of every farm from the farm list.</summary>
+    public void Attach(FarmListView v)
+    {
+        for (var i = 0; i < FarmCount; i++) SetFarmList(i, v.Farmers[i]);
+    }
+
     /// <summary>Sets the farmer objects of farm <paramref name="farm"/> (0-based); the scene does this once.</summary>
     public void SetFarmList(int farm, GameObject[] list)
     {
@@ -184,7 +190,7 @@ public sealed class GameSmallFarmerList : Behaviour
     /// <summary>Recounts every farm's farmers and shows exactly that many objects of every farm.</summary>
     public void CheckFarmerShowInit()
     {
-        var data = Runtime.GetInstance<GameDataManager>()!;
+        var data = Runtime.Require<GameDataManager>();
         var count = data.smallFarmerCount;
         for (var i = 0; i < count.Length; i++)
         {
@@ -196,7 +202,7 @@ public sealed class GameSmallFarmerList : Behaviour
     /// <summary>Recounts every farm's farmers and shows or hides the objects of farm <paramref name="num"/> only.</summary>
     public void CheckFarmerShow(int num)
     {
-        var data = Runtime.GetInstance<GameDataManager>()!;
+        var data = Runtime.Require<GameDataManager>();
         var count = data.smallFarmerCount;
         for (var i = 0; i < count.Length; i++) Recount(data, i);
         if ((uint)num < (uint)count.Length) ShowFarm(num, count[num]);
@@ -215,6 +221,6 @@ public sealed class GameSmallFarmerList : Behaviour
         if (list == null) return;
         var length = farm01.Length;
         for (var j = 0; j < length && j < list.Length; j++)
-            list[j]?.SetActive(j <= shown - 1);
+            list[j].SetActive(j <= shown - 1);
     }
 }

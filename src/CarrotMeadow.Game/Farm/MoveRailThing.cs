@@ -28,8 +28,8 @@ public sealed class MoveRailThing : Behaviour
     /// <summary>Shows look <paramref name="r"/>; nothing when there is no such look. The other looks keep their state.</summary>
     public void OnSprite(int r)
     {
-        if (r >= 0 && r < sprite.Length && sprite[r] != null) sprite[r].GameObject.SetActive(true);
+        if (r >= 0 && r < sprite.Length) sprite[r].GameObject.SetActive(true);
     }
 
-    public void DestoryMe() => Runtime.Destroy(me ?? GameObject);
+    public void DestoryMe() => Runtime.Destroy(me);
 }

@@ -22,6 +22,6 @@ public sealed class MoveThingGetLabel : Behaviour
         _created = true;
         var earn = GameDataManager.Instance.smallFarmerEarnCoin;
         if (index >= 0 && index < earn.Length) label.Text = NumtoString.ChageNum(earn[index]);
-        Runtime.Destroy(me ?? GameObject, 2f);
+        Runtime.Destroy(me, 2f);
     }
 }

@@ -20,6 +20,6 @@ public sealed class MoveThingLabel : Behaviour
         _created = true;
         bigInt = GameFarmPlayManager.Instance.instantThingCount;
         label.Text = NumtoString.ChageNum(bigInt);
-        Runtime.Destroy(me ?? GameObject, 2f);
+        Runtime.Destroy(me, 2f);
     }
 }

@@ -6,7 +6,9 @@ namespace CarrotMeadow.Game.Options;
 public sealed class AndroidIOSUI : Behaviour
 {
     /// <summary>The options button of the head-up display.</summary>
-    public GameObject? objOption;
+    public GameObject objOption = null!;
 
-    protected override void Start() => objOption?.SetActive(true);
+    public void Attach(OptionsView v) => objOption = v.BtnOption;
+
+    protected override void Start() => objOption.SetActive(true);
 }

@@ -9,21 +9,21 @@ namespace CarrotMeadow.Game.Options;
 public sealed class BgmManager : Behaviour
 {
     /// <summary>The music source; plays at full volume (the effect volume does not touch it).</summary>
-    public AudioSource? m_audioSource;
+    public AudioSource m_audioSource = null!;
     /// <summary>Names of the music tracks.</summary>
     public List<string> m_audioClips = new();
     public bool m_isPaused;
 
     protected override void Update()
     {
-        if (m_audioSource == null || m_audioSource.IsPlaying) return;
+        if (m_audioSource.IsPlaying) return;
         PlayRandom();
     }
 
     /// <summary>Stops the source, then plays track <paramref name="index"/> once on it.</summary>
     public void OnBgm(int index)
     {
-        if (m_audioSource == null || index < 0 || index >= m_audioClips.Count) return;
+        if (index < 0 || index >= m_audioClips.Count) return;
         m_audioSource.Stop();
         m_audioSource.Clip = m_audioClips[index];
         m_audioSource.Loop = false;
@@ -33,12 +33,12 @@ public sealed class BgmManager : Behaviour
     public void OnBgmPause()
     {
         m_isPaused = true;
-        m_audioSource?.Pause();
+        m_audioSource.Pause();
     }
 
     public void OnBgmPlay()
     {
-        if (m_isPaused) m_audioSource?.Resume();
+        if (m_isPaused) m_audioSource.Resume();
         else PlayRandom();
     }
 

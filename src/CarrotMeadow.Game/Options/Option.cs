@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -14,24 +15,38 @@ public sealed class Option : Behaviour
     public const string AlramKey = "OnOffAlram";
     public const string LangKey = "lang";
 
-    public static Option Instance => GameRuntime.Current!.GetInstance<Option>()!;
+    public static Option Instance => ManagerAccess.Current<Option>();
 
     public bool boolOnOffBGM = true;
     /// <summary>The music object (with the music source); shown exactly while the music is on.</summary>
-    public GameObject? objBgm;
-    public GameObject? objBgmOnSprite, objBgmOffSpite;
+    public GameObject objBgm = null!;
+    public GameObject objBgmOnSprite = null!, objBgmOffSpite = null!;
     public bool OnOffEffectSound = true;
-    public GameObject? objEffectOnSprite, objEffectOffSpite;
+    public GameObject objEffectOnSprite = null!, objEffectOffSpite = null!;
     /// <summary>Reward notices are shown.</summary>
     public bool OnOffAlram = true;
-    public GameObject? objEffectOnAlram, objEffectOffAlram;
+    public GameObject objEffectOnAlram = null!, objEffectOffAlram = null!;
     /// <summary>The part of the interface whose localised texts a language switch refreshes.</summary>
-    public GameObject? m_objChangeLanguage;
+    public GameObject m_objChangeLanguage = null!;
     /// <summary>The language choice: 1 Korean, 0 English.</summary>
     public int currentSet;
-    public GameObject? korCheck, engCheck;
+    public GameObject korCheck = null!, engCheck = null!;
 
     private ISettingsStore Settings => Runtime.Settings;
+
+    public void Attach(OptionsView v)
+    {
+        objBgm = v.objBgm;
+        objBgmOnSprite = v.objBgmOnSprite;
+        objBgmOffSpite = v.objBgmOffSpite;
+        objEffectOnSprite = v.objEffectOnSprite;
+        objEffectOffSpite = v.objEffectOffSpite;
+        objEffectOnAlram = v.objEffectOnAlram;
+        objEffectOffAlram = v.objEffectOffAlram;
+        m_objChangeLanguage = v.m_objChangeLanguage;
+        korCheck = v.korCheck;
+        engCheck = v.engCheck;
+    }
 
     protected override void Awake() => Runtime.SetInstance(this);
 
@@ -47,7 +62,7 @@ public sealed class Option : Behaviour
     }
 
     // A switch is on when its key is absent, otherwise exactly when the stored integer is 1.
-    private bool LoadSwitch(string key) => !Settings.HasKey(key) || Settings.GetInt(key) == 1;
+    private bool LoadSwitch(string key) => StoredKeys.Get<BoolKey>(key).Read(Settings, Runtime.Log);
 
     public void StartCheckBGM()
     {
@@ -67,7 +82,7 @@ public sealed class Option : Behaviour
     public void OnBgm()
     {
         boolOnOffBGM = true;
-        objBgm?.SetActive(true);
+        objBgm.SetActive(true);
         ShowPair(objBgmOnSprite, objBgmOffSpite, on: true);
         Settings.SetInt(BgmKey, 1);
     }
@@ -75,7 +90,7 @@ public sealed class Option : Behaviour
     public void OffBgm()
     {
         boolOnOffBGM = false;
-        objBgm?.SetActive(false);
+        objBgm.SetActive(false);
         ShowPair(objBgmOnSprite, objBgmOffSpite, on: false);
         Settings.SetInt(BgmKey, 0);
     }
@@ -112,10 +127,10 @@ public sealed class Option : Behaviour
 
     // Each pair is two controls: the "on" picture turns the switch on and is shown while it is off,
     // the "off" picture turns it off and is shown while it is on.
-    private static void ShowPair(GameObject? onSprite, GameObject? offSprite, bool on)
+    private static void ShowPair(GameObject onSprite, GameObject offSprite, bool on)
     {
-        onSprite?.SetActive(!on);
-        offSprite?.SetActive(on);
+        onSprite.SetActive(!on);
+        offSprite.SetActive(on);
     }
 
     // ---------------------------------------------------------------- language
@@ -124,14 +139,11 @@ public sealed class Option : Behaviour
     public void ChangeLanguage(int index)
     {
         SlXmlMgr.Instance.ChangeLang(index);
-        if (m_objChangeLanguage != null)
-        {
-            foreach (var localize in m_objChangeLanguage.GetComponentsInChildren<SlLocalize>())
-                localize.OnLocalize();
-            // Hiding and showing again lets every component below run its enable step.
-            m_objChangeLanguage.SetActive(false);
-            m_objChangeLanguage.SetActive(true);
-        }
+        foreach (var localize in m_objChangeLanguage.GetComponentsInChildren<SlLocalize>())
+            localize.OnLocalize();
+        // Hiding and showing again lets every component below run its enable step.
+        m_objChangeLanguage.SetActive(false);
+        m_objChangeLanguage.SetActive(true);
         currentSet = index;
         CheckOn();
         Settings.SetInt(LangKey, currentSet);
@@ -139,15 +151,15 @@ public sealed class Option : Behaviour
 
     public void LangStartCheck()
     {
-        currentSet = Settings.GetInt(LangKey, 0);
+        currentSet = StoredKeys.lang.Read(Settings, Runtime.Log);
         CheckOn();
     }
 
     public void CheckOn()
     {
-        korCheck?.SetActive(false);
-        engCheck?.SetActive(false);
-        if (currentSet == 1) korCheck?.SetActive(true);
-        else if (currentSet == 0) engCheck?.SetActive(true);
+        korCheck.SetActive(false);
+        engCheck.SetActive(false);
+        if (currentSet == 1) korCheck.SetActive(true);
+        else if (currentSet == 0) engCheck.SetActive(true);
     }
 }

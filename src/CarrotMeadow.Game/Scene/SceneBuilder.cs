@@ -1,105 +1,71 @@
 using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
-
-using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Scene;
 
-/// <summary>What the builders of the scene share: the runtime, the canvas, the managers' holder and the templates' holder.</summary>
-public sealed class SceneContext
+/// <summary>Creates every object of the one scene: the layers, then the features in their order.</summary>
+public static class SceneBuilder
 {
-    public required GameRuntime Runtime { get; init; }
-    public required HeadlessOptions Options { get; init; }
-    /// <summary>Holder of the managers' objects, in scene order (which is also the order of their start steps).</summary>
-    public required GameObject Managers { get; init; }
-    /// <summary>The interface root: 720 × 1280 canvas units, origin at the centre, y up.</summary>
-    public required GameObject Canvas { get; init; }
-    /// <summary>The inactive holder of template objects ("Canvas/Templates").</summary>
-    public required GameObject Templates { get; init; }
-}
+    /// <summary>
+    /// The features of the game. Their managers are created in this order, which is the order of their start
+    /// steps: the tables load first, the feature flags before the economy record derives anything from them
+    /// (so a returning player's features apply from the first frame), then the economy record and the rest.
+    /// Every manager is created, and starts, before the objects the features build, so a feature may attach
+    /// its objects to any manager. The features build in the same order, and what a feature builds into a
+    /// layer draws over what the features before it built there.
+    /// </summary>
+    private static readonly GameFeature[] Features =
+    {
+        new CoreFeature(),           // the tables and the amount texts
+        new InappShopFeature(),      // the feature flags
+        new EconomyFeature(),        // the economy record, the saved game and the head-up display
+        new MainFarmFeature(),       // the main farm's sale, the meadow behind it
+        new ReConnectTimeFeature(),  // the last-seen clock
+        new AnalyticsFeature(),      // the analytics service's start
+        new SmallFarmsFeature(),     // the small farms, their farmers and the farm list
+        new CoinEffectFeature(),     // the coin bursts
+        new AdsFeature(),            // the ads and the bottom menu bar
+        new TipBubble(),
+        new FarmLevelUpPopup(),
+        new SmallFarmPopup(),
+        new ResetPopup(),
+        new LevelUpPopup(),
+        new NewFarmPopup(),
+        new GradeUpPopup(),
+        new ReviewPopup(),
+        new OptionsFeature(),        // the options pop-up, its button and the music
+        // The side activities. Their pop-ups draw under the guide, the start screens and the exit question.
+        new BonusFeature(),          // earnings while away, the speed-up and the gold bonus
+        new RouletteFeature(),       // the bonus roulette and its tickets
+        new MileageFeature(),        // mileage points, the promoted games and the mileage shop
+        new FeatureUnlockFeature(),  // the shop's five features and their pop-ups
+        new CarrotFindFeature(),     // carrot finding on the farm rows, the carrot and bunny collections
+        new CookingFeature(),        // cooking, the recipe collection and the can-cook mark
+        new OrvoCrossFeature(),      // the panel of the maker's other games
+        new OfferwallFeature(),      // the offerwall, which pays mileage points
+        new LeaderboardFeature(),    // the leaderboards and the ranking pop-up
+        new ShareFeature(),          // sharing an invitation
+        new GuideFeature(),          // the guide of a new player and its two tips
+        new UIFeature(),             // the pop-up manager (its pop-ups are the features around it)
+        new TermsScreen(),
+        new ExitPopup(),
+        new LogoScreen(),
+        new PopupPreviewFeature(),   // developer option: pop-ups shown at start
+    };
 
-/// <summary>Creates every object of the one scene and wires the managers' fields and buttons.</summary>
-public static partial class SceneBuilder
-{
     public static void Build(GameRuntime runtime, HeadlessOptions options)
     {
         GameSettings.Of(runtime).DeveloperKeys = options.DeveloperKeys;
-
-        // Managers first. Their start steps run in this order: the feature flags load before the economy
-        // record derives anything from them, so a returning player's features apply from the first frame.
-        var managers = runtime.CreateObject("Managers");
-        Ui.Object(managers, "SlLoadXml").AddComponent<SlLoadXml>();
-        Ui.Object(managers, "NumtoString").AddComponent<NumtoString>();
-        Ui.Object(managers, "GameInappShop").AddComponent<GameInappShop>();
-        var data = Ui.Object(managers, "GameDataManager").AddComponent<GameDataManager>();
-        Ui.Object(managers, "SaveData").AddComponent<SaveData>();
-        var play = Ui.Object(managers, "GameFarmPlayManager").AddComponent<GameFarmPlayManager>();
-        Ui.Object(managers, "ReConnectTime").AddComponent<ReConnectTime>();
-        Ui.Object(managers, "FireBaseManager").AddComponent<FireBaseManager>();
-
-        var canvas = runtime.CreateObject("Canvas");
-        var ctx = new SceneContext
-        {
-            Runtime = runtime,
-            Options = options,
-            Managers = managers,
-            Canvas = canvas,
-            Templates = Ui.Templates(canvas),
-        };
-
-        // Drawn in this order, later on top.
-        BuildBackground(ctx);
-        BuildMainFarm(ctx, data, play);
-        BuildFarms(ctx, data);
-        BuildFarmRows(ctx, data);
-        BuildHud(ctx, data);
-        BuildCoinEffect(ctx, data);
-        BuildAds(ctx);
-        BuildPopups(ctx);
-
-        var layers = Layers(ctx);
+        var layers = SceneLayers.Create(runtime, options);
         foreach (var feature in Features) feature.CreateManagers(layers);
         foreach (var feature in Features) feature.Build(layers);
-    }
-
-    /// <summary>The features built into the layers, in the order of their start steps.</summary>
-    private static readonly GameFeature[] Features =
-    {
-    };
-
-    /// <summary>The layers of the scene that the builders above made.</summary>
-    private static SceneLayers Layers(SceneContext ctx)
-    {
-        GameObject Get(string path) => ctx.Canvas.Find(path) ?? throw new InvalidOperationException("The scene has no " + path);
-        var interfaceRoot = Get("Interface");
-        var popups = Get("Interface/Popups");
-        var mainScreen = Ui.Object(interfaceRoot, "MainScreen");
-        mainScreen.SetSiblingIndex(popups.GetSiblingIndex());
-        return new SceneLayers
-        {
-            Runtime = ctx.Runtime,
-            Options = ctx.Options,
-            Managers = ctx.Managers,
-            Canvas = ctx.Canvas,
-            Templates = ctx.Templates,
-            Background = Get("Background"),
-            FarmList = Get("SmallFarms/List"),
-            Interface = interfaceRoot,
-            Hud = Get("Interface/Hud"),
-            BottomMenu = Get("Interface/BottomMenu/Bar"),
-            Popups = popups,
-            Effects = Get("CoinEffect"),
-            Menu = new MenuSlots(Get("Interface/BottomMenu/Bar"), mainScreen),
-        };
-    }
-
-    private static void BuildBackground(SceneContext ctx)
-    {
-        var bg = Ui.Object(ctx.Canvas, "Background");
-        Ui.Sprite(bg, "Meadow", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Meadow);
-        Ui.Sprite(bg, "Sky", "ui_white", Ui.CanvasWidth, 420f, 0f, 430f, Palette.Sky);
     }
 }

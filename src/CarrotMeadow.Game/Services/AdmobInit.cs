@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -12,10 +13,10 @@ public readonly record struct AdReward(Action Grant, string EventName);
 /// Wraps the advertising service: the banner and the bottom menu's place beside it, interstitial and rewarded
 /// loading and showing, and the reward dispatch when a rewarded ad completes.
 /// </summary>
-public sealed class AdmobInit : Behaviour
+public sealed partial class AdmobInit : Behaviour
 {
     /// <summary>The bottom menu bar, moved to make room for the banner.</summary>
-    public GameObject? objBottomMenuPosition;
+    public GameObject objBottomMenuPosition = null!;
     /// <summary>The default network's interstitial was ready at the last interstitial load.</summary>
     public bool isReady;
     /// <summary>The default network's rewarded ad was ready at the latest rewarded request.</summary>
@@ -28,17 +29,17 @@ public sealed class AdmobInit : Behaviour
     private IAdvertisingService? _subscribed;
     private bool _warnedMissing;
 
-    public static AdmobInit Instance => GameRuntime.Current!.GetInstance<AdmobInit>()!;
+    public static AdmobInit Instance => ManagerAccess.Current<AdmobInit>();
 
     /// <summary>
     /// The ad rewards by ad number, with the event logged after a watched ad; null for a number that pays nothing.
     /// </summary>
     public static AdReward? RewardFor(int num) => num switch
     {
-        // 0, speed-up ×4 ("GameLog_AdsSpeedUp"), comes with the speed-up.
+        0 => new AdReward(() => GameDataManager.Instance.SpeedUpUse(1), "GameLog_AdsSpeedUp"),
         1 => new AdReward(() => GameFarmPlayManager.Instance.UserLevelUpADS(), "GameLog_AdsLevelUp"),
-        // 2, return offer ×3 ("GameLog_AdsRecconect"), comes with the return pop-up.
-        // 3, gold bonus ×20 ("GameLog_AdsGoldBonus"), comes with the gold bonus.
+        2 => new AdReward(() => UIManager.Instance.OffReconnectPop(1), "GameLog_AdsRecconect"),
+        3 => new AdReward(() => UIManager.Instance.OfGoldBonusPop(1), "GameLog_AdsGoldBonus"),
         4 => new AdReward(() => GameSmallFarmManager.Instance.SmallFarmGradeUp(UIManager.Instance.sltSmallFarmIndex), "GameLog_AdsReset"),
         _ => null,
     };
@@ -56,6 +57,8 @@ public sealed class AdmobInit : Behaviour
             return ads;
         }
     }
+
+    public void Attach(BottomMenuView v) => objBottomMenuPosition = v.objBottomMenuPosition;
 
     protected override void Awake() => Runtime.SetInstance(this);
 
@@ -95,7 +98,6 @@ public sealed class AdmobInit : Behaviour
     /// <summary>Places the bottom menu above the banner, or lowered into its space for an owner of no-ads.</summary>
     public void CheckBottomUI()
     {
-        if (objBottomMenuPosition == null) return;
         objBottomMenuPosition.LocalPosition = GameInappShop.Instance.boolNoads ? BottomMenuWithoutAds : BottomMenuWithBanner;
     }
 

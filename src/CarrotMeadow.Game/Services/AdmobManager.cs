@@ -21,7 +21,7 @@ public sealed class AdmobManager : Behaviour
     /// <summary>No interstitial below this user level.</summary>
     public const int InterstitialFromLevel = 5;
 
-    public static AdmobManager Instance => GameRuntime.Current!.GetInstance<AdmobManager>()!;
+    public static AdmobManager Instance => ManagerAccess.Current<AdmobManager>();
 
     protected override void Awake() => Runtime.SetInstance(this);
 

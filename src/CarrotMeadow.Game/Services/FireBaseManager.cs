@@ -5,7 +5,7 @@ namespace CarrotMeadow.Game.Services;
 /// <summary>Starts the analytics service: asks it to check its dependencies and logs a failed check.</summary>
 public sealed class FireBaseManager : Behaviour
 {
-    public static FireBaseManager Instance => GameRuntime.Current!.GetInstance<FireBaseManager>()!;
+    public static FireBaseManager Instance => ManagerAccess.Current<FireBaseManager>();
 
     /// <summary>The running dependency check (for tools and tests).</summary>
     public Task? dependencyCheck;

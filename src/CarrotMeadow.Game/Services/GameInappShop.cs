@@ -6,11 +6,11 @@ namespace CarrotMeadow.Game.Services;
 /// <summary>
 /// The five permanent features (four extra farmers, automatic pick-up, power-up, automatic level-up, no ads):
 /// their flags, stored under keys of the same names, the unlocks the mileage shop calls, and the shop items
-/// and small pop-ups of the features. Shop items and pop-ups the scene does not hold are skipped.
+/// and small pop-ups of the features, which come with the mileage shop.
 /// </summary>
-public sealed class GameInappShop : Behaviour
+public sealed partial class GameInappShop : Behaviour
 {
-    public static GameInappShop Instance => GameRuntime.Current!.GetInstance<GameInappShop>()!;
+    public static GameInappShop Instance => ManagerAccess.Current<GameInappShop>();
 
     public const string KeyBunnyFour = "boolBuyBunnyFour";
     public const string KeyAutoGet = "boolBuyAutoGet";
@@ -18,16 +18,16 @@ public sealed class GameInappShop : Behaviour
     public const string KeyAutoLevelUp = "boolBuyAutoLevelUp";
     public const string KeyNoads = "boolNoads";
 
-    public GameObject? prizeBunnyFour;
-    public GameObject? prizeAutoGet;
-    public GameObject? prizePowerUp;
-    public GameObject? prizeAutoLevelUp;
-    public GameObject? prizeNoads;
+    public GameObject prizeBunnyFour = null!;
+    public GameObject prizeAutoGet = null!;
+    public GameObject prizePowerUp = null!;
+    public GameObject prizeAutoLevelUp = null!;
+    public GameObject prizeNoads = null!;
 
-    public GameObject? prizeBunnyFourPop;
-    public GameObject? prizeAutoGetPop;
-    public GameObject? prizePowerUpPop;
-    public GameObject? prizeNoadsPop;
+    public GameObject prizeBunnyFourPop = null!;
+    public GameObject prizeAutoGetPop = null!;
+    public GameObject prizePowerUpPop = null!;
+    public GameObject prizeNoadsPop = null!;
 
     public bool boolBuyBunnyFour;
     public bool boolBuyAutoGet;
@@ -45,11 +45,12 @@ public sealed class GameInappShop : Behaviour
     public void LoadInapp()
     {
         var s = Runtime.Settings;
-        boolBuyBunnyFour = StoredForms.GetBool(s, KeyBunnyFour, boolBuyBunnyFour);
-        boolBuyAutoGet = StoredForms.GetBool(s, KeyAutoGet, boolBuyAutoGet);
-        boolBuyPowerUp = StoredForms.GetBool(s, KeyPowerUp, boolBuyPowerUp);
-        boolBuyAutoLevelUp = StoredForms.GetBool(s, KeyAutoLevelUp, boolBuyAutoLevelUp);
-        boolNoads = StoredForms.GetBool(s, KeyNoads, boolNoads);
+        var log = Runtime.Log;
+        boolBuyBunnyFour = StoredKeys.boolBuyBunnyFour.Read(s, log, boolBuyBunnyFour);
+        boolBuyAutoGet = StoredKeys.boolBuyAutoGet.Read(s, log, boolBuyAutoGet);
+        boolBuyPowerUp = StoredKeys.boolBuyPowerUp.Read(s, log, boolBuyPowerUp);
+        boolBuyAutoLevelUp = StoredKeys.boolBuyAutoLevelUp.Read(s, log, boolBuyAutoLevelUp);
+        boolNoads = StoredKeys.boolNoads.Read(s, log, boolNoads);
         OffBtn();
     }
 
@@ -63,13 +64,14 @@ public sealed class GameInappShop : Behaviour
         StoredForms.SetBool(s, KeyNoads, boolNoads);
     }
 
-    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones (the auto level-up item is left alone).</summary>
+    /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones.</summary>
     public void OffBtn()
     {
-        prizeBunnyFour?.SetActive(!boolBuyBunnyFour);
-        prizeAutoGet?.SetActive(!boolBuyAutoGet);
-        prizePowerUp?.SetActive(!boolBuyPowerUp);
-        prizeNoads?.SetActive(!boolNoads);
+        prizeBunnyFour.SetActive(!boolBuyBunnyFour);
+        prizeAutoGet.SetActive(!boolBuyAutoGet);
+        prizePowerUp.SetActive(!boolBuyPowerUp);
+        prizeAutoLevelUp.SetActive(!boolBuyAutoLevelUp);
+        prizeNoads.SetActive(!boolNoads);
     }
 
     // ---------------------------------------------------------------- unlocks
@@ -119,10 +121,10 @@ public sealed class GameInappShop : Behaviour
 
     // ---------------------------------------------------------------- feature pop-ups
 
-    public void OnBunnyFourPop() => prizeBunnyFourPop?.SetActive(true);
-    public void OnAutoGetPopPop() => prizeAutoGetPop?.SetActive(true);
-    public void OnPowerUpPop() => prizePowerUpPop?.SetActive(true);
-    public void OnNoAdsPop() => prizeNoadsPop?.SetActive(true);
+    public void OnBunnyFourPop() => prizeBunnyFourPop.SetActive(true);
+    public void OnAutoGetPopPop() => prizeAutoGetPop.SetActive(true);
+    public void OnPowerUpPop() => prizePowerUpPop.SetActive(true);
+    public void OnNoAdsPop() => prizeNoadsPop.SetActive(true);
 
     public void OffBunnyFourPop() => ClosePop(prizeBunnyFourPop);
     public void OffAutoGetPoprPop() => ClosePop(prizeAutoGetPop);
@@ -133,9 +135,9 @@ public sealed class GameInappShop : Behaviour
     public void OnAutoGet() { }
     public void OnPowerUp() { }
 
-    private void ClosePop(GameObject? pop)
+    private void ClosePop(GameObject pop)
     {
-        pop?.SetActive(false);
+        pop.SetActive(false);
         OffBtn();
         SaveInapp();
     }

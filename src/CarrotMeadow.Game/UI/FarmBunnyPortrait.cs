@@ -8,14 +8,11 @@ namespace CarrotMeadow.Game.UI;
 /// </summary>
 public sealed class FarmBunnyPortrait : Behaviour
 {
-    public Sprite? body;
-    public Sprite? handLeft;
-    public Sprite? handRight;
-    public Sprite? deco;
+    public Sprite body = null!;
+    public Sprite handLeft = null!;
+    public Sprite handRight = null!;
+    public Sprite deco = null!;
 
-    protected override void OnEnable()
-    {
-        var ui = Runtime.GetInstance<UIManager>();
-        if (ui != null) UIManager.DressFarmBunny(ui.sltSmallFarmIndex, body, handLeft, handRight, deco);
-    }
+    protected override void OnEnable() =>
+        UIManager.DressFarmBunny(Runtime.Require<UIManager>().sltSmallFarmIndex, body, handLeft, handRight, deco);
 }

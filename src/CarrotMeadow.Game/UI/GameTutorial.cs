@@ -14,32 +14,39 @@ public sealed class GameTutorial : Behaviour
 {
     public const string TutoEndKey = "boolTutoEnd";
 
-    public static GameTutorial Instance => GameRuntime.Current!.GetInstance<GameTutorial>()!;
+    public static GameTutorial Instance => ManagerAccess.Current<GameTutorial>();
 
     /// <summary>The parent of the six panels.</summary>
-    public GameObject? tutoParents;
-    public GameObject? tuto01, tuto02, tuto03, tuto04, tuto05, tuto06;
+    public GameObject tutoParents = null!;
+    public GameObject tuto01 = null!, tuto02 = null!, tuto03 = null!, tuto04 = null!, tuto05 = null!, tuto06 = null!;
     /// <summary>The guide was finished; saved.</summary>
     public bool boolTutoEnd;
     /// <summary>The tip of user level 5.</summary>
-    public GameObject? tuto5Level;
+    public GameObject tuto5Level = null!;
     /// <summary>The tip of the first small farm's level 30.</summary>
-    public GameObject? tuto30Level;
+    public GameObject tuto30Level = null!;
     /// <summary>The level-30 tip was shown in this run.</summary>
     public bool bool30LevelCheck;
+
+    public void Attach(GuideView v)
+    {
+        tutoParents = v.tutoParents;
+        (tuto01, tuto02, tuto03, tuto04, tuto05, tuto06) = (v.tuto01, v.tuto02, v.tuto03, v.tuto04, v.tuto05, v.tuto06);
+        tuto5Level = v.tuto5Level;
+        tuto30Level = v.tuto30Level;
+    }
 
     protected override void Start() => CheckTuto();
 
     public void CheckTuto()
     {
-        var settings = Runtime.Settings;
-        if (settings.HasKey(TutoEndKey)) boolTutoEnd = settings.GetInt(TutoEndKey) == 1;
+        boolTutoEnd = StoredKeys.boolTutoEnd.Read(Runtime.Settings, Runtime.Log, boolTutoEnd);
         if (!boolTutoEnd)
         {
             OpenTuto01();
             return;
         }
-        tutoParents?.SetActive(false);
+        tutoParents.SetActive(false);
     }
 
     public void OpenTuto01() => OpenStep(tuto01, "GameLog_Guide_01");
@@ -49,10 +56,10 @@ public sealed class GameTutorial : Behaviour
     public void OpenTuto05() => OpenStep(tuto05, "GameLog_Guide_05");
     public void OpenTuto06() => OpenStep(tuto06, null);
 
-    private void OpenStep(GameObject? panel, string? eventName)
+    private void OpenStep(GameObject panel, string? eventName)
     {
         OffAll();
-        panel?.SetActive(true);
+        panel.SetActive(true);
         if (eventName != null) LogEvent(eventName);
     }
 
@@ -61,7 +68,7 @@ public sealed class GameTutorial : Behaviour
     public void OffAll()
     {
         foreach (var panel in new[] { tuto01, tuto02, tuto03, tuto04, tuto05, tuto06 })
-            panel?.SetActive(false);
+            panel.SetActive(false);
     }
 
     public void EndTuto()
@@ -75,10 +82,10 @@ public sealed class GameTutorial : Behaviour
     /// <summary>Shows the level-5 tip when the user level is exactly 5.</summary>
     public void OnTuto5Level()
     {
-        if (GameDataManager.Instance.userLevel == 5) tuto5Level?.SetActive(true);
+        if (GameDataManager.Instance.userLevel == 5) tuto5Level.SetActive(true);
     }
 
-    public void OffTuto5Level() => tuto5Level?.SetActive(false);
+    public void OffTuto5Level() => tuto5Level.SetActive(false);
 
     /// <summary>Once per run: shows the grade-up tip when the first small farm is at level 30 in its first grade.</summary>
     public void OnTuto30Level()
@@ -87,10 +94,10 @@ public sealed class GameTutorial : Behaviour
         if (data.smallFarmLevel.Length == 0 || data.smallFarmGrade.Length == 0) return;
         if (data.smallFarmLevel[0] >= 30 && data.smallFarmGrade[0] == 0 && !bool30LevelCheck)
         {
-            tuto30Level?.SetActive(true);
+            tuto30Level.SetActive(true);
             bool30LevelCheck = true;
         }
     }
 
-    public void OffTuto30Level() => tuto30Level?.SetActive(false);
+    public void OffTuto30Level() => tuto30Level.SetActive(false);
 }

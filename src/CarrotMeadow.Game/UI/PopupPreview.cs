@@ -12,8 +12,7 @@ public sealed class PopupPreview : Behaviour
 
     protected override void Start()
     {
-        var ui = Runtime.GetInstance<UIManager>();
-        if (ui == null) return;
+        var ui = Runtime.Require<UIManager>();
         foreach (var name in names)
         {
             Action? open = name switch
@@ -25,6 +24,15 @@ public sealed class PopupPreview : Behaviour
                 "objNewFarmOpen" => ui.OnNewFarm,
                 "objGradeUpDirection" => ui.OnGradeUpDirection,
                 "objOption" => ui.OnOption,
+                "objCarrotFindPop" => () => ui.OnCarrotFind(0),
+                "objCarrotCltPop" => ui.OnCarrotClt,
+                "objBunnyCollection" => ui.OnBunnayCollectionPop,
+                "objPopCooking" => Runtime.Require<Cooking.GameCookManager>().OnPopCooking,
+                "objPopCookClt" => Runtime.Require<Cooking.GameCookManager>().OnPopCookClt,
+                // The return offer as after two hours away.
+                "popReconnectBonus" => () => ui.ShowReconnectOffer(7200f),
+                "objSpeedUpPop" => ui.OnSpeedUpPop,
+                "objGoldBonusPop" => ui.OnGoldBonusPop,
                 _ => null,
             };
             open?.Invoke();

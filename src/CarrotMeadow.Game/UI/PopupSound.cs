@@ -8,7 +8,7 @@ namespace CarrotMeadow.Game.UI;
 /// </summary>
 public sealed class PopupSound : Behaviour
 {
-    public SoundPlayer? sound;
+    public SoundPlayer sound = null!;
     private bool _hiddenByParent;
 
     protected override void OnDisable() => _hiddenByParent = GameObject.ActiveSelf;
@@ -21,6 +21,6 @@ public sealed class PopupSound : Behaviour
             return;
         }
         // Not for what the scene shows before the first frame (the terms screen of a new game).
-        if (Runtime.FrameCount > 0) sound?.Play();
+        if (Runtime.FrameCount > 0) sound.Play();
     }
 }

@@ -3,6 +3,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
@@ -10,6 +11,29 @@ namespace CarrotMeadow.Game.UI;
 /// <summary>The user level-up and main-farm level-up pop-ups.</summary>
 public sealed partial class UIManager
 {
+    public void Attach(LevelUpView v)
+    {
+        LevelupPop = v.LevelupPop;
+        labelLEvelUpReward = v.labelLEvelUpReward;
+        labelLEvelUpRewardAds = v.labelLEvelUpRewardAds;
+        objBunnyHelpMent = v.objBunnyHelpMent;
+    }
+
+    public void Attach(FarmLevelUpView v)
+    {
+        objFarmLevelup = v.objFarmLevelup;
+        labelFarmLevel = v.labelFarmLevel;
+        labelFarmProfit = v.labelFarmProfit;
+        labelFarmProfitNext = v.labelFarmProfitNext;
+        labelFarmSpeed = v.labelFarmSpeed;
+        labelFarmSpeedNext = v.labelFarmSpeedNext;
+        labelFarmCapacity = v.labelFarmCapacity;
+        labelFarmCapacityNext = v.labelFarmCapacityNext;
+        labelFarmUpCoin = v.labelFarmUpCoin;
+        objFarmLevelupCheckMark = v.objFarmLevelupCheckMark;
+        objFarmLevelBTN = v.objFarmLevelBTN;
+    }
+
     /// <summary>Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times).</summary>
     public void OnLevelUpPop()
     {
@@ -24,7 +48,7 @@ public sealed partial class UIManager
     public void OffLevelUpPop()
     {
         Hide(LevelupPop);
-        Coins?.ActiveCoin();
+        Coins.ActiveCoin();
     }
 
     /// <summary>Shows the main farm's current and next batch, sale speed and price.</summary>
@@ -56,13 +80,13 @@ public sealed partial class UIManager
             Hide(objFarmLevelBTN);
         }
         Show(objFarmLevelup);
-        objFarmLevelupCheckMark?.SetActive(data.userHaveCoin >= data.farmUpgradeCoin);
+        objFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.farmUpgradeCoin);
     }
 
     public void OffFarmLevelUp()
     {
         Hide(objFarmLevelup);
-        AdManager?.UpPopInterAdCount();
+        AdManager.UpPopInterAdCount();
     }
 
     /// <summary>What a label shows for a table row that is missing.</summary>

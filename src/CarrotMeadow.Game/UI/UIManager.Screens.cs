@@ -21,7 +21,7 @@ public sealed partial class UIManager
     public void CheckTerm()
     {
         boolAgreeTerm = LoadFlag(AgreeTermKey, boolAgreeTerm);
-        objTerms?.SetActive(!boolAgreeTerm);
+        objTerms.SetActive(!boolAgreeTerm);
     }
 
     public void AgreeTerm()
@@ -52,7 +52,7 @@ public sealed partial class UIManager
     public void OffReview()
     {
         Hide(objReview);
-        AdManager?.UpPopInterAdCount();
+        AdManager.UpPopInterAdCount();
     }
 
     /// <summary>Opens the store page; the request never shows again.</summary>
@@ -84,7 +84,7 @@ public sealed partial class UIManager
     public void OffOption()
     {
         Hide(objOption);
-        AdManager?.UpPopInterAdCount();
+        AdManager.UpPopInterAdCount();
     }
 
     // ---------------------------------------------------------------- tip bubble

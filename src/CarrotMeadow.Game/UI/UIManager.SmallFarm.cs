@@ -3,6 +3,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI.Popups;
 using System.Globalization;
 using CarrotMeadow.Platform;
 
@@ -11,6 +12,33 @@ namespace CarrotMeadow.Game.UI;
 /// <summary>The small-farm upgrade pop-up, the reset (grade-up offer) pop-up and the new-farm pop-up.</summary>
 public sealed partial class UIManager
 {
+    public void Attach(SmallFarmView v)
+    {
+        objSmallFarmLevelUpPop = v.objSmallFarmLevelUpPop;
+        labelSmallFarmLevel = v.labelSmallFarmLevel;
+        labelSmallFarmProfit = v.labelSmallFarmProfit;
+        labelSmallFarmProfitNext = v.labelSmallFarmProfitNext;
+        labelSmallFarmCapacity = v.labelSmallFarmCapacity;
+        labelSmallFarmCapacityNext = v.labelSmallFarmCapacityNext;
+        labelSmallFarmSpeed = v.labelSmallFarmSpeed;
+        labelSmallFarmSpeedNext = v.labelSmallFarmSpeedNext;
+        labelSmallFarmUpCoin = v.labelSmallFarmUpCoin;
+        objSmallFarmLevelupCheckMark = v.objSmallFarmLevelupCheckMark;
+        objSmallFarmLevelBTN = v.objSmallFarmLevelBTN;
+    }
+
+    public void Attach(ResetView v)
+    {
+        objSmallFarmReset = v.objSmallFarmReset;
+        labelResetFarmLevel = v.labelResetFarmLevel;
+        labelResetFarmProfit = v.labelResetFarmProfit;
+        labelResetFarmProfitNext = v.labelResetFarmProfitNext;
+        labelResetFarmCapacity = v.labelResetFarmCapacity;
+        labelResetFarmCapacityNext = v.labelResetFarmCapacityNext;
+        labelResetFarmSpeed = v.labelResetFarmSpeed;
+        labelResetFarmSpeedNext = v.labelResetFarmSpeedNext;
+    }
+
     /// <summary>Selects small farm <paramref name="num"/> and shows its level, earning, farmers, speed and price.</summary>
     public void OnSmallFarmLevelUp(int num)
     {
@@ -37,13 +65,13 @@ public sealed partial class UIManager
             SetText(labelSmallFarmSpeedNext, "MAX");
             Hide(objSmallFarmLevelBTN);
         }
-        objSmallFarmLevelupCheckMark?.SetActive(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
+        objSmallFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
     }
 
     public void OffSmallFarmLevelUp()
     {
         Hide(objSmallFarmLevelUpPop);
-        AdManager?.UpPopInterAdCount();
+        AdManager.UpPopInterAdCount();
     }
 
     /// <summary>Selects small farm <paramref name="num"/> and shows what its grade-up would give.</summary>
@@ -93,12 +121,12 @@ public sealed partial class UIManager
     public void OffNewFarm()
     {
         var data = GameDataManager.Instance;
-        data.GetHaveCoin(data.levelUpReward / 10);
+        data.GetHaveCoin(EconomyFormulas.NewFarmReward(data.levelUpReward));
         Hide(objNewFarmOpen);
-        Coins?.ActiveCoin();
+        Coins.ActiveCoin();
         if (data.userLevel is 15 or 25 or 50) OnReview();
         GameTutorial.Instance.OnTuto5Level();
-        AdManager?.UpInterAdCount();
+        AdManager.UpInterAdCount();
     }
 
     private static bool IsSmallFarm(GameDataManager data, int num) => num >= 0 && num < data.objSmallFarm.Length;

@@ -3,6 +3,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.UI.Popups;
 using System.Numerics;
 using CarrotMeadow.Platform;
 
@@ -18,65 +19,65 @@ public sealed partial class UIManager : Behaviour
     public const string AgreeTermKey = "boolAgreeTerm";
     public const string CheckReviewKey = "boolCheckReview";
 
-    public static UIManager Instance => GameRuntime.Current!.GetInstance<UIManager>()!;
+    public static UIManager Instance => ManagerAccess.Current<UIManager>();
 
     /// <summary>The grid of small farms; its position scrolls the farm list.</summary>
-    public GameObject? posGrid;
+    public GameObject posGrid = null!;
     /// <summary>Kept for the scene; the scroll step is the constant 500.</summary>
     public float floatScrollValue = 500f;
     /// <summary>Open small farms minus one, computed at start.</summary>
     public float moveCount;
 
     // User level-up pop-up.
-    public GameObject? LevelupPop;
-    public Label? labelLEvelUpReward, labelLEvelUpRewardAds;
-    public GameObject? objBunnyHelpMent;
+    public GameObject LevelupPop = null!;
+    public Label labelLEvelUpReward = null!, labelLEvelUpRewardAds = null!;
+    public GameObject objBunnyHelpMent = null!;
 
     // Main-farm level-up pop-up.
-    public GameObject? objFarmLevelup;
-    public Label? labelFarmLevel, labelFarmProfit, labelFarmSpeed, labelFarmCapacity,
-        labelFarmProfitNext, labelFarmSpeedNext, labelFarmCapacityNext, labelFarmUpCoin;
-    public GameObject? objFarmLevelupCheckMark, objFarmLevelBTN;
+    public GameObject objFarmLevelup = null!;
+    public Label labelFarmLevel = null!, labelFarmProfit = null!, labelFarmSpeed = null!, labelFarmCapacity = null!,
+        labelFarmProfitNext = null!, labelFarmSpeedNext = null!, labelFarmCapacityNext = null!, labelFarmUpCoin = null!;
+    public GameObject objFarmLevelupCheckMark = null!, objFarmLevelBTN = null!;
 
     // Small-farm pop-up.
-    public GameObject? objSmallFarmLevelUpPop;
+    public GameObject objSmallFarmLevelUpPop = null!;
     /// <summary>The small farm shown in the small-farm and reset pop-ups; the small-farm operations act on it.</summary>
     public int sltSmallFarmIndex;
-    public Label? labelSmallFarmLevel, labelSmallFarmProfit, labelSmallFarmSpeed, labelSmallFarmCapacity,
-        labelSmallFarmProfitNext, labelSmallFarmSpeedNext, labelSmallFarmCapacityNext, labelSmallFarmUpCoin;
-    public GameObject? objSmallFarmLevelupCheckMark, objSmallFarmLevelBTN;
+    public Label labelSmallFarmLevel = null!, labelSmallFarmProfit = null!, labelSmallFarmSpeed = null!, labelSmallFarmCapacity = null!,
+        labelSmallFarmProfitNext = null!, labelSmallFarmSpeedNext = null!, labelSmallFarmCapacityNext = null!, labelSmallFarmUpCoin = null!;
+    public GameObject objSmallFarmLevelupCheckMark = null!, objSmallFarmLevelBTN = null!;
 
     // Reset (grade-up offer) pop-up.
-    public GameObject? objSmallFarmReset;
-    public Label? labelResetFarmLevel, labelResetFarmProfit, labelResetFarmSpeed, labelResetFarmCapacity,
-        labelResetFarmProfitNext, labelResetFarmSpeedNext, labelResetFarmCapacityNext;
+    public GameObject objSmallFarmReset = null!;
+    public Label labelResetFarmLevel = null!, labelResetFarmProfit = null!, labelResetFarmSpeed = null!, labelResetFarmCapacity = null!,
+        labelResetFarmProfitNext = null!, labelResetFarmSpeedNext = null!, labelResetFarmCapacityNext = null!;
 
     /// <summary>Grade icon of each small farm, by farm index.</summary>
-    public Sprite?[] spriteGradeIcon = Array.Empty<Sprite?>();
+    public Sprite[] spriteGradeIcon = Array.Empty<Sprite>();
 
     // New-farm pop-up.
-    public GameObject? objNewFarmOpen;
-    public Sprite? spriteBody, spriteHandLeft, spriteHandRight, spriteDeco;
-    public Label? labelNewOpenReward;
+    public GameObject objNewFarmOpen = null!;
+    public Sprite spriteBody = null!, spriteHandLeft = null!, spriteHandRight = null!, spriteDeco = null!;
+    public Label labelNewOpenReward = null!;
 
     // Grade-up presentation.
-    public GameObject? objGradeUpDirection;
-    public Sprite? spriteBodyGU, spriteHandLeftGU, spriteHandRightGU, spriteDecoGU, spriteGradeUpIcon;
-    public AnimationPlayer? gradeUpAni;
-    public Label? labelGradeUpReward;
+    public GameObject objGradeUpDirection = null!;
+    public Sprite spriteBodyGU = null!, spriteHandLeftGU = null!, spriteHandRightGU = null!, spriteDecoGU = null!, spriteGradeUpIcon = null!;
+    public AnimationPlayer gradeUpAni = null!;
+    public Label labelGradeUpReward = null!;
 
     // Small screens.
-    public GameObject? objOption;
-    public GameObject? objReview;
+    public GameObject objOption = null!;
+    public GameObject objReview = null!;
     public bool boolCheckReview;
     /// <summary>Unlock labels of the small farms, by farm index.</summary>
-    public Label?[] uilabelOpenInfo = Array.Empty<Label?>();
-    public GameObject? objExitPop;
-    public GameObject? objTerms;
+    public Label[] uilabelOpenInfo = Array.Empty<Label>();
+    public GameObject objExitPop = null!;
+    public GameObject objTerms = null!;
     public bool boolAgreeTerm;
-    public GameObject? objLogo;
-    public GameObject? objTextBox;
-    public Label? labelTextBox;
+    public GameObject objLogo = null!;
+    public GameObject objTextBox = null!;
+    public Label labelTextBox = null!;
     private float textBoxTime = 5f;
     private bool boolTextBox;
 
@@ -87,12 +88,13 @@ public sealed partial class UIManager : Behaviour
         UpdateOpenInfo();
         CheckTerm();
         StartSmallFarm();
-        Runtime.GetInstance<AdmobInit>()?.ShowBanner();
+        AdmobInit.Instance.ShowBanner();
         Runtime.Services.Analytics?.LogEvent("GameLog_Start");
     }
 
     protected override void Update()
     {
+        OnGoldBonusBTN();
         if (Runtime.Input.BackKeyDown) OnExitPop();
         OnTextBox();
     }
@@ -102,19 +104,15 @@ public sealed partial class UIManager : Behaviour
     {
         var open = GameDataManager.Instance.boolOpenFarm.Count(o => o);
         moveCount = open - 1;
-        if (posGrid != null) posGrid.LocalPosition = new Vector3(0f, moveCount * 500f + 777f, 0f);
+        posGrid.LocalPosition = new Vector3(0f, moveCount * 500f + 777f, 0f);
     }
 
     /// <summary>Sets every small farm's grade icon from its grade.</summary>
     public void CheckGradeIcon()
     {
         var grades = GameDataManager.Instance.smallFarmGrade;
-        for (var i = 0; i < spriteGradeIcon.Length; i++)
-        {
-            var icon = spriteGradeIcon[i];
-            if (icon == null || i >= grades.Length) continue;
-            SetGradeIcon(icon, grades[i], hideWhenNone: true);
-        }
+        for (var i = 0; i < spriteGradeIcon.Length && i < grades.Length; i++)
+            SetGradeIcon(spriteGradeIcon[i], grades[i], hideWhenNone: true);
     }
 
     /// <summary>The icon of a grade: "" for none, then bronze, silver and gold; null for any other grade.</summary>
@@ -139,34 +137,44 @@ public sealed partial class UIManager : Behaviour
     public void UpdateOpenInfo()
     {
         for (var i = 0; i < uilabelOpenInfo.Length; i++)
-        {
-            var label = uilabelOpenInfo[i];
-            if (label != null) label.Text = "UNLOCK " + (5 * i) + " LEVEL";
-        }
+            uilabelOpenInfo[i].Text = "UNLOCK " + (5 * i) + " LEVEL";
     }
 
     // ---------------------------------------------------------------- shared pieces
 
-    private static void Show(GameObject? obj) => obj?.SetActive(true);
-    private static void Hide(GameObject? obj) => obj?.SetActive(false);
+    private static void Show(GameObject obj) => obj.SetActive(true);
+    private static void Hide(GameObject obj) => obj.SetActive(false);
 
-    private static void SetText(Label? label, string text)
+    private static void SetText(Label label, string text) => label.Text = text;
+
+    private AdmobManager AdManager => Runtime.Require<AdmobManager>();
+    private CoinEffect Coins => Runtime.Require<CoinEffect>();
+
+    // ---------------------------------------------------------------- the scene's widgets
+
+    public void Attach(TipBubbleView v) => (objTextBox, labelTextBox) = (v.objTextBox, v.labelTextBox);
+
+    public void Attach(ReviewView v) => objReview = v.objReview;
+
+    public void Attach(TermsView v) => objTerms = v.objTerms;
+
+    public void Attach(ExitView v) => objExitPop = v.objExitPop;
+
+    public void Attach(LogoView v) => objLogo = v.objLogo;
+
+    public void Attach(OptionsView v) => objOption = v.objOption;
+
+    /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
+    public void Attach(FarmListView v)
     {
-        if (label != null) label.Text = text;
+        spriteGradeIcon = v.spriteGradeIcon;
+        uilabelOpenInfo = v.uilabelOpenInfo;
+        posGrid = v.posGrid;
     }
-
-    // The ad managers and the coin bursts are services of the scene: a scene without them (a partial scene of a
-    // tool) simply has no ads and no bursts.
-    private AdmobManager? AdManager => Runtime.GetInstance<AdmobManager>();
-    private CoinEffect? Coins => Runtime.GetInstance<CoinEffect>();
 
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
 
-    private bool LoadFlag(string key, bool current)
-    {
-        var settings = Runtime.Settings;
-        return settings.HasKey(key) ? settings.GetInt(key) == 1 : current;
-    }
+    private bool LoadFlag(string key, bool current) => StoredKeys.Get<BoolKey>(key).Read(Runtime.Settings, Runtime.Log, current);
 
     private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 

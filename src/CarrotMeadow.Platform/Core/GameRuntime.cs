@@ -3,7 +3,7 @@ using System.Reflection;
 namespace CarrotMeadow.Platform;
 
 /// <summary>Everything a runtime is built from; tests pass fakes, the desktop host real services.</summary>
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     public ISettingsStore? Settings { get; init; }
     public IClock? Clock { get; init; }
@@ -115,7 +115,12 @@ public sealed partial class GameRuntime : IDisposable
         Pointer = new PointerRouter(this);
         Triggers = new TriggerWorld(this);
         Root = new GameObject(this, "Root") { Attached = true, ActiveInHierarchyFlag = true };
-        if (Settings.HasKey(InterfaceVolumeKey)) _interfaceVolume = Settings.GetFloat(InterfaceVolumeKey, 1f);
+        if (Settings.TryGet(InterfaceVolumeKey, out var volume))
+        {
+            // Checked as every stored value is: a float from 0 to 1, or the default with one line.
+            if (volume is { Kind: StoredKind.Float, FloatValue: >= 0f and <= 1f }) _interfaceVolume = volume.FloatValue;
+            else { Settings.KeepDamagedCopy("the key " + InterfaceVolumeKey); Log.Error($"Stored value of {InterfaceVolumeKey} is not a volume from 0 to 1: {volume}; 1 is used instead"); }
+        }
         Current = this;
     }
 

@@ -17,6 +17,38 @@ public static class LogExtensions
     public static void Error(this ILog log, string message) => log.Write(LogLevel.Error, message);
 }
 
+/// <summary>How a message becomes one line of a log.</summary>
+public static class LogText
+{
+    /// <summary>
+    /// The message with every control character written as an escape (\n, \r, \t stay readable, others as
+    /// \u0000), so that nothing in it (a stored key, a value, an exception's text) can start a line of its own.
+    /// </summary>
+    public static string OneLine(string message)
+    {
+        var i = 0;
+        while (i < message.Length && !NeedsEscape(message[i])) i++;
+        if (i == message.Length) return message;
+        var sb = new System.Text.StringBuilder(message.Length + 16);
+        sb.Append(message, 0, i);
+        for (; i < message.Length; i++)
+        {
+            var c = message[i];
+            if (!NeedsEscape(c)) { sb.Append(c); continue; }
+            sb.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => "\\u" + ((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture),
+            });
+        }
+        return sb.ToString();
+    }
+
+    private static bool NeedsEscape(char c) => c < ' ' || c is '\u007f' or '\u0085' or '\u2028' or '\u2029';
+}
+
 /// <summary>Keeps every line in memory; for tests.</summary>
 public sealed class CapturingLog : ILog
 {
@@ -44,7 +76,7 @@ public sealed class ConsoleLog : ILog
     public void Write(LogLevel level, string message)
     {
         var writer = level == LogLevel.Error ? Console.Error : Console.Out;
-        writer.WriteLine($"[{LevelTag(level)}] {message}");
+        writer.WriteLine($"[{LevelTag(level)}] {LogText.OneLine(message)}");
     }
 
     internal static string LevelTag(LogLevel level) => level switch
@@ -89,7 +121,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (_gate)
         {
             if (_writer == null) return;
-            _writer.WriteLine($"{_now():yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLog.LevelTag(level)}] {message}");
+            _writer.WriteLine($"{_now():yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLog.LevelTag(level)}] {LogText.OneLine(message)}");
             if (_writer.BaseStream.Length > _maxBytes) Rotate();
         }
     }

@@ -8,6 +8,8 @@ namespace CarrotMeadow.Platform;
 public interface ISettingsStore : IDisposable
 {
     bool HasKey(string key);
+    /// <summary>The value held under a key, of whatever kind; false when the key is absent.</summary>
+    bool TryGet(string key, out StoredValue value);
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
@@ -20,6 +22,11 @@ public interface ISettingsStore : IDisposable
     void Commit();
     /// <summary>All keys currently held (for tools and tests).</summary>
     IReadOnlyCollection<string> Keys { get; }
+    /// <summary>
+    /// Keeps a copy of the store as it was last committed (once per run), before the game writes over values
+    /// it found damaged. <paramref name="reason"/> says which.
+    /// </summary>
+    void KeepDamagedCopy(string reason);
 }
 
 public enum StoredKind { Int = 0, Float = 1, Text = 2 }
@@ -42,6 +49,11 @@ public abstract class BufferedSettingsStore : ISettingsStore
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public bool TryGet(string key, out StoredValue value) => Values.TryGetValue(key, out value);
+
+    /// <summary>Does nothing here; a store with a file keeps a copy of it.</summary>
+    public virtual void KeepDamagedCopy(string reason) { }
 
     public int GetInt(string key, int defaultValue = 0) =>
         Values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : defaultValue;
@@ -78,26 +90,41 @@ public abstract class BufferedSettingsStore : ISettingsStore
     public void Commit()
     {
         if (Pending.Count == 0 && !PendingDeleteAll) return;
+        CommitOutcome outcome;
         try
         {
             Persist(PendingDeleteAll, Pending);
+            outcome = CommitOutcome.Written;
         }
-        catch (Exception ex) when (HandleCommitFailure(ex))
+        catch (Exception ex)
         {
-            return; // the changes stay pending for the next commit
+            outcome = HandleCommitFailure(ex);
+            if (outcome == CommitOutcome.Rethrow) throw;
         }
+        if (outcome == CommitOutcome.KeepPending) return; // the changes stay pending for the next commit
         Pending.Clear();
         PendingDeleteAll = false;
     }
 
+    /// <summary>What became of a commit whose <see cref="Persist"/> failed.</summary>
+    protected enum CommitOutcome
+    {
+        /// <summary>The failure is not the store's to handle: the exception goes on.</summary>
+        Rethrow,
+        /// <summary>Nothing was written; the changes stay pending and the next commit tries again.</summary>
+        KeepPending,
+        /// <summary>The store wrote everything another way (a new file, say); nothing is pending any more.</summary>
+        Written,
+    }
+
+    /// <summary>Every value held, for a store that has to write all of them again.</summary>
+    protected IEnumerable<KeyValuePair<string, StoredValue>> AllValues => Values;
+
     /// <summary>Writes one frame's changes durably, all or nothing.</summary>
     protected abstract void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes);
 
-    /// <summary>
-    /// Decides about a failed <see cref="Persist"/>: true keeps the changes pending and lets the game go on
-    /// (the store has reported the failure itself); false lets the exception through.
-    /// </summary>
-    protected virtual bool HandleCommitFailure(Exception ex) => false;
+    /// <summary>Decides about a failed <see cref="Persist"/>; the store reports the failure itself.</summary>
+    protected virtual CommitOutcome HandleCommitFailure(Exception ex) => CommitOutcome.Rethrow;
 
     public virtual void Dispose() { }
 }
@@ -106,5 +133,8 @@ public abstract class BufferedSettingsStore : ISettingsStore
 public sealed class MemorySettingsStore : BufferedSettingsStore
 {
     public int CommitCount { get; private set; }
+    /// <summary>The reasons given to <see cref="KeepDamagedCopy"/>, in order.</summary>
+    public List<string> DamagedCopyReasons { get; } = new();
     protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes) => CommitCount++;
+    public override void KeepDamagedCopy(string reason) => DamagedCopyReasons.Add(reason);
 }

@@ -1,18 +1,10 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace CarrotMeadow.Platform;
-
-/// <summary>Another running game holds the store of this data folder; nothing was read or written.</summary>
-public sealed class StoreInUseException : IOException
-{
-    public string Folder { get; }
-
-    public StoreInUseException(string folder, Exception inner)
-        : base($"Another Carrot Meadow is already running with the data folder \"{folder}\". Close it first, or start this one with another --data-dir.", inner)
-    {
-        Folder = folder;
-    }
-}
 
 /// <summary>
 /// The settings store in a SQLite database of the user's data folder. Everything is loaded into memory at
@@ -20,35 +12,87 @@ public sealed class StoreInUseException : IOException
 /// in one transaction (WAL journal), so after any crash the file holds whole frames only.
 /// <para>
 /// For its whole lifetime the store holds a lock file opened without sharing, so a second game on the same
-/// folder is refused with a <see cref="StoreInUseException"/> before it opens the database. A database
-/// found damaged at open is moved aside (with its -wal and -shm files, never deleted), one error line says
-/// where, and a new empty store is started.
+/// folder is refused with a <see cref="StoreInUseException"/> before it opens the database. Any other reason
+/// the store cannot be opened is a <see cref="StoreOpenException"/> naming the cause and the folder.
+/// </para>
+/// <para>
+/// A database found damaged at open (an integrity check on a copy of its files, a read of every row, too
+/// short to be a database, or without the settings table) is moved aside with its -wal and -shm files,
+/// never deleted, and one error line says where. The new store then holds the rows that could still be
+/// read from it, or else the rolling backup <see cref="BackupFileName"/> when that is sound, or else nothing.
+/// A commit that finds the file damaged moves it aside the same way and writes every value held in memory
+/// into a new file. A commit that finds the file locked by another program waits at most
+/// <see cref="BusyTimeoutMs"/> and keeps its changes for the next frame.
+/// </para>
+/// <para>
+/// Commits do not wait for the disk: the WAL is not checkpointed by the commits but by a background thread,
+/// which also writes the rolling backup (SQLite's VACUUM INTO) after a clean open and every
+/// <see cref="BackupInterval"/>. Lines of that thread reach the log at the next commit, on the frame loop.
 /// </para>
 /// </summary>
 public sealed class SqliteSettingsStore : BufferedSettingsStore
 {
     public const string FileName = "settings.db";
     public const string LockFileName = "settings.db.lock";
+    public const string BackupFileName = "settings.db.backup";
+    /// <summary>
+    /// Longest time a commit waits for a lock that another program holds on the database. (At 2 ms SQLite's
+    /// sleeps already made commits that met the end of a background checkpoint take 4 ms.)
+    /// </summary>
+    public const int BusyTimeoutMs = 1;
+    /// <summary>Commits between two background checkpoints of the WAL.</summary>
+    public const int CheckpointEveryCommits = 64;
+    /// <summary>Smallest size of a database file: one page of the smallest page size.</summary>
+    private const long SmallestDatabase = 512;
 
+    private const int SqliteOk = 0;
     private const int SqliteError = 1;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
+    private const int SqliteDone = 101;
     private const int SqliteNotADatabase = 26;
+
+    private enum Failure { None, Busy, Other }
 
     private readonly ILog _log;
     private FileStream? _lock;
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _delete;
-    private SqliteCommand? _deleteAll;
-    private bool _lastCommitFailed;
+    private sqlite3_stmt? _upsert;
+    private sqlite3_stmt? _delete;
+    private sqlite3_stmt? _deleteAll;
+    private Failure _failure;
     private bool _disposed;
+
+    private BackgroundWork? _worker;
+    private readonly ConcurrentQueue<LogEntry> _workerLines = new();
+    private int _commitsSinceCheckpoint;
+    private int _checkpointQueued;
+    private int _backupQueued;
+    private bool _backupFailed;
+    private bool _firstBackupDue;
+    private readonly Stopwatch _sinceBackup = new();
 
     /// <summary>The folder the store lives in.</summary>
     public string Folder { get; }
     /// <summary>Full path of the database file.</summary>
     public string DatabasePath { get; }
-    /// <summary>Where a damaged database was moved at open, or null when it was sound.</summary>
+    /// <summary>Full path of the rolling backup.</summary>
+    public string BackupPath { get; }
+    /// <summary>True when the database was found sound at open (or did not exist yet).</summary>
+    public bool OpenedSound { get; private set; }
+    /// <summary>Where a damaged database was moved at open (or by a commit), or null when it was sound.</summary>
     public string? MovedAsidePath { get; private set; }
+    /// <summary>When the store was started from the backup at open: the backup's time (UTC); otherwise null.</summary>
+    public DateTime? RestoredFromBackupUtc { get; private set; }
+    /// <summary>Where <see cref="KeepDamagedCopy"/> kept the store as it was, or null.</summary>
+    public string? DamagedCopyPath { get; private set; }
+    /// <summary>Time of play between two rolling backups.</summary>
+    public TimeSpan BackupInterval { get; set; } = TimeSpan.FromMinutes(5);
+    /// <summary>Rolling backups written by this store so far.</summary>
+    public int BackupsWritten => Volatile.Read(ref _backupsWritten);
+    private int _backupsWritten;
 
     /// <summary>Test hook: called after each row written inside a commit, with the number written so far.</summary>
     internal Action<int>? RowWritten { get; set; }
@@ -57,87 +101,136 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         Folder = folder;
         DatabasePath = Path.Combine(folder, FileName);
+        BackupPath = Path.Combine(folder, BackupFileName);
         _log = log;
     }
 
     /// <summary>
     /// Opens (or creates) the store of a folder. Throws <see cref="StoreInUseException"/> when another store
-    /// holds the folder.
+    /// holds the folder and <see cref="StoreOpenException"/> for every other reason it cannot be opened.
     /// </summary>
     public static SqliteSettingsStore Open(string folder, ILog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentNullException.ThrowIfNull(log);
         folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
         var store = new SqliteSettingsStore(folder, log);
         try
         {
+            Directory.CreateDirectory(folder);
             store.TakeLock();
             store.OpenDatabase();
+            store._worker = new BackgroundWork();
             return store;
         }
-        catch
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
         {
             store.CloseAll();
-            throw;
+            throw StoreOpenException.From(folder, ex);
         }
     }
 
     private void TakeLock()
     {
         var path = Path.Combine(Folder, LockFileName);
+        if (Directory.Exists(path)) throw FolderInTheWay(LockFileName);
         try
         {
             _lock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException ex) when (ex is not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException))
+        catch (IOException ex) when (IsSharingViolation(ex))
         {
             throw new StoreInUseException(Folder, ex);
         }
     }
 
+    private StoreOpenException FolderInTheWay(string name) =>
+        new(Folder, $"a folder named {name} is where the saved game's file belongs. Move it away and start the game again.");
+
+    /// <summary>Only a lock held by another process counts as "in use": EWOULDBLOCK/EAGAIN on Unix, the sharing and lock violations on Windows.</summary>
+    private static bool IsSharingViolation(IOException ex) =>
+        ex.GetType() == typeof(IOException) && ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    // ================================================================ open
+
     private void OpenDatabase()
     {
-        if (FindDamage() is { } reason)
+        if (Directory.Exists(DatabasePath)) throw FolderInTheWay(FileName);
+        var found = Inspect(DatabasePath);
+        if (found.Damage is not { } reason)
         {
-            var aside = MoveAside();
-            MovedAsidePath = aside;
-            _log.Error($"The settings store {DatabasePath} is damaged ({reason}); it was moved to {aside} and a new store was started.");
+            Connect();
+            Load();
+            OpenedSound = true;
+            _firstBackupDue = true;
+            return;
         }
-        Connect();
-        Load();
+        var aside = MoveAside();
+        MovedAsidePath = aside;
+        var head = $"The settings store {DatabasePath} is damaged ({reason}); it was moved to {aside}";
+        if (found.Rows is { Count: > 0 } rows)
+        {
+            Connect();
+            WriteAll(rows);
+            Load();
+            _log.Error(head + $"; its {rows.Count} values could still be read and are kept in a new store.");
+        }
+        else if (SoundBackupTime() is { } backupTime)
+        {
+            File.Copy(BackupPath, DatabasePath);
+            Connect();
+            Load();
+            RestoredFromBackupUtc = backupTime;
+            _log.Error(head + $"; the game starts from the backup {BackupPath} of {backupTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, "
+                            + "so what was played after that moment is lost.");
+        }
+        else
+        {
+            Connect();
+            _log.Error(head + " and a new store was started (there is no sound backup).");
+        }
+        _sinceBackup.Restart(); // the next backup after a while of sound play, not over the last good one at once
     }
 
-    private SqliteConnection OpenConnection(string path)
+    private static SqliteConnection OpenConnection(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
+            // Statements run through this class's own commands retry a busy database for this long (seconds);
+            // the frame's commits bypass that and wait at most BusyTimeoutMs.
+            DefaultTimeout = 1,
         }.ToString());
         connection.Open();
         return connection;
     }
 
+    private sealed record Inspection(string? Damage, List<KeyValuePair<string, StoredValue>>? Rows);
+
     /// <summary>
-    /// Checks the database (quick check and a read of every row) on a copy of its files, so that SQLite
-    /// changes nothing of a damaged store before it is moved aside. Returns what is wrong, or null.
+    /// Checks a database (integrity check and a read of every row) on a copy of its files, so that SQLite
+    /// changes nothing of a damaged store before it is moved aside. Gives what is wrong (or null) and the
+    /// rows that could be read (or null when they could not).
     /// </summary>
-    private string? FindDamage()
+    private Inspection Inspect(string path)
     {
-        if (!File.Exists(DatabasePath)) return null;
-        var check = DatabasePath + ".check";
+        if (!File.Exists(path)) return new Inspection(null, null);
+        var length = new FileInfo(path).Length;
+        if (length < SmallestDatabase)
+            return new Inspection(length == 0 ? "the file is empty" : $"the file holds only {length} bytes", null);
+        var check = path + ".check";
         DeleteSet(check);
+        string? damage = null;
         try
         {
             foreach (var suffix in SetSuffixes)
-                if (File.Exists(DatabasePath + suffix)) File.Copy(DatabasePath + suffix, check + suffix);
+                if (File.Exists(path + suffix)) File.Copy(path + suffix, check + suffix);
             using var connection = OpenConnection(check);
             using (var cmd = connection.CreateCommand())
             {
-                cmd.CommandText = "PRAGMA quick_check;";
+                cmd.CommandText = "PRAGMA integrity_check;";
                 using var reader = cmd.ExecuteReader();
                 var problems = new List<string>();
                 while (reader.Read())
@@ -145,26 +238,39 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                     var line = reader.IsDBNull(0) ? "" : reader.GetString(0);
                     if (line != "ok") problems.Add(line);
                 }
-                if (problems.Count > 0) return "quick check: " + string.Join("; ", problems.Take(3));
+                if (problems.Count > 0) damage = "integrity check: " + string.Join("; ", problems.Take(3));
             }
             using (var cmd = connection.CreateCommand())
             {
                 cmd.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings';";
-                if ((long)cmd.ExecuteScalar()! == 0) return null; // a new database
-                cmd.CommandText = SelectAll;
-                using var reader = cmd.ExecuteReader();
-                while (reader.Read())
-                    for (var i = 0; i < reader.FieldCount; i++) _ = reader.GetValue(i);
+                if ((long)cmd.ExecuteScalar()! == 0) return new Inspection(damage ?? "it has no settings table", null);
             }
-            return null;
+            var rows = ReadRows(connection, null);
+            return new Inspection(damage, rows);
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
-            return ex.Message.Trim();
+            return new Inspection(damage ?? ex.Message.Trim(), null);
         }
         finally
         {
             DeleteSet(check);
+        }
+    }
+
+    /// <summary>The time of the backup when it is a sound store with its table, otherwise null.</summary>
+    private DateTime? SoundBackupTime()
+    {
+        if (!File.Exists(BackupPath)) return null;
+        try
+        {
+            var found = Inspect(BackupPath);
+            if (found.Damage != null || found.Rows == null) return null;
+            return File.GetLastWriteTimeUtc(BackupPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            return null;
         }
     }
 
@@ -175,9 +281,38 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         // In WAL mode NORMAL keeps every transaction atomic across a crash of the process; only a power
         // cut may lose the newest frames.
         Execute("PRAGMA synchronous=NORMAL;");
+        // The background thread checkpoints; a commit never copies the WAL into the database itself.
+        Execute("PRAGMA wal_autocheckpoint=0;");
         Execute("CREATE TABLE IF NOT EXISTS settings (" +
                 "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
                 "int_value INTEGER, real_value REAL, text_value TEXT);");
+        var db = _connection.Handle!;
+        raw.sqlite3_busy_timeout(db, BusyTimeoutMs);
+        _upsert = Prepare(db, "INSERT INTO settings (key, kind, int_value, real_value, text_value) VALUES (?1, ?2, ?3, ?4, ?5) " +
+                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
+                              "real_value = excluded.real_value, text_value = excluded.text_value;");
+        _delete = Prepare(db, "DELETE FROM settings WHERE key = ?1;");
+        _deleteAll = Prepare(db, "DELETE FROM settings;");
+        // An empty transaction now makes the WAL and readies the write path, so the game's first commit
+        // costs no more than the others. A lock held by another program only means the game waits for it.
+        try
+        {
+            InTransaction(() =>
+            {
+                const string probe = "\u0000open";
+                Upsert(probe, StoredValue.OfInt(0));
+                raw.sqlite3_bind_text(_delete!, 1, probe);
+                Step(_delete!);
+            });
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
+    }
+
+    private static sqlite3_stmt Prepare(sqlite3 db, string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, sql, out var stmt);
+        if (rc != SqliteOk) ThrowFor(db, rc);
+        return stmt;
     }
 
     private const string SelectAll = "SELECT key, kind, int_value, real_value, text_value FROM settings;";
@@ -188,32 +323,58 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         foreach (var suffix in SetSuffixes) File.Delete(path + suffix);
     }
 
-    private void Load()
+    /// <summary>
+    /// Every row that holds a value of a known kind in the column of that kind. Other rows are left out; when
+    /// <paramref name="problems"/> is given, each adds a line there.
+    /// </summary>
+    private static List<KeyValuePair<string, StoredValue>> ReadRows(SqliteConnection connection, List<string>? problems)
     {
-        using var select = _connection!.CreateCommand();
+        var rows = new List<KeyValuePair<string, StoredValue>>();
+        using var select = connection.CreateCommand();
         select.CommandText = SelectAll;
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            var kind = reader.GetInt64(1);
-            switch (kind)
+            var keyValue = reader.GetValue(0);
+            var kindValue = reader.GetValue(1);
+            var column = kindValue is long k && k is >= 0 and <= 2 ? 2 + (int)k : -1;
+            var cell = column >= 0 ? reader.GetValue(column) : null;
+            StoredValue? value = (kindValue, cell) switch
             {
-                case (long)StoredKind.Int:
-                    Values[key] = StoredValue.OfInt(reader.IsDBNull(2) ? 0 : unchecked((int)reader.GetInt64(2)));
-                    break;
-                case (long)StoredKind.Float:
-                    // SQLite keeps NaN as NULL.
-                    Values[key] = StoredValue.OfFloat(reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3));
-                    break;
-                case (long)StoredKind.Text:
-                    Values[key] = StoredValue.OfText(reader.IsDBNull(4) ? "" : reader.GetString(4));
-                    break;
-                default:
-                    _log.Warning($"The settings store holds the key \"{key}\" with an unknown kind {kind}; it is skipped.");
-                    break;
-            }
+                (long and (long)StoredKind.Int, long i) when i is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)i),
+                (long and (long)StoredKind.Int, DBNull) => StoredValue.OfInt(0),
+                (long and (long)StoredKind.Float, double f) => StoredValue.OfFloat((float)f),
+                (long and (long)StoredKind.Float, long f) => StoredValue.OfFloat(f),
+                (long and (long)StoredKind.Float, DBNull) => StoredValue.OfFloat(float.NaN), // SQLite keeps NaN as NULL
+                (long and (long)StoredKind.Text, string t) => StoredValue.OfText(t),
+                (long and (long)StoredKind.Text, DBNull) => StoredValue.OfText(""),
+                _ => null,
+            };
+            if (keyValue is string key && value is { } v)
+                rows.Add(new KeyValuePair<string, StoredValue>(key, v));
+            else
+                problems?.Add($"The settings store holds the key {Describe(keyValue)} with the kind {Describe(kindValue)} and the value {Describe(cell)}, which is not a stored value; it is skipped.");
         }
+        return rows;
+    }
+
+    private static string Describe(object? cell) => cell switch
+    {
+        null or DBNull => "none",
+        string s => "\"" + (s.Length > 60 ? s[..60] + "…" : s) + "\"",
+        byte[] b => $"a blob of {b.Length} bytes",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => cell.ToString() ?? "",
+    };
+
+    private void Load()
+    {
+        var problems = new List<string>();
+        foreach (var (key, value) in ReadRows(_connection!, problems)) Values[key] = value;
+        if (problems.Count == 0) return;
+        // The damaged rows are dropped from memory; the file keeps them until the copy is made.
+        KeepDamagedCopy("rows that are not stored values");
+        foreach (var line in problems) _log.Warning(line);
     }
 
     private static bool IsDamage(SqliteException ex) =>
@@ -224,15 +385,21 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     /// <summary>Moves the database and its -wal and -shm files to a free "damaged" name; returns the new database path.</summary>
     private string MoveAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        var target = DatabasePath + ".damaged-" + stamp;
-        for (var n = 2; SetSuffixes.Any(suffix => File.Exists(target + suffix)); n++)
-            target = DatabasePath + ".damaged-" + stamp + "-" + n;
+        var target = FreeName(".damaged-");
         foreach (var suffix in SetSuffixes)
         {
             var from = DatabasePath + suffix;
             if (File.Exists(from)) File.Move(from, target + suffix);
         }
+        return target;
+    }
+
+    private string FreeName(string infix)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = DatabasePath + infix + stamp;
+        for (var n = 2; SetSuffixes.Any(suffix => File.Exists(target + suffix)); n++)
+            target = DatabasePath + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         return target;
     }
 
@@ -243,74 +410,268 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         cmd.ExecuteNonQuery();
     }
 
-    private void PrepareWriters()
+    // ================================================================ commits
+
+    private static void ThrowFor(sqlite3 db, int rc) =>
+        throw new SqliteException($"SQLite Error {rc}: '{raw.sqlite3_errmsg(db).utf8_to_string()}'.", rc, raw.sqlite3_extended_errcode(db));
+
+    private void Step(sqlite3_stmt stmt)
     {
-        if (_upsert != null) return;
-        _upsert = _connection!.CreateCommand();
-        _upsert.CommandText = "INSERT INTO settings (key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text) " +
-                              "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
-                              "real_value = excluded.real_value, text_value = excluded.text_value;";
-        _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsert.Parameters.Add("$int", SqliteType.Integer);
-        _upsert.Parameters.Add("$real", SqliteType.Real);
-        _upsert.Parameters.Add("$text", SqliteType.Text);
-        _delete = _connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM settings WHERE key = $key;";
-        _delete.Parameters.Add("$key", SqliteType.Text);
-        _deleteAll = _connection.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM settings;";
+        var rc = raw.sqlite3_step(stmt);
+        raw.sqlite3_reset(stmt);
+        if (rc != SqliteDone) ThrowFor(_connection!.Handle!, rc);
     }
+
+    private void Run(string sql)
+    {
+        var db = _connection!.Handle!;
+        var rc = raw.sqlite3_exec(db, sql);
+        if (rc != SqliteOk) ThrowFor(db, rc);
+    }
+
+    private void Upsert(string key, StoredValue v)
+    {
+        var s = _upsert!;
+        raw.sqlite3_bind_text(s, 1, key);
+        raw.sqlite3_bind_int64(s, 2, (long)v.Kind);
+        if (v.Kind == StoredKind.Int) raw.sqlite3_bind_int64(s, 3, v.IntValue); else raw.sqlite3_bind_null(s, 3);
+        if (v.Kind == StoredKind.Float && !float.IsNaN(v.FloatValue)) raw.sqlite3_bind_double(s, 4, v.FloatValue); else raw.sqlite3_bind_null(s, 4);
+        if (v.Kind == StoredKind.Text) raw.sqlite3_bind_text(s, 5, v.TextValue ?? ""); else raw.sqlite3_bind_null(s, 5);
+        Step(s);
+    }
+
+    /// <summary>One transaction: BEGIN IMMEDIATE takes the write lock first, so a locked file fails at once.</summary>
+    private void InTransaction(Action write)
+    {
+        Run("BEGIN IMMEDIATE;");
+        try
+        {
+            write();
+            Run("COMMIT;");
+        }
+        catch
+        {
+            raw.sqlite3_exec(_connection!.Handle!, "ROLLBACK;");
+            throw;
+        }
+    }
+
+    private void WriteAll(IEnumerable<KeyValuePair<string, StoredValue>> rows) => InTransaction(() =>
+    {
+        Step(_deleteAll!);
+        foreach (var (key, value) in rows) Upsert(key, value);
+    });
 
     protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes)
     {
         if (_disposed || _connection == null) throw new ObjectDisposedException(nameof(SqliteSettingsStore));
-        PrepareWriters();
-        using var tx = _connection.BeginTransaction();
-        _upsert!.Transaction = tx;
-        _delete!.Transaction = tx;
-        _deleteAll!.Transaction = tx;
-        if (deleteAllFirst) _deleteAll.ExecuteNonQuery();
-        var written = 0;
-        foreach (var (key, change) in changes)
+        DrainWorkerLines();
+        InTransaction(() =>
         {
-            if (change is not { } v)
+            if (deleteAllFirst) Step(_deleteAll!);
+            var written = 0;
+            foreach (var (key, change) in changes)
             {
-                _delete.Parameters[0].Value = key;
-                _delete.ExecuteNonQuery();
+                if (change is not { } v)
+                {
+                    raw.sqlite3_bind_text(_delete!, 1, key);
+                    Step(_delete!);
+                }
+                else
+                {
+                    Upsert(key, v);
+                }
+                RowWritten?.Invoke(++written);
             }
-            else
-            {
-                _upsert.Parameters[0].Value = key;
-                _upsert.Parameters[1].Value = (long)v.Kind;
-                _upsert.Parameters[2].Value = v.Kind == StoredKind.Int ? v.IntValue : DBNull.Value;
-                _upsert.Parameters[3].Value = v.Kind == StoredKind.Float && !float.IsNaN(v.FloatValue) ? (double)v.FloatValue : DBNull.Value;
-                _upsert.Parameters[4].Value = v.Kind == StoredKind.Text ? v.TextValue ?? "" : DBNull.Value;
-                _upsert.ExecuteNonQuery();
-            }
-            RowWritten?.Invoke(++written);
-        }
-        tx.Commit();
-        if (_lastCommitFailed)
+        });
+        Written();
+    }
+
+    /// <summary>After every commit that reached the file: the lines about the last failure, the background work.</summary>
+    private void Written()
+    {
+        if (_failure != Failure.None)
         {
-            _lastCommitFailed = false;
+            _failure = Failure.None;
             _log.Info("The settings store is written again.");
         }
-    }
-
-    /// <summary>A failed write (a full disk, say) is logged once; the changes stay pending and the next commit tries again.</summary>
-    protected override bool HandleCommitFailure(Exception ex)
-    {
-        if (ex is not SqliteException) return false;
-        if (!_lastCommitFailed)
+        if (_worker == null) return;
+        if (++_commitsSinceCheckpoint >= CheckpointEveryCommits && Interlocked.CompareExchange(ref _checkpointQueued, 1, 0) == 0)
         {
-            _lastCommitFailed = true;
-            _log.Error($"Could not write the settings store {DatabasePath}: {ex.Message.Trim()}. Trying again next frame.");
+            _commitsSinceCheckpoint = 0;
+            var path = DatabasePath;
+            _worker.Post(() =>
+            {
+                try { Checkpoint(path); }
+                finally { Volatile.Write(ref _checkpointQueued, 0); }
+            });
         }
-        return true;
+        if (_firstBackupDue && DamagedCopyPath != null)
+        {
+            // This run found damaged values: the last backup, made before them, stays as it is for a while.
+            _firstBackupDue = false;
+            _sinceBackup.Restart();
+        }
+        if ((_firstBackupDue || _sinceBackup.IsRunning && _sinceBackup.Elapsed >= BackupInterval)
+            && Interlocked.CompareExchange(ref _backupQueued, 1, 0) == 0)
+        {
+            _firstBackupDue = false;
+            _sinceBackup.Restart();
+            var (from, to) = (DatabasePath, BackupPath);
+            _worker.Post(() =>
+            {
+                try { Backup(from, to); }
+                finally { Volatile.Write(ref _backupQueued, 0); }
+            });
+        }
     }
 
-    /// <summary>Writes what is still pending, closes the database and releases the folder's lock.</summary>
+    /// <summary>Copies what the WAL holds into the database file, without waiting for the game's commits.</summary>
+    private void Checkpoint(string path)
+    {
+        try
+        {
+            using var c = OpenConnection(path, SqliteOpenMode.ReadWrite);
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            cmd.ExecuteNonQuery();
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException)
+        {
+            // The next checkpoint tries again; a WAL that grows meanwhile loses nothing.
+            _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The settings store's journal could not be checkpointed: {ex.Message.Trim()}"));
+        }
+    }
+
+    /// <summary>Writes a consistent copy of the store with SQLite's VACUUM INTO beside it, then puts it in the backup's place.</summary>
+    private void Backup(string from, string to)
+    {
+        var temp = to + ".new";
+        try
+        {
+            File.Delete(temp);
+            using (var c = OpenConnection(from, SqliteOpenMode.ReadWrite))
+            using (var cmd = c.CreateCommand())
+            {
+                cmd.CommandText = "VACUUM INTO $path;";
+                cmd.Parameters.AddWithValue("$path", temp);
+                cmd.ExecuteNonQuery();
+            }
+            File.Move(temp, to, overwrite: true);
+            Interlocked.Increment(ref _backupsWritten);
+            if (_backupFailed)
+            {
+                _backupFailed = false;
+                _workerLines.Enqueue(new LogEntry(LogLevel.Info, $"The backup {to} is written again."));
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (IOException) { }
+            if (!_backupFailed)
+            {
+                _backupFailed = true;
+                _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The backup {to} could not be written: {ex.Message.Trim()}; the last one is kept."));
+            }
+        }
+    }
+
+    private void DrainWorkerLines()
+    {
+        while (_workerLines.TryDequeue(out var line)) _log.Write(line.Level, line.Message);
+    }
+
+    /// <summary>
+    /// A locked file keeps the changes pending (one warning until it is written again); a damaged file is
+    /// moved aside and every value held is written to a new one; any other failure (a full disk, say) keeps
+    /// the changes pending with one error line.
+    /// </summary>
+    protected override CommitOutcome HandleCommitFailure(Exception ex)
+    {
+        if (ex is not SqliteException sq) return CommitOutcome.Rethrow;
+        var code = sq.SqliteErrorCode & 0xFF;
+        if (code is SqliteBusy or SqliteLocked)
+        {
+            if (_failure != Failure.Busy)
+            {
+                _failure = Failure.Busy;
+                _log.Warning($"The settings store {DatabasePath} is locked by another program; the game's changes wait and are written as soon as it lets go.");
+            }
+            return CommitOutcome.KeepPending;
+        }
+        if (IsDamage(sq) && RewriteIntoNewFile(sq)) return CommitOutcome.Written;
+        if (_failure != Failure.Other)
+        {
+            _failure = Failure.Other;
+            var why = code == SqliteFull ? "the disk is full" : sq.Message.Trim();
+            _log.Error($"Could not write the settings store {DatabasePath}: {why}. Trying again next frame.");
+        }
+        return CommitOutcome.KeepPending;
+    }
+
+    /// <summary>The file turned out damaged while the game runs: it goes aside and the whole game in memory goes into a new one.</summary>
+    private bool RewriteIntoNewFile(SqliteException cause)
+    {
+        try
+        {
+            CloseConnection();
+            var aside = MoveAside();
+            MovedAsidePath = aside;
+            Connect();
+            WriteAll(AllValues);
+            _log.Error($"The settings store {DatabasePath} was found damaged while writing ({cause.Message.Trim()}); it was moved to {aside} "
+                       + $"and all {Values.Count} values of the running game were written into a new store.");
+            _failure = Failure.None;
+            return true;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            if (_connection == null)
+            {
+                try { Connect(); } catch (Exception again) when (again is SqliteException or IOException) { CloseConnection(); }
+            }
+            _log.Error($"The settings store {DatabasePath} is damaged and no new one could be written ({ex.Message.Trim()}). Trying again next frame.");
+            _failure = Failure.Other;
+            return false;
+        }
+    }
+
+    /// <summary>Waits until the background work queued so far (checkpoints, backups) is done; for tools and tests.</summary>
+    public void WaitForBackgroundWork()
+    {
+        if (_worker == null) return;
+        using var done = new ManualResetEventSlim();
+        _worker.Post(() => done.Set());
+        done.Wait(TimeSpan.FromSeconds(10));
+        DrainWorkerLines();
+    }
+
+    // ================================================================ damaged values
+
+    /// <summary>Keeps a copy of the store as last committed, once per run, as <c>settings.db.damaged-TIME</c>; one line says where.</summary>
+    public override void KeepDamagedCopy(string reason)
+    {
+        if (DamagedCopyPath != null || _connection == null || _disposed) return;
+        var target = FreeName(".damaged-");
+        try
+        {
+            using var cmd = _connection.CreateCommand();
+            cmd.CommandText = "VACUUM INTO $path;";
+            cmd.Parameters.AddWithValue("$path", target);
+            cmd.ExecuteNonQuery();
+            DamagedCopyPath = target;
+            _log.Info($"The settings store holds damaged values ({reason}); a copy of it as it was is kept in {target}.");
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException)
+        {
+            DamagedCopyPath = "";
+            _log.Error($"The settings store holds damaged values ({reason}), but no copy of it could be kept: {ex.Message.Trim()}.");
+        }
+    }
+
+    // ================================================================ closing
+
+    /// <summary>Writes what is still pending, waits for the background work, closes the database and releases the folder's lock.</summary>
     public override void Dispose()
     {
         if (_disposed) return;
@@ -321,6 +682,9 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         finally
         {
             _disposed = true;
+            _worker?.Dispose();
+            _worker = null;
+            DrainWorkerLines();
             CloseAll();
         }
     }
@@ -341,8 +705,46 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     private void CloseAll()
     {
+        _worker?.Dispose();
+        _worker = null;
         CloseConnection();
         _lock?.Dispose();
         _lock = null;
+    }
+
+    /// <summary>One thread that runs the store's slow work in order: checkpoints and backups.</summary>
+    private sealed class BackgroundWork : IDisposable
+    {
+        private readonly BlockingCollection<Action> _jobs = new();
+        private readonly Thread _thread;
+
+        public BackgroundWork()
+        {
+            _thread = new Thread(Run) { IsBackground = true, Name = "Settings store" };
+            _thread.Start();
+        }
+
+        public void Post(Action job)
+        {
+            try { _jobs.Add(job); }
+            catch (InvalidOperationException) { } // closing: the work is not needed any more
+        }
+
+        private void Run()
+        {
+            foreach (var job in _jobs.GetConsumingEnumerable())
+            {
+                // Each job reports its own failures; nothing may end the game from this thread.
+                try { job(); }
+                catch (Exception) { }
+            }
+        }
+
+        /// <summary>Lets the queued work finish (a backup takes milliseconds), then ends the thread.</summary>
+        public void Dispose()
+        {
+            _jobs.CompleteAdding();
+            _thread.Join(TimeSpan.FromSeconds(10));
+        }
     }
 }

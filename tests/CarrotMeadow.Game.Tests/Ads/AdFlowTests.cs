@@ -10,7 +10,7 @@ namespace CarrotMeadow.Game.Tests.Ads;
 
 public class AdFlowTests
 {
-    private sealed class AdGame
+    private sealed class AdGame : IDisposable
     {
         public readonly HeadlessGame Game;
         public readonly SimulatedAdService Ads;
@@ -19,11 +19,11 @@ public class AdFlowTests
         {
             var store = new MemorySettingsStore();
             if (noAds) store.SetInt(GameInappShop.KeyNoads, 1);
-            Game = HeadlessGame.Start(new HeadlessOptions { Settings = store, DeveloperKeys = developerKeys });
+            Game = TestGames.Start(store, developerKeys: developerKeys, beforeFirstFrame: g => g.SimulatedAds!.FillMode = fill);
             Ads = Game.SimulatedAds!;
-            Ads.FillMode = fill;
-            Game.Step(0f); // the start steps
         }
+
+        public void Dispose() => Game.Dispose();
 
         public AdmobManager Manager => Game.Find<AdmobManager>();
         public AdmobInit Init => Game.Find<AdmobInit>();
@@ -64,7 +64,7 @@ public class AdFlowTests
     [InlineData(3, 8, 0, 8)]
     public void Every_fifth_counted_event_from_user_level_five_shows_an_interstitial(int level, int events, int shown, int countAfter)
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Data.userLevel = level;
         Assert.Equal(shown, g.CountEvents(events));
         Assert.Equal(countAfter, g.Manager.interAdCount);
@@ -73,7 +73,7 @@ public class AdFlowTests
     [Fact]
     public void Events_counted_below_level_five_bring_an_interstitial_at_the_first_event_once_the_level_is_reached()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Data.userLevel = 3;
         Assert.Equal(0, g.CountEvents(8));
         g.Data.userLevel = 5;
@@ -84,7 +84,7 @@ public class AdFlowTests
     [Fact]
     public void A_due_interstitial_that_is_not_ready_shows_nothing_and_the_count_restarts()
     {
-        var g = new AdGame(AdFillMode.Never);
+        using var g = new AdGame(AdFillMode.Never);
         g.Data.userLevel = 7;
         Assert.Equal(0, g.CountEvents(5));
         Assert.Equal(0, g.Manager.interAdCount);
@@ -93,7 +93,7 @@ public class AdFlowTests
     [Fact]
     public void Only_the_manual_level_up_counts_toward_an_interstitial()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Data.userLevel = 7;
         g.CountEvents(4);
         g.MakeLevelUpReady(7);
@@ -110,7 +110,7 @@ public class AdFlowTests
     [Fact]
     public void Every_sale_tick_loads_a_default_network_interstitial_and_rewarded_ad()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Ads.EmptyAll();
         g.Game.Run(g.Play.saleSpeed + 0.05f);
         Assert.True(g.Ads.IsInterstitialReady(AdNetwork.Default));
@@ -123,7 +123,7 @@ public class AdFlowTests
     [Fact]
     public void A_request_shows_a_rewarded_ad_that_is_ready_now_even_the_first_of_the_run()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Manager.ShowAd(1);
         Assert.Equal(ShowingAdKind.Rewarded, g.Ads.Showing);
         Assert.True(g.Init.isReadyReward);
@@ -132,7 +132,7 @@ public class AdFlowTests
     [Fact]
     public void A_request_with_no_ad_ready_loads_one_and_a_later_request_shows_it()
     {
-        var g = new AdGame(AdFillMode.Never);
+        using var g = new AdGame(AdFillMode.Never);
         g.Manager.ShowAd(1);
         Assert.Equal(ShowingAdKind.None, g.Ads.Showing);
         Assert.False(g.Init.isReadyReward);
@@ -149,7 +149,7 @@ public class AdFlowTests
     [Fact]
     public void A_completed_level_up_ad_pays_twenty_times_and_logs_its_event_after_the_level_up()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         var reward = g.Data.levelUpReward;
         var coins = g.Data.userHaveCoin;
@@ -171,7 +171,7 @@ public class AdFlowTests
     [InlineData(true)]
     public void The_grade_up_ad_grades_the_selected_farm_up(bool noAds)
     {
-        var g = new AdGame(noAds: noAds);
+        using var g = new AdGame(noAds: noAds);
         g.Data.smallFarmLevel[0] = GameSmallFarmManager.TopLevel;
         g.Game.Find<UIManager>().sltSmallFarmIndex = 0;
         g.Manager.ShowAd(4);
@@ -189,7 +189,7 @@ public class AdFlowTests
     [Fact]
     public void A_completed_ad_pays_only_the_latest_request()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
         g.Manager.ShowAd(2); // asked again before the first ad completed
@@ -197,24 +197,23 @@ public class AdFlowTests
         g.Step();
         Assert.Equal(3, g.Data.userLevel);
         Assert.Contains("ad comp : 2", g.Log);
-        Assert.Empty(g.AdEvents);
+        Assert.Equal(new[] { "GameLog_AdsRecconect" }, g.AdEvents);
 
         g.Manager.ShowAd(2);
         g.Manager.ShowAd(1);
         g.Ads.CompleteShowingAd();
         g.Step();
         Assert.Equal(4, g.Data.userLevel);
-        Assert.Equal(new[] { "GameLog_AdsLevelUp" }, g.AdEvents);
+        Assert.Equal(new[] { "GameLog_AdsRecconect", "GameLog_AdsLevelUp" }, g.AdEvents);
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(5)]
     [InlineData(9)]
     public void A_completed_ad_without_a_reward_logs_its_number_and_reloads(int num)
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(num);
         g.Ads.EmptyAll(); // drop the ad the request loaded after showing, to see the completion reload
@@ -229,7 +228,7 @@ public class AdFlowTests
     [Fact]
     public void A_skipped_ad_grants_nothing_and_logs_nothing()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
         Assert.True(g.Ads.SkipShowingAd());
@@ -242,14 +241,14 @@ public class AdFlowTests
     [Fact]
     public void A_rewarded_ad_played_through_its_own_controls_pays_when_closed()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
         var screens = g.Ads.Layer!.GetComponent<AdScreens>()!;
         Assert.False(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!)); // still counting down
         g.Game.Run(g.Ads.RewardedSeconds + 0.1f);
         Assert.Equal(3, g.Data.userLevel); // the game ran under the ad and paid nothing yet
-        var underAd = g.Game.FindObject("Hud/FarmBoostBtn")!.CanvasPosition;
+        var underAd = g.Game.MainFarm().FarmBoostBtn.GameObject.CanvasPosition;
         Assert.Equal("AdOverlay", g.Game.Runtime.Pointer.HitTest(underAd)!.GameObject.Parent!.Name); // the ad covers the whole scene
         Assert.True(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!));
         g.Step();
@@ -259,7 +258,7 @@ public class AdFlowTests
     [Fact]
     public void A_disabled_wrapper_hears_no_ad_events()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
         g.Init.Enabled = false;
@@ -273,7 +272,7 @@ public class AdFlowTests
     [Fact]
     public void A_no_ads_owner_gets_the_reward_at_once_without_an_ad_or_an_event()
     {
-        var g = new AdGame(noAds: true);
+        using var g = new AdGame(noAds: true);
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
         Assert.Equal(4, g.Data.userLevel);
@@ -285,7 +284,7 @@ public class AdFlowTests
     [Fact]
     public void A_no_ads_owner_sees_no_banner_or_interstitial_and_the_menu_is_lowered()
     {
-        var g = new AdGame(noAds: true);
+        using var g = new AdGame(noAds: true);
         g.Init.ShowBanner();
         Assert.False(g.Ads.IsBannerShown);
         Assert.Equal(AdmobInit.BottomMenuWithoutAds, g.Bar.LocalPosition);
@@ -298,7 +297,7 @@ public class AdFlowTests
     [Fact]
     public void The_banner_fills_the_bottom_and_the_menu_sits_on_it_until_no_ads_is_bought()
     {
-        var g = new AdGame();
+        using var g = new AdGame();
         g.Init.ShowBanner();
         Assert.True(g.Ads.IsBannerShown);
         Assert.Equal(AdmobInit.BottomMenuWithBanner, g.Bar.LocalPosition);
@@ -319,7 +318,7 @@ public class AdFlowTests
     [InlineData(false, 40f)]
     public void The_developer_key_U_rechecks_the_menu_only_with_developer_keys(bool developerKeys, float expectedY)
     {
-        var g = new AdGame(developerKeys: developerKeys);
+        using var g = new AdGame(developerKeys: developerKeys);
         g.Init.ShowBanner();
         g.Game.Find<GameInappShop>().boolNoads = true;
         g.Game.Runtime.Input.PressKey(Key.U);

@@ -21,38 +21,14 @@ internal static class EconomyGames
     public static int Price(int farmLevel) => 50 * farmLevel;
 
     public static HeadlessGame Start(MemorySettingsStore? store = null, string? dataDirectory = null,
-        bool developerKeys = false, IAnalyticsService? analytics = null, long? startTicks = null)
-    {
-        var game = HeadlessGame.Start(new HeadlessOptions
-        {
-            DataDirectory = dataDirectory,
-            Settings = store,
-            DeveloperKeys = developerKeys,
-            Analytics = analytics,
-            StartTicks = startTicks ?? new DateTime(2026, 12, 1, 9, 0, 0).Ticks,
-            App = new HeadlessAppFacts { DataPath = Tables.Value, PersistentDataPath = dataDirectory ?? Path.GetTempPath() },
-        });
-        game.Step(0f); // the start steps
-        return game;
-    }
+        bool developerKeys = false, IAnalyticsService? analytics = null, long? startTicks = null) =>
+        TestGames.Start(store, tables: Tables.Value, dataDirectory: dataDirectory, developerKeys: developerKeys,
+            analytics: analytics, startTicks: startTicks);
 
-    public static GameDataManager Data(this HeadlessGame game) => game.Find<GameDataManager>();
-    public static GameFarmPlayManager Play(this HeadlessGame game) => game.Find<GameFarmPlayManager>();
-    public static GameInappShop Shop(this HeadlessGame game) => game.Find<GameInappShop>();
     /// <summary>The economy's own events (farm openings, levels, features), in order; the pop-ups' are left out.</summary>
     public static IReadOnlyList<string> Events(this HeadlessGame game) =>
         game.RecordedAnalytics!.Events.Where(e => e.StartsWith("GameLog_OpenFarm_") || e.StartsWith("GameLog_UserLevel_")
             || e.StartsWith("GameLog_FarmLevel_") || e.StartsWith("GameLog_Inapp_")).ToList();
-
-    /// <summary>A store that already agreed to the terms and finished the guide: after the logo nothing covers the main screen.</summary>
-    public static MemorySettingsStore Returning()
-    {
-        var store = new MemorySettingsStore();
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
-        return store;
-    }
-    public static IEnumerable<string> Errors(this HeadlessGame game) => game.CapturedLog!.Lines(LogLevel.Error);
 
     /// <summary>Replaces one table of the running game (the recomputations read the tables each time).</summary>
     public static void ReplaceTable(this HeadlessGame game, string name, IEnumerable<(int Id, string Column, string Value)> cells)

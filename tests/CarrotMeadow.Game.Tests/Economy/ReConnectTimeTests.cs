@@ -21,9 +21,27 @@ public class ReConnectTimeTests
         Assert.Equal(299f, clock.GetElapsedTime(), 2);
 
         clock.SetCurrTime(60f);
-        Assert.Equal(-60f, clock.GetElapsedTime(), 2);
+        Assert.Equal(0f, clock.GetElapsedTime()); // a moment in the future (clock set back): no time away
+    }
 
-        s.SetString("RecconectTime", "yesterday");
-        Assert.True(clock.GetElapsedTime() > 6e10f); // read as tick 0: enormous
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("")]
+    [InlineData("-5")]
+    [InlineData("99999999999999999999")]
+    [InlineData(null)] // an integer where the tick text belongs
+    public void A_stored_moment_that_is_not_a_moment_counts_as_no_time_away_with_one_line(string? stored)
+    {
+        using var game = EconomyGames.Start();
+        var clock = game.Find<ReConnectTime>();
+        var s = game.Runtime.Settings;
+        if (stored is null) s.SetInt("RecconectTime", 5);
+        else s.SetString("RecconectTime", stored);
+        // No time away, rather than two thousand years of it; read twice, told once.
+        Assert.Equal(0f, clock.GetElapsedTime());
+        Assert.Equal(0f, clock.GetElapsedTime());
+        var line = Assert.Single(game.Errors(), l => l.Contains("RecconectTime"));
+        Assert.StartsWith("Stored value of RecconectTime is ", line);
+        Assert.EndsWith("; the present moment is used instead", line);
     }
 }

@@ -84,9 +84,9 @@ public class SavedGameTests
         Assert.True(d.boolOpenFarm[0]);
         // Each unreadable key is named once, though the small-farm record is read twice at start.
         var errors = game.Errors().ToList();
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("userHaveCoin")));
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("farmSaveThingCount")));
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("smallFarmLevel")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("userHaveCoin", "12x", "0")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("farmSaveThingCount", "", "40")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("smallFarmLevel", "not base64!", "the current value")));
         Assert.Equal(1, errors.Count(e => e == "boolOpenFarm is not a boolean array"));
         Assert.Equal(4, errors.Count);
         game.RunToNextSale();
@@ -115,7 +115,7 @@ public class SavedGameTests
     {
         var store = new MemorySettingsStore();
         store.SetInt("userLevel", 20);
-        var game = HeadlessGame.Start(new HeadlessOptions { Settings = store });
+        var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } });
         game.Dispose();
         Assert.Equal(new[] { "userLevel" }, store.Keys);
     }

@@ -8,14 +8,15 @@ public class SceneTests
     [Fact]
     public void The_boost_control_starts_the_farm_boost_unless_a_pop_up_covers_it()
     {
-        using var game = EconomyGames.Start(EconomyGames.Returning());
+        using var game = EconomyGames.Start(TestGames.Returning());
         game.Run(4.1f, 0.05f); // past the logo
-        Assert.True(game.Tap("Hud/FarmBoostBtn"));
+        var boost = game.MainFarm().FarmBoostBtn.GameObject;
+        Assert.True(game.Tap(boost));
         Assert.True(game.Data().boolFarmSpeedUp);
 
-        var blocker = Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
+        var blocker = Game.Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
         blocker.Root.SetActive(true);
-        Assert.False(game.Tap("FarmBoostBtn"));
+        Assert.False(game.Tap(boost));
     }
 
     [Fact]

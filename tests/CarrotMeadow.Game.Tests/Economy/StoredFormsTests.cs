@@ -44,12 +44,12 @@ public class StoredFormsTests
         { false, new byte[] { 1, 0, 0 }, null, "Corrupt preference file for key" },
         { false, new byte[0], null, "Corrupt preference file for key" },
         { false, new byte[] { 2, 3, 0, 0, 0 }, null, "key is not a Int32 array" },
-        { false, null, "not base64!", StoredForms.UnreadableLine("key") },
+        { false, null, "not base64!", StoredForms.UnreadableLine("key", "not base64!", "the current value") },
         // boolean arrays
         { true, new byte[] { 2, 1, 0, 0 }, null, "Corrupt preference file for key" },
         { true, new byte[] { 1, 1, 0, 0, 0, 1 }, null, "key is not a boolean array" },
         { true, new byte[] { 2, 0xFF, 0xFF, 0xFF, 0xFF, 1 }, null, "Corrupt preference file for key" },
-        { true, null, "%%%", StoredForms.UnreadableLine("key") },
+        { true, null, "%%%", StoredForms.UnreadableLine("key", "%%%", "the current value") },
     };
 
     [Theory]
@@ -70,9 +70,10 @@ public class StoredFormsTests
         var log = new CapturingLog();
         Assert.Empty(StoredForms.GetIntArray(store, "a", log));
         Assert.Empty(StoredForms.GetBoolArray(store, "b", log));
-        Assert.True(StoredForms.GetBool(store, "c", true));
+        var c = new BoolKey("c", newGame: true);
+        Assert.True(c.Read(store, log));
         store.SetInt("c", 2);
-        Assert.False(StoredForms.GetBool(store, "c", true));
+        Assert.False(c.Read(store, log));
         StoredForms.SetBool(store, "c", true);
         Assert.Equal(1, store.GetInt("c"));
         Assert.Empty(log.Entries);

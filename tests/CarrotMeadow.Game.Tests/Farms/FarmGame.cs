@@ -19,8 +19,7 @@ internal sealed class FarmGame : IDisposable
 
     public FarmGame(int seed = 1)
     {
-        Game = HeadlessGame.Start(new HeadlessOptions { Seed = seed });
-        Game.Step(Frame);
+        Game = TestGames.Start(seed: seed, firstFrame: Frame);
         Data = Game.Find<GameDataManager>();
         Farms = Game.Find<GameSmallFarmManager>();
         Roster = Game.Find<GameSmallFarmerList>();

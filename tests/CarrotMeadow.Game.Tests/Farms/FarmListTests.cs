@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -13,7 +14,7 @@ public class FarmListTests
     public void The_start_position_of_the_list_shows_the_newest_open_farm_and_its_whole_walk(int newest)
     {
         using var g = new FarmGame();
-        var area = g.Game.FindObject("SmallFarms")!;
+        var area = g.Game.FarmScroll().GameObject;
         var scroll = area.GetComponent<ScrollView>()!;
         scroll.Content!.LocalPosition = new Vector3(0f, newest * 500f + 777f, 0f); // as the list's start sets it
 
@@ -37,7 +38,7 @@ public class FarmListTests
         g.Data.userLevel = 10; // farms 0 to 2 open, rows up to 8 shown
         g.Data.CheckShowFarmToLevel();
         g.Game.Step(FarmGame.Frame);
-        var scroll = g.Game.FindObject("SmallFarms")!.GetComponent<ScrollView>()!;
+        var scroll = g.Game.FarmScroll();
         var list = scroll.Content!;
         list.LocalPosition = new Vector3(0f, 777f, 0f);
 

@@ -60,6 +60,7 @@ public class FarmerWalkTests
         Assert.Equal(3f, bunny.Ani!.Speed);
 
         g.Data.boolSpeedUp2 = true;
+        g.Data.speedUpTimeCurrent = 60f; // a running ×2 speed-up
         g.Game.Step(FarmGame.Frame);
         Assert.Equal(3f, bunny.Ani.Speed); // whatever the speed-up
 
@@ -80,6 +81,7 @@ public class FarmerWalkTests
         using var g = new FarmGame();
         g.Data.boolSpeedUp2 = speedUp2;
         g.Data.boolSpeedUp4 = speedUp4;
+        g.Data.speedUpTimeCurrent = 60f; // a running speed-up, when one is set
         g.Game.Step(FarmGame.Frame);
         Assert.Equal(expected, g.Farmer(0, 0).Ani!.Speed);
     }

@@ -7,7 +7,7 @@ public class FarmPopupTests
     [Fact]
     public void The_level_up_pop_up_shows_the_reward_and_twenty_times_it()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         game.Data().levelUpReward = 150;
         game.Data().userLevel = 3;
@@ -29,11 +29,11 @@ public class FarmPopupTests
     [Fact]
     public void Collecting_a_level_up_closes_the_pop_up()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var data = game.Data();
         data.boolLevelUpReady = true;
-        game.TapOrFail("Hud/LevelUpBtn");
+        game.TapOrFail(game.Hud().LevelUpBtn.GameObject);
         Assert.True(game.Shown("LevelupPop"));
 
         game.TapOrFail("LevelupPop/Panel/BtnCollect");
@@ -45,14 +45,14 @@ public class FarmPopupTests
     [Fact]
     public void The_farm_pop_up_reads_the_current_and_next_rows_and_shows_MAX_at_the_top()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var data = game.Data();
         var ui = game.UI();
         data.farmLevel = 499;
         data.InitUserInfo();
         data.userHaveCoin = data.farmUpgradeCoin;
-        game.TapOrFail("Hud/FarmLevelUpBtn");
+        game.TapOrFail(game.MainFarm().FarmLevelUpBtn.GameObject);
 
         var xml = SlXmlMgr.Instance;
         Assert.Equal("LEVEL 499", ui.labelFarmLevel!.Text);
@@ -78,7 +78,7 @@ public class FarmPopupTests
     [InlineData(3, 5, "4", "4")]
     public void Next_farmer_place_compares_with_the_places_and_in_the_reset_pop_up_with_15(int level, int places, string smallFarmNext, string resetNext)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
         data.smallFarmLevel[2] = level;
         data.smallFarmerCount[2] = 3;
@@ -98,7 +98,7 @@ public class FarmPopupTests
     [Fact]
     public void A_small_farm_at_level_30_shows_Level_MAX_and_hides_its_upgrade()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
         data.smallFarmLevel[0] = 30;
         data.smallFarmerSpeed[0] = 0.316f;
@@ -122,7 +122,7 @@ public class FarmPopupTests
     [InlineData(1, false)]
     public void The_small_farm_check_mark_shows_when_the_coins_reach_the_price(int short_, bool shown)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
         data.userHaveCoin = data.smallFarmUpgradeCoin[0] - short_;
         ui.OnSmallFarmLevelUp(0);
@@ -134,7 +134,7 @@ public class FarmPopupTests
     [InlineData(50)]
     public void A_farm_outside_the_list_shows_the_pop_ups_with_their_previous_texts(int farm)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         ui.OnSmallFarmLevelUp(0);
         ui.OnSmallFarmReset(0);
@@ -152,7 +152,7 @@ public class FarmPopupTests
     [Fact]
     public void Closing_the_information_pop_ups_hides_them()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var ui = game.UI();
         foreach (var (open, close) in new (Action Open, string Close)[]
@@ -176,7 +176,7 @@ public class FarmPopupTests
     [InlineData("objSmallFarmReset")]
     public void A_small_farm_pop_up_shows_that_farms_bunny_each_time_it_opens(string popup)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         string Body() => game.FindObject(popup + "/Panel/Bunny/Body")!.GetComponent<Platform.Sprite>()!.SpriteName;
         string Costume(int farm) => SlXmlMgr.Instance.GetString("Bunny", "Body", 1000 + farm)!;

@@ -7,13 +7,13 @@ public class FarmRowFlowTests
     [Fact]
     public void A_farm_is_upgraded_and_graded_up_through_its_pop_ups()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var (data, ui) = (game.Data(), game.UI());
         game.Find<GameInappShop>().boolNoads = true; // the ad's reward comes at once
         data.userHaveCoin = data.smallFarmUpgradeCoin[0] * 1000;
 
-        game.TapOrFail("SmallFarm00/OpenTrue/UpgradeBtn");
+        game.TapOrFail(game.FarmList().upgradeBtn[0]);
         Assert.True(game.Shown("objSmallFarmLevelUpPop"));
         Assert.Equal("LEVEL 1 / 30", ui.labelSmallFarmLevel!.Text);
         Assert.True(game.Shown("objSmallFarmLevelupCheckMark"));
@@ -34,7 +34,7 @@ public class FarmRowFlowTests
         game.TapOrFail("tuto30Level/Panel/BtnOk");
         game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
 
-        game.TapOrFail("SmallFarm00/OpenTrue/ResetBtn");
+        game.TapOrFail(game.FarmList().ResetBtn[0]);
         Assert.True(game.Shown("objSmallFarmReset"));
         game.TapOrFail("objSmallFarmReset/Panel/BtnGradeUpAd");
 
@@ -54,13 +54,13 @@ public class FarmRowFlowTests
     [Fact]
     public void Reaching_level_5_opens_a_new_farm_with_its_bunny_then_the_level_5_tip()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var data = game.Data();
         data.userLevel = 4;
         data.InitUserInfo();
         data.boolLevelUpReady = true;
-        game.TapOrFail("Hud/LevelUpBtn");
+        game.TapOrFail(game.Hud().LevelUpBtn.GameObject);
         game.TapOrFail("LevelupPop/Panel/BtnCollect");
 
         Assert.Equal(5, data.userLevel);

@@ -12,7 +12,7 @@ public class FirstSessionTests
     public void A_new_player_reads_the_terms_walks_the_guide_and_is_not_asked_again()
     {
         var store = new MemorySettingsStore();
-        var game = PopupGames.Start(store);
+        using var game = TestGames.Start(store);
 
         Assert.True(game.Shown("objLogo"));
         Assert.True(game.Shown("objTerms"));
@@ -39,7 +39,7 @@ public class FirstSessionTests
         game.TapOrFail("tuto06/Panel/BtnStart");
         Assert.Null(ShownPanel(game));
         Assert.True(game.Shown("tutoParents")); // stays until the next start, covering nothing
-        game.TapOrFail("Hud/FarmBoostBtn");
+        game.TapOrFail(game.MainFarm().FarmBoostBtn.GameObject);
         Assert.Equal(
             new[] { "GameLog_Guide_01", "GameLog_Guide_02", "GameLog_Guide_03", "GameLog_Guide_04", "GameLog_Guide_05", "GameLog_Guide_End" },
             game.Events().Where(e => e.StartsWith("GameLog_Guide")));
@@ -47,7 +47,7 @@ public class FirstSessionTests
         Assert.Equal(1, store.GetInt("boolAgreeTerm"));
         Assert.Equal(1, store.GetInt("boolTutoEnd"));
 
-        var again = PopupGames.Start(store);
+        using var again = TestGames.Start(store);
         Assert.False(again.Shown("objTerms"));
         Assert.False(again.Shown("tutoParents"));
         Assert.DoesNotContain(again.Events(), e => e.StartsWith("GameLog_Guide"));
@@ -56,9 +56,9 @@ public class FirstSessionTests
     [Fact]
     public void Leaving_in_the_middle_of_the_guide_starts_it_again_at_the_first_panel()
     {
-        var store = PopupGames.Returning();
+        var store = TestGames.Returning();
         store.DeleteKey("boolTutoEnd");
-        var game = PopupGames.Start(store);
+        using var game = TestGames.Start(store);
         game.PastLogo();
         game.TapOrFail("tuto01/Panel/BtnNext");
         game.TapOrFail("tuto02/Panel/BtnNext");
@@ -66,7 +66,7 @@ public class FirstSessionTests
         Assert.Equal("tuto04", ShownPanel(game));
         game.Step(0.1f);
 
-        var again = PopupGames.Start(store);
+        using var again = TestGames.Start(store);
         Assert.Equal("tuto01", ShownPanel(again));
         Assert.Contains("GameLog_Guide_01", again.Events());
     }
@@ -74,9 +74,9 @@ public class FirstSessionTests
     [Fact]
     public void Skipping_finishes_the_guide()
     {
-        var store = PopupGames.Returning();
+        var store = TestGames.Returning();
         store.DeleteKey("boolTutoEnd");
-        var game = PopupGames.Start(store);
+        using var game = TestGames.Start(store);
         game.PastLogo();
         game.TapOrFail("tuto01/Panel/BtnSkip");
         Assert.Null(ShownPanel(game));

@@ -12,10 +12,10 @@ public class LanguageSwitchTests
     [Fact]
     public void Switching_in_the_options_rewrites_the_visible_labels_and_stores_the_choice()
     {
-        var store = PopupGames.Returning();
-        var game = PopupGames.Start(store);
+        var store = TestGames.Returning();
+        using var game = TestGames.Start(store);
         game.PastLogo();
-        game.TapOrFail("BottomMenu/Bar/BtnOption");
+        game.TapOrFail(game.Options().BtnOption);
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
         Assert.True(game.Shown("engCheck"));
@@ -45,14 +45,14 @@ public class LanguageSwitchTests
     [Fact]
     public void The_main_screen_captions_follow_a_switch()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var captions = new (string Path, int Key)[]
         {
             ("Hud/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
             ("Hud/FarmBoostBtn/Label", PopupTexts.Boost),
         };
-        var gradeUp = game.FindObject("SmallFarm00/OpenTrue/ResetBtn")!;
+        var gradeUp = game.FarmList().ResetBtn[0];
         gradeUp.SetActive(true);
         game.Step(0.01f);
         foreach (var (path, key) in captions) Assert.Equal(Row(key, "ENGLISH"), Text(game, path));
@@ -69,8 +69,8 @@ public class LanguageSwitchTests
     [Fact]
     public void The_device_language_decides_at_every_start()
     {
-        var store = PopupGames.Returning();
-        var game = PopupGames.Start(store, language: "Korean");
+        var store = TestGames.Returning();
+        using var game = TestGames.Start(store, language: "Korean");
         Assert.Equal("KOREA", SlXmlMgr.Instance._language);
         Assert.Equal(1, store.GetInt("ENG_LANG", -1));
         Assert.Equal(1, store.GetInt("lang", -1));
@@ -79,7 +79,7 @@ public class LanguageSwitchTests
         game.Option().ChangeLanguage(0);
         game.Step(0.1f);
 
-        var again = PopupGames.Start(store, language: "Korean");
+        using var again = TestGames.Start(store, language: "Korean");
         Assert.Equal("KOREA", SlXmlMgr.Instance._language);
         Assert.Equal(1, again.Option().currentSet);
     }
@@ -87,14 +87,14 @@ public class LanguageSwitchTests
     [Fact]
     public void Only_the_head_up_display_and_the_pop_ups_are_refreshed_by_hiding_and_showing()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var refreshed = game.Option().m_objChangeLanguage!;
         Assert.Equal("Canvas/Interface", refreshed.Path);
         Assert.False(IsInside(game.Option().objBgm!, refreshed));
         Assert.False(IsInside(game.Find<Services.AdmobInit>().GameObject, refreshed));
         Assert.False(IsInside(game.FindObject("SmallFarms")!, refreshed));
         Assert.False(IsInside(game.FindObject("MainFarm")!, refreshed));
-        Assert.True(IsInside(game.FindObject("Hud/FarmLevelUpBtn")!, refreshed));
+        Assert.True(IsInside(game.MainFarm().FarmLevelUpBtn.GameObject, refreshed));
         Assert.True(IsInside(game.FindObject("LevelupPop")!, refreshed));
     }
 

@@ -5,7 +5,7 @@ public class PresentationTests
     [Fact]
     public void Level_25_opens_farm_5_with_its_own_bunny_and_a_tenth_of_the_reward()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
         data.userLevel = 25;
         data.levelUpReward = 39;
@@ -25,7 +25,7 @@ public class PresentationTests
     [InlineData(2, 3, "icon_gold")]
     public void The_grade_up_presentation_shows_the_farms_bunny_and_new_icon_and_pays_a_twentieth(int farm, int grade, string icon)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var (data, ui) = (game.Data(), game.UI());
         data.levelUpReward = 39;
@@ -50,7 +50,7 @@ public class PresentationTests
     [Fact]
     public void A_farm_beyond_the_costumes_keeps_the_bunny_but_still_pays()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
         ui.spriteBodyGU!.SpriteName = "before";
         data.levelUpReward = 400;

@@ -9,7 +9,7 @@ public class ScreensTests
     [Fact]
     public void No_tip_below_level_2_then_one_for_4_s_after_every_5_s()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.Run(30f, 0.1f);
         Assert.False(game.Shown("objTextBox"));
 
@@ -30,8 +30,8 @@ public class ScreensTests
     [Fact]
     public void The_back_key_saves_everything_and_only_the_confirm_control_quits()
     {
-        var store = PopupGames.Returning();
-        var game = PopupGames.Start(store);
+        var store = TestGames.Returning();
+        using var game = TestGames.Start(store);
         game.PastLogo();
         game.Data().userLevel = 7;
         store.DeleteKey("userLevel");
@@ -61,7 +61,7 @@ public class ScreensTests
     [InlineData(5, false)]
     public void Closing_a_new_farm_asks_for_a_review_at_levels_15_25_and_50(int level, bool asked)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var data = game.Data();
         data.userLevel = level;
         data.levelUpReward = 1239;
@@ -81,8 +81,8 @@ public class ScreensTests
     [Fact]
     public void A_declined_review_comes_back_and_a_given_one_never_does()
     {
-        var store = PopupGames.Returning();
-        var game = PopupGames.Start(store);
+        var store = TestGames.Returning();
+        using var game = TestGames.Start(store);
         game.PastLogo();
         var ui = game.UI();
         game.Data().userLevel = 15;
@@ -96,7 +96,7 @@ public class ScreensTests
         Assert.Equal("https://carrotmeadow.example/store", Assert.Single(game.App().OpenedUrls));
         Assert.Equal(1, store.GetInt("boolCheckReview"));
 
-        var again = PopupGames.Start(store);
+        using var again = TestGames.Start(store);
         again.Data().userLevel = 50;
         again.UI().OffNewFarm();
         Assert.False(again.Shown("objReview"));
@@ -108,7 +108,7 @@ public class ScreensTests
     [InlineData(2, null, null)]
     public void The_terms_links_follow_the_language(int languageChoice, string? terms, string? privacy)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.Option().currentSet = languageChoice;
         game.UI().GotoTerm();
         game.UI().GotoPrivacy();
@@ -118,7 +118,7 @@ public class ScreensTests
     [Fact]
     public void Grade_icons_are_hidden_for_no_grade_and_named_for_the_others()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         var icons = Enumerable.Range(0, 5).Select(i => game.Runtime.CreateObject("Icon" + i).AddComponent<Sprite>()).ToArray();
         ui.spriteGradeIcon = icons;
@@ -140,7 +140,7 @@ public class ScreensTests
     [InlineData(4, 2277f)]
     public void The_farm_list_starts_at_the_newest_open_farm(int openFarms, float height)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         ui.posGrid ??= game.Runtime.CreateObject("Grid");
         var open = game.Data().boolOpenFarm;
@@ -155,7 +155,7 @@ public class ScreensTests
     [Fact]
     public void Unlock_labels_name_the_level_of_each_farm()
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
         ui.uilabelOpenInfo = Enumerable.Range(0, 4).Select(i => game.Runtime.CreateObject("Open" + i).AddComponent<Label>()).ToArray();
         ui.UpdateOpenInfo();

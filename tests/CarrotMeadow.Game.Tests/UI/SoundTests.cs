@@ -7,14 +7,14 @@ public class SoundTests
     [Fact]
     public void Effect_sounds_follow_the_switch_and_music_plays_while_it_is_on()
     {
-        var store = PopupGames.Returning();
+        var store = TestGames.Returning();
         store.SetInt("EffectSound", 0);
         var audio = new SilentAudioBackend();
-        var game = PopupGames.Start(store, audio: audio);
+        using var game = TestGames.Start(store, audio: audio);
         game.PastLogo();
         Assert.Contains(audio.Played, c => c.StartsWith("bgm_meadow_"));
 
-        game.TapOrFail("BottomMenu/Bar/BtnOption");
+        game.TapOrFail(game.Options().BtnOption);
         Assert.DoesNotContain(audio.Played, c => c.StartsWith("snd_"));
 
         game.TapOrFail("objOption/Panel/EffectSounds/BtnOn");

@@ -7,7 +7,7 @@ public class TutorialTipTests
     [InlineData(10, false)]
     public void Closing_the_new_farm_at_level_5_shows_the_level_5_tip(int level, bool shown)
     {
-        var game = PopupGames.Start(PopupGames.Returning());
+        using var game = TestGames.Start(TestGames.Returning());
         game.Data().userLevel = level;
         game.UI().OffNewFarm();
         Assert.Equal(shown, game.Shown("tuto5Level"));
@@ -16,8 +16,8 @@ public class TutorialTipTests
     [Fact]
     public void The_grade_up_tip_shows_once_per_run_for_the_first_farm_at_level_30_in_its_first_grade()
     {
-        var store = PopupGames.Returning();
-        var game = PopupGames.Start(store);
+        var store = TestGames.Returning();
+        using var game = TestGames.Start(store);
         var (data, tutorial) = (game.Data(), game.Tutorial());
         data.smallFarmLevel[0] = 29;
         tutorial.OnTuto30Level();
@@ -30,7 +30,7 @@ public class TutorialTipTests
         tutorial.OnTuto30Level();
         Assert.False(game.Shown("tuto30Level"));
 
-        var again = PopupGames.Start(store);
+        using var again = TestGames.Start(store);
         again.Data().smallFarmLevel[0] = 30;
         again.Data().smallFarmGrade[0] = 1;
         again.Tutorial().OnTuto30Level();

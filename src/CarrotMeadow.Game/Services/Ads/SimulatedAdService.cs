@@ -117,11 +117,14 @@ public sealed class SimulatedAdService : IAdvertisingService
 
     public bool IsInitialized => _screens != null;
 
-    /// <summary>Creates the ad screens as the last objects of the canvas, so they draw over the game.</summary>
+    /// <summary>The parent of the ad screens (the scene's canvas); the scene's root when it is not set.</summary>
+    public GameObject? ScreensParent { get; set; }
+
+    /// <summary>Creates the ad screens as the last objects of their parent, so they draw over the game.</summary>
     public void Initialize()
     {
         if (_screens != null) return;
-        var parent = _runtime.Find("Canvas") ?? _runtime.Root;
+        var parent = ScreensParent ?? _runtime.Root;
         var layer = _runtime.CreateObject("AdScreens", parent);
         _screens = layer.AddComponent<AdScreens>();
         _screens.Build(this);

@@ -1,0 +1,343 @@
+using System.Globalization;
+using System.Reflection;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Economy;
+
+/// <summary>
+/// Every key of the saved game with its form, the values it may hold and its new-game value: one line per key.
+/// Every reader of the store goes through these keys, so a stored value is checked when it is read. A value
+/// of the wrong kind, out of range, not finite, too long or undecodable is treated as absent: the reader
+/// keeps its current value (at start, the new-game value), one error line names the key, what was stored and
+/// what is used instead, and the store keeps a copy of itself as it was before anything is written over it.
+/// <para>A feature that stores something new adds its key here, in one line, and reads it with <c>Read</c>.</para>
+/// </summary>
+public static class StoredKeys
+{
+    /// <summary>Longest amount text read back; a real game stays far below it (10^4000 coins).</summary>
+    public const int MaxAmountDigits = 4000;
+    private const int Farms = GameDataManager.FarmCount;
+
+    // ---------------------------------------------------------------- user record
+    public static readonly IntKey userLevel = new("userLevel", 1, 250, newGame: 1);
+    public static readonly IntKey getCoinMultiplicationTotal = new("getCoinMultiplicationTotal", 0, 3 * Farms, newGame: 0);
+    public static readonly AmountKey userLevelUpCount = new("userLevelUpCount", newGame: 0);
+    public static readonly AmountKey userHaveCoin = new("userHaveCoin", newGame: 0);
+    public static readonly BoolKey boolLevelUpReady = new("boolLevelUpReady", newGame: false);
+    public static readonly IntArrayKey carrotHarvestCount = new("carrotHarvestCount", 0, int.MaxValue, fill: 0, length: GameDataManager.CarrotKindCount);
+    public static readonly IntKey speedUpLevel = new("speedUpLevel", 1, 20, newGame: 1);
+    // Ads watched toward the next speed-up level: the fifth ad of a level starts the next one at 0.
+    public static readonly FloatKey speedUpExp = new("speedUpExp", 0f, 4f, newGame: 0f);
+
+    // ---------------------------------------------------------------- farm record
+    public static readonly IntKey farmLevel = new("farmLevel", 1, 500, newGame: 1);
+    public static readonly AmountKey farmSaveThingCount = new("farmSaveThingCount", newGame: GameDataManager.NewGameFarmSaveThingCount);
+
+    // ---------------------------------------------------------------- small-farm record
+    public static readonly BoolArrayKey boolOpenFarm = new("boolOpenFarm", fill: false, length: Farms);
+    public static readonly IntArrayKey smallFarmGrade = new("smallFarmGrade", 0, 3, fill: 0, length: Farms);
+    public static readonly IntArrayKey smallFarmLevel = new("smallFarmLevel", 1, 30, fill: 1, length: Farms);
+    public static readonly IntArrayKey smallFarmerCount = new("smallFarmerCount", 0, 100, fill: 1, length: Farms);
+
+    // ---------------------------------------------------------------- cooking record
+    // One per recipe of the table "Cook"; the reader brings the stored array to the number of recipes.
+    public static readonly BoolArrayKey boolCookMake = new("boolCookMake", fill: false, length: 0);
+
+    // ---------------------------------------------------------------- owned by their features
+    public static readonly TicksKey RecconectTime = new("RecconectTime");
+    // The roulette: at most 5 tickets; the charge of 600 s may run below 0 by the time away's remainder.
+    public static readonly IntKey haveSpinCount = new("haveSpinCount", 0, 5, newGame: 5);
+    public static readonly FloatKey ChargeTime = new("ChargeTime", -600f, 600f, newGame: 600f);
+    // Mileage: the free bonus counts down from 18 hours; one flag per promoted-game slot.
+    public static readonly IntKey _userMileagePoint = new("_userMileagePoint", 0, int.MaxValue, newGame: 0);
+    public static readonly FloatKey _timeBonusMileage = new("_timeBonusMileage", 0f, 64800f, newGame: 64800f);
+    public static readonly BoolKey _boolCanGetFreeMileage = new("_boolCanGetFreeMileage", newGame: false);
+    public static readonly BoolArrayKey _boolGetMileage = new("_boolGetMileage", fill: false, length: Mileage.OV_MileageManager.GameSlotCount);
+    // The simulated offerwall: its balance, the rewarded ads watched, and one done flag per offer.
+    public static readonly IntKey offerwall_balance = new("offerwall.balance", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey offerwall_adsWatched = new("offerwall.adsWatched", 0, int.MaxValue, newGame: 0);
+    public static readonly BoolKey offerwall_done_watch_ads_3 = new("offerwall.done.watch_ads_3", newGame: false);
+    public static readonly BoolKey offerwall_done_user_level_20 = new("offerwall.done.user_level_20", newGame: false);
+    public static readonly BoolKey offerwall_done_open_farms_5 = new("offerwall.done.open_farms_5", newGame: false);
+    public static readonly BoolKey offerwall_done_grade_up_1 = new("offerwall.done.grade_up_1", newGame: false);
+    public static readonly BoolKey boolBuyBunnyFour = new("boolBuyBunnyFour", newGame: false);
+    public static readonly BoolKey boolBuyAutoGet = new("boolBuyAutoGet", newGame: false);
+    public static readonly BoolKey boolBuyPowerUp = new("boolBuyPowerUp", newGame: false);
+    public static readonly BoolKey boolBuyAutoLevelUp = new("boolBuyAutoLevelUp", newGame: false);
+    public static readonly BoolKey boolNoads = new("boolNoads", newGame: false);
+    public static readonly BoolKey boolTutoEnd = new("boolTutoEnd", newGame: false);
+    public static readonly BoolKey boolAgreeTerm = new("boolAgreeTerm", newGame: false);
+    public static readonly BoolKey boolCheckReview = new("boolCheckReview", newGame: false);
+    public static readonly BoolKey BGM = new("BGM", newGame: true);
+    public static readonly BoolKey EffectSound = new("EffectSound", newGame: true);
+    public static readonly BoolKey OnOffAlram = new("OnOffAlram", newGame: true);
+    // Any integer: "lang" 1 Korean, 0 English, others show neither check mark; "ENG_LANG" non-zero is Korean.
+    public static readonly IntKey lang = new("lang", int.MinValue, int.MaxValue, newGame: 0);
+    public static readonly IntKey ENG_LANG = new("ENG_LANG", int.MinValue, int.MaxValue, newGame: 0);
+    public static readonly FloatKey Sound = new("Sound", 0f, 1f, newGame: 1f);
+
+    private static readonly Lazy<IReadOnlyList<StoredKey>> AllKeys = new(() =>
+        typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => typeof(StoredKey).IsAssignableFrom(f.FieldType))
+            .Select(f => (StoredKey)f.GetValue(null)!)
+            .ToList());
+
+    /// <summary>Every key of the table, in the table's order.</summary>
+    public static IReadOnlyList<StoredKey> All => AllKeys.Value;
+
+    /// <summary>The key of that name; throws for a name that is not in the table (a key must be declared to be read).</summary>
+    public static T Get<T>(string name) where T : StoredKey =>
+        All.FirstOrDefault(k => k.Name == name) as T
+        ?? throw new KeyNotFoundException($"\"{name}\" is not a {typeof(T).Name} of the stored key table.");
+}
+
+/// <summary>The forms a stored value takes.</summary>
+public enum StoredForm { Integer, Float, Boolean, Amount, Ticks, IntegerArray, BooleanArray }
+
+/// <summary>One key of the saved game: its name, its form and the values it may hold.</summary>
+public abstract class StoredKey
+{
+    protected StoredKey(string name, StoredForm form)
+    {
+        Name = name;
+        Form = form;
+    }
+
+    public string Name { get; }
+    public StoredForm Form { get; }
+    /// <summary>The values it may hold, in words.</summary>
+    public abstract string Range { get; }
+
+    public override string ToString() => $"{Name} ({Form}, {Range})";
+
+    /// <summary>The reader's answer to a value that fails: the line, a copy of the store as it was, and <paramref name="used"/>.</summary>
+    protected T Reject<T>(ISettingsStore store, ILog log, StoredValue stored, string problem, T used, string? usedText = null)
+    {
+        store.KeepDamagedCopy("the key " + Name);
+        log.Error($"Stored value of {Name} is {problem}: {Describe(stored)}; {usedText ?? Show(used)} is used instead");
+        return used;
+    }
+
+    protected string WrongKind(string expected) => $"of the wrong kind ({expected} is expected)";
+
+    /// <summary>A stored value in words, short enough for a log line.</summary>
+    public static string Describe(StoredValue v) => v.Kind switch
+    {
+        StoredKind.Int => "the integer " + v.IntValue.ToString(CultureInfo.InvariantCulture),
+        StoredKind.Float => "the float " + v.FloatValue.ToString("R", CultureInfo.InvariantCulture),
+        _ => "the text " + Quote(v.TextValue ?? ""),
+    };
+
+    public static string Quote(string text) =>
+        text.Length <= 40 ? "\"" + text + "\"" : "\"" + text[..40] + "…\" (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)";
+
+    protected static string Show<T>(T value) => value switch
+    {
+        float f => f.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        null => "nothing",
+        _ => value.ToString() ?? "",
+    };
+}
+
+public sealed class IntKey : StoredKey
+{
+    public IntKey(string name, int min, int max, int newGame) : base(name, StoredForm.Integer)
+    {
+        Min = min;
+        Max = max;
+        NewGame = newGame;
+    }
+
+    public int Min { get; }
+    public int Max { get; }
+    public int NewGame { get; }
+    public override string Range => (Min, Max) switch
+    {
+        (int.MinValue, int.MaxValue) => "any integer",
+        (_, int.MaxValue) => $"at least {Min}",
+        _ => $"{Min} to {Max}",
+    };
+
+    /// <summary>The stored integer; <paramref name="current"/> when the key is absent or its value fails.</summary>
+    public int Read(ISettingsStore store, ILog log, int current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Int) return Reject(store, log, v, WrongKind("an integer"), current);
+        if (v.IntValue < Min || v.IntValue > Max) return Reject(store, log, v, $"out of range ({Range})", current);
+        return v.IntValue;
+    }
+
+    public int Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+}
+
+public sealed class FloatKey : StoredKey
+{
+    public FloatKey(string name, float min, float max, float newGame) : base(name, StoredForm.Float)
+    {
+        Min = min;
+        Max = max;
+        NewGame = newGame;
+    }
+
+    public float Min { get; }
+    public float Max { get; }
+    public float NewGame { get; }
+    public override string Range => Max == float.MaxValue ? $"finite, at least {Show(Min)}" : $"{Show(Min)} to {Show(Max)}";
+
+    /// <summary>The stored float; <paramref name="current"/> when the key is absent or its value fails.</summary>
+    public float Read(ISettingsStore store, ILog log, float current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Float) return Reject(store, log, v, WrongKind("a float"), current);
+        if (!float.IsFinite(v.FloatValue)) return Reject(store, log, v, "not a finite number", current);
+        if (v.FloatValue < Min || v.FloatValue > Max) return Reject(store, log, v, $"out of range ({Range})", current);
+        return v.FloatValue;
+    }
+
+    public float Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+}
+
+/// <summary>A boolean in the integer form: true exactly when the stored integer is 1.</summary>
+public sealed class BoolKey : StoredKey
+{
+    public BoolKey(string name, bool newGame) : base(name, StoredForm.Boolean) => NewGame = newGame;
+
+    public bool NewGame { get; }
+    public override string Range => "an integer, 1 for true";
+
+    public bool Read(ISettingsStore store, ILog log, bool current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Int) return Reject(store, log, v, WrongKind("an integer"), current);
+        return v.IntValue == 1;
+    }
+
+    public bool Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+}
+
+/// <summary>An amount in the text form: a whole decimal number, not negative, at most <see cref="StoredKeys.MaxAmountDigits"/> digits.</summary>
+public sealed class AmountKey : StoredKey
+{
+    public AmountKey(string name, BigAmount newGame) : base(name, StoredForm.Amount) => NewGame = newGame;
+
+    public BigAmount NewGame { get; }
+    public override string Range => $"a whole number from 0, at most {StoredKeys.MaxAmountDigits} digits";
+
+    public BigAmount Read(ISettingsStore store, ILog log, BigAmount current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Text) return Reject(store, log, v, WrongKind("a text"), current);
+        var text = v.TextValue ?? "";
+        // Checked before parsing: a million digits would take minutes to parse.
+        if (text.Length > StoredKeys.MaxAmountDigits + 1)
+            return Reject(store, log, v, $"too long (at most {StoredKeys.MaxAmountDigits} digits)", current);
+        if (!BigAmount.TryParse(text, out var amount))
+        {
+            store.KeepDamagedCopy("the key " + Name);
+            log.Error(StoredForms.UnreadableLine(Name, text, current.ToString()));
+            return current;
+        }
+        if (amount.Sign < 0) return Reject(store, log, v, "negative", current);
+        return amount;
+    }
+
+    public BigAmount Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+}
+
+/// <summary>A moment in the tick text form: 100-ns ticks of the local clock from year 1 to year 9999.</summary>
+public sealed class TicksKey : StoredKey
+{
+    public TicksKey(string name) : base(name, StoredForm.Ticks) { }
+
+    public override string Range => "ticks from 0 to the last of year 9999";
+
+    /// <summary>The stored moment, or null when the key is absent or its value fails (the caller's "now").</summary>
+    public long? Read(ISettingsStore store, ILog log)
+    {
+        if (!store.TryGet(Name, out var v)) return null;
+        if (v.Kind != StoredKind.Text) return Reject<long?>(store, log, v, WrongKind("a text"), null, "the present moment");
+        if (!StoredForms.TryParseTicks(v.TextValue ?? "", out var ticks))
+            return Reject<long?>(store, log, v, "not a tick count", null, "the present moment");
+        if (ticks < 0 || ticks > DateTime.MaxValue.Ticks)
+            return Reject<long?>(store, log, v, $"out of range ({Range})", null, "the present moment");
+        return ticks;
+    }
+}
+
+/// <summary>An integer array in its Base64 form; each element must lie in the range.</summary>
+public sealed class IntArrayKey : StoredKey
+{
+    public IntArrayKey(string name, int min, int max, int fill, int length) : base(name, StoredForm.IntegerArray)
+    {
+        Min = min;
+        Max = max;
+        Fill = fill;
+        Length = length;
+    }
+
+    public int Min { get; }
+    public int Max { get; }
+    /// <summary>The new-game value of each element: it fills missing places and replaces failing ones.</summary>
+    public int Fill { get; }
+    /// <summary>The length the game works with (0: the stored length).</summary>
+    public int Length { get; }
+    public override string Range => (Max == int.MaxValue ? $"elements at least {Min}" : $"elements {Min} to {Max}") + (Length > 0 ? $", {Length} of them" : "");
+
+    /// <summary>
+    /// The stored array brought to <see cref="Length"/>; <paramref name="current"/> when the key is absent or the
+    /// value does not decode. Elements out of range take <see cref="Fill"/>, with one line for the key.
+    /// </summary>
+    public int[] Read(ISettingsStore store, ILog log, int[] current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Text) return Reject(store, log, v, WrongKind("a text"), current, "the current array");
+        if (!StoredForms.TryDecodeIntArray(Name, v.TextValue ?? "", log, out var values))
+        {
+            store.KeepDamagedCopy("the key " + Name);
+            return current;
+        }
+        if (Length > 0) values = StoredForms.FitLength(values, Length, Fill);
+        var bad = new List<string>();
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (values[i] >= Min && values[i] <= Max) continue;
+            if (bad.Count < 5) bad.Add($"[{i}] {values[i].ToString(CultureInfo.InvariantCulture)}");
+            else if (bad.Count == 5) bad.Add("…");
+            values[i] = Fill;
+        }
+        if (bad.Count > 0)
+        {
+            store.KeepDamagedCopy("the key " + Name);
+            log.Error($"Stored value of {Name} holds elements out of range ({Range}): {string.Join(", ", bad)}; {Show(Fill)} is used there instead");
+        }
+        return values;
+    }
+}
+
+/// <summary>A boolean array in its Base64 form.</summary>
+public sealed class BoolArrayKey : StoredKey
+{
+    public BoolArrayKey(string name, bool fill, int length) : base(name, StoredForm.BooleanArray)
+    {
+        Fill = fill;
+        Length = length;
+    }
+
+    public bool Fill { get; }
+    public int Length { get; }
+    public override string Range => Length > 0 ? $"{Length} booleans" : "booleans";
+
+    public bool[] Read(ISettingsStore store, ILog log, bool[] current)
+    {
+        if (!store.TryGet(Name, out var v)) return current;
+        if (v.Kind != StoredKind.Text) return Reject(store, log, v, WrongKind("a text"), current, "the current array");
+        if (!StoredForms.TryDecodeBoolArray(Name, v.TextValue ?? "", log, out var values))
+        {
+            store.KeepDamagedCopy("the key " + Name);
+            return current;
+        }
+        return Length > 0 ? StoredForms.FitLength(values, Length, Fill) : values;
+    }
+}

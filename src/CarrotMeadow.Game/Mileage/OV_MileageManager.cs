@@ -1,0 +1,299 @@
+using System.Globalization;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Mileage;
+
+/// <summary>The mileage pop-up and the promoted-games pop-up, handed to <see cref="OV_MileageManager.Attach"/> in one call.</summary>
+public sealed class MileageView
+{
+    public required GameObject _objCanGetBtn { get; init; }
+    public required GameObject _objMileageBonusPop { get; init; }
+    public required Label _labelUserMileage { get; init; }
+    public required Label _labelTimeBonus { get; init; }
+    public required GameObject _objOrvoGames { get; init; }
+    /// <summary>One cover per promoted-game slot.</summary>
+    public required GameObject[] _objGameSlotCover { get; init; }
+    /// <summary>One state label per promoted-game slot.</summary>
+    public required Label[] _labelGetState { get; init; }
+}
+
+/// <summary>
+/// Mileage points: the balance, one point for every 180 seconds of play, a free bonus of 100 points every
+/// 18 hours whose countdown also runs while the game is closed, and 100 points for the first visit of each
+/// promoted game's store page; the mileage pop-up and the promoted-games pop-up.
+/// </summary>
+public sealed class OV_MileageManager : Behaviour
+{
+    public static OV_MileageManager Instance => ManagerAccess.Current<OV_MileageManager>();
+
+    public const string KeyUserMileagePoint = "_userMileagePoint";
+    public const string KeyTimeBonusMileage = "_timeBonusMileage";
+    public const string KeyCanGetFreeMileage = "_boolCanGetFreeMileage";
+    public const string KeyGetMileage = "_boolGetMileage";
+    /// <summary>Seconds of play for one point, the free bonus and the reward of a promoted game's first visit.</summary>
+    public const float PlayTimePerPoint = 180f;
+    public const int FreeBonusPoints = 100;
+    public const int GamePagePoints = 100;
+    /// <summary>Number of promoted-game slots.</summary>
+    public const int GameSlotCount = 4;
+
+    public float _offlineCheckTime;
+    public int _userMileagePoint;
+    public float _timeBonusMileage = 64800f;
+    public float _timeBonusMileageTarget = 64800f;
+    public bool _boolCanGetFreeMileage;
+    public GameObject _objCanGetBtn = null!;
+    public GameObject _objMileageBonusPop = null!;
+    public Label _labelUserMileage = null!;
+    public Label _labelTimeBonus = null!;
+    public float _offlineTime;
+    public float _playTime;
+    public GameObject _objOrvoGames = null!;
+    public GameObject[] _objGameSlotCover = Array.Empty<GameObject>();
+    public Label[] _labelGetState = Array.Empty<Label>();
+    public bool[] _boolGetMileage = new bool[GameSlotCount];
+
+    private Action? _onShutdown;
+    private bool _loaded;
+
+    public void Attach(MileageView v)
+    {
+        _objCanGetBtn = v._objCanGetBtn;
+        _objMileageBonusPop = v._objMileageBonusPop;
+        _labelUserMileage = v._labelUserMileage;
+        _labelTimeBonus = v._labelTimeBonus;
+        _objOrvoGames = v._objOrvoGames;
+        _objGameSlotCover = v._objGameSlotCover;
+        _labelGetState = v._labelGetState;
+    }
+
+    protected override void Awake()
+    {
+        _onShutdown = () =>
+        {
+            // A game that never loaded its points must not write a new game's over them.
+            if (_loaded) SaveMileage();
+        };
+        Runtime.ShuttingDown += _onShutdown;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onShutdown != null) Runtime.ShuttingDown -= _onShutdown;
+    }
+
+    protected override void Start()
+    {
+        LoadMileage();
+        _loaded = true;
+        OffLineTimeCheck();
+    }
+
+    protected override void Update()
+    {
+        _offlineCheckTime += DeltaTime;
+        if (_offlineCheckTime >= 30f)
+        {
+            OV_ReconnectTime.Instance.SetCurr();
+            _offlineCheckTime = 0f;
+        }
+        UpdateFreeMileageTime();
+        PlaytimeGet();
+        // An ordinary shortcut of a hardware keyboard; it waits while a screen that draws over the pop-up is up.
+        if (Runtime.Input.GetKeyDown(Key.M) && !ScreenAboveShown()) OnMileagePop();
+    }
+
+    /// <summary>
+    /// Whether one of the screens drawn over the mileage pop-up is shown: the start logo, the terms, the exit
+    /// question, or a panel or tip of the guide. A pop-up opened under them would only show once they close.
+    /// </summary>
+    public static bool ScreenAboveShown()
+    {
+        var ui = UIManager.Instance;
+        var guide = GameTutorial.Instance;
+        GameObject[] above =
+        {
+            ui.objLogo, ui.objTerms, ui.objExitPop,
+            guide.tuto01, guide.tuto02, guide.tuto03, guide.tuto04, guide.tuto05, guide.tuto06, guide.tuto5Level, guide.tuto30Level,
+        };
+        return above.Any(screen => screen.ActiveInHierarchy);
+    }
+
+    // ================================================================ points
+
+    public void GetMileage(int num)
+    {
+        _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint + num, int.MinValue, int.MaxValue);
+        AfterChange();
+    }
+
+    public void UseMileage(int num)
+    {
+        _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint - num, int.MinValue, int.MaxValue);
+        AfterChange();
+    }
+
+    private void AfterChange()
+    {
+        OnPopStringUpdate();
+        SaveMileage();
+        OV_MileageUse.Instance.StringUpdate();
+    }
+
+    /// <summary>The free bonus, when it is waiting: the flag is cleared and stored together with the points.</summary>
+    public void GetTimeBonusMileage()
+    {
+        if (!_boolCanGetFreeMileage) return;
+        _boolCanGetFreeMileage = false;
+        GetMileage(FreeBonusPoints);
+    }
+
+    /// <summary>One point for every 180 s of play within one run; the time above 180 s is dropped.</summary>
+    public void PlaytimeGet()
+    {
+        _playTime += DeltaTime;
+        if (_playTime < PlayTimePerPoint) return;
+        _playTime = 0f;
+        GetMileage(1);
+    }
+
+    /// <summary>The free bonus's countdown in play; at its end the bonus waits to be collected.</summary>
+    public void UpdateFreeMileageTime()
+    {
+        if (_boolCanGetFreeMileage) return;
+        _timeBonusMileage -= DeltaTime;
+        if (_timeBonusMileage <= 0f)
+        {
+            _boolCanGetFreeMileage = true;
+            _timeBonusMileage = _timeBonusMileageTarget;
+            SaveMileage();
+        }
+        OnPopStringUpdate();
+    }
+
+    /// <summary>At start: the time away shortens the free bonus's countdown (nothing is stored here).</summary>
+    public void OffLineTimeCheck()
+    {
+        // A clock set back gives a negative time away, which counts as none.
+        var e = MathF.Max(0f, OV_ReconnectTime.Instance.GetElapsedTime());
+        _offlineTime = e;
+        _timeBonusMileage -= e;
+        if (_timeBonusMileage <= 0f)
+        {
+            _boolCanGetFreeMileage = true;
+            _timeBonusMileage = _timeBonusMileageTarget;
+            _objCanGetBtn.SetActive(false);
+        }
+        OnPopStringUpdate();
+    }
+
+    // ================================================================ texts
+
+    public void OnPopStringUpdate()
+    {
+        _labelUserMileage.Text = Points(_userMileagePoint);
+        _labelTimeBonus.Text = CountdownText(_timeBonusMileage);
+        _objCanGetBtn.SetActive(!_boolCanGetFreeMileage);
+    }
+
+    /// <summary>A balance grouped by thousands: 12345 shows as 12,345.</summary>
+    public static string Points(int points) => points.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The countdown as hours, minutes and seconds without padding: 64799.5 s shows as 17H:59M:59S.</summary>
+    public static string CountdownText(float t)
+    {
+        var hours = (int)(t / 3600f % 24f);
+        var minutes = (int)(t / 60f % 60f);
+        var seconds = (int)(t % 60f);
+        var inv = CultureInfo.InvariantCulture;
+        return hours.ToString("N0", inv) + "H:" + minutes.ToString("N0", inv) + "M:" + seconds.ToString("N0", inv) + "S";
+    }
+
+    // ================================================================ pop-ups
+
+    public void OnMileagePop()
+    {
+        _objMileageBonusPop.SetActive(true);
+        OnPopStringUpdate();
+    }
+
+    public void OffMileagePop()
+    {
+        _objMileageBonusPop.SetActive(false);
+        SaveMileage();
+        OV_ReconnectTime.Instance.SetCurr();
+    }
+
+    public void OnOrvoGamePop()
+    {
+        _objOrvoGames.SetActive(true);
+        CheckGamesState();
+    }
+
+    public void OffOrvoGamePop() => _objOrvoGames.SetActive(false);
+
+    public void CheckGamesState()
+    {
+        for (var i = 0; i < _objGameSlotCover.Length && i < _boolGetMileage.Length; i++)
+        {
+            if (i < _labelGetState.Length) _labelGetState[i].Text = _boolGetMileage[i] ? "Complete" : "Download";
+            _objGameSlotCover[i].SetActive(_boolGetMileage[i]);
+        }
+    }
+
+    /// <summary>The store page of a promoted-game slot, by slot.</summary>
+    public static string? GamePage(int num) => num switch
+    {
+        0 => WebAddresses.SolvineStorePage,
+        1 => WebAddresses.TilehopStorePage,
+        2 => WebAddresses.StorePage,
+        3 => WebAddresses.PitlodeStorePage,
+        _ => null,
+    };
+
+    /// <summary>Opens a promoted game's store page; its first visit pays 100 points.</summary>
+    public void GotoPage(int num)
+    {
+        if (GamePage(num) is { } page && num < _boolGetMileage.Length)
+        {
+            Runtime.App.OpenUrl(page);
+            if (!_boolGetMileage[num])
+            {
+                _boolGetMileage[num] = true;
+                GetMileage(GamePagePoints);
+            }
+        }
+        SaveMileage();
+        CheckGamesState();
+    }
+
+    public void OnOfferwall() => Runtime.Log.Info("오퍼월을 불러옵니다.");
+
+    // ================================================================ store
+
+    public void SaveMileage()
+    {
+        var s = Runtime.Settings;
+        s.SetInt(KeyUserMileagePoint, _userMileagePoint);
+        s.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        StoredForms.SetBool(s, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
+        StoredForms.SetBoolArray(s, KeyGetMileage, _boolGetMileage);
+    }
+
+    /// <summary>
+    /// Reads the stored keys through the key table: a missing one keeps its field, a damaged one too (with the
+    /// table's error line), and the slots' flags are brought to the four slots.
+    /// </summary>
+    public void LoadMileage()
+    {
+        var s = Runtime.Settings;
+        var log = Runtime.Log;
+        _userMileagePoint = StoredKeys._userMileagePoint.Read(s, log, _userMileagePoint);
+        _timeBonusMileage = StoredKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
+        _boolCanGetFreeMileage = StoredKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
+        _boolGetMileage = StoredKeys._boolGetMileage.Read(s, log, _boolGetMileage);
+        OV_MileageUse.Instance.StringUpdate();
+    }
+}

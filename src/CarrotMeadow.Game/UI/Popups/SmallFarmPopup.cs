@@ -1,0 +1,56 @@
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.UI.Popups;
+
+/// <summary>The widgets of the small farm's upgrade pop-up.</summary>
+public sealed class SmallFarmView
+{
+    public required GameObject objSmallFarmLevelUpPop { get; init; }
+    public required Label labelSmallFarmLevel { get; init; }
+    public required Label labelSmallFarmProfit { get; init; }
+    public required Label labelSmallFarmProfitNext { get; init; }
+    public required Label labelSmallFarmCapacity { get; init; }
+    public required Label labelSmallFarmCapacityNext { get; init; }
+    public required Label labelSmallFarmSpeed { get; init; }
+    public required Label labelSmallFarmSpeedNext { get; init; }
+    public required Label labelSmallFarmUpCoin { get; init; }
+    public required GameObject objSmallFarmLevelupCheckMark { get; init; }
+    public required GameObject objSmallFarmLevelBTN { get; init; }
+}
+
+/// <summary>The small farm's upgrade pop-up ("objSmallFarmLevelUpPop"), for the farm whose row opened it.</summary>
+public sealed class SmallFarmPopup : GameFeature
+{
+    public override void Build(SceneLayers layers)
+    {
+        var ui = layers.Manager<UIManager>();
+        var farms = layers.Manager<GameSmallFarmManager>();
+        var (pop, level) = ValuesPopup.Create(layers.Popups, "objSmallFarmLevelUpPop", PopupTexts.SmallFarmTitle, 820f,
+            panel => PopupBunnies.FarmPortrait(panel, -200f, 250f, 0.55f),
+            "labelSmallFarmLevel", "LEVEL 1 / 30", 60f, 250f, 380f);
+        var rows = ValuesPopup.Rows(pop.Panel, 120f,
+            new ValueRowSpec("Profit", PopupTexts.PerDelivery, "labelSmallFarmProfit"),
+            new ValueRowSpec("Capacity", PopupTexts.Farmers, "labelSmallFarmCapacity"),
+            new ValueRowSpec("Speed", PopupTexts.WalkSpeed, "labelSmallFarmSpeed"));
+        var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objSmallFarmLevelBTN", "labelSmallFarmUpCoin", "objSmallFarmLevelupCheckMark",
+            () => farms.UpgradeSmallFarm(ui.sltSmallFarmIndex));
+        ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
+
+        ui.Attach(layers.Keep(new SmallFarmView
+        {
+            objSmallFarmLevelUpPop = pop.Root,
+            labelSmallFarmLevel = level,
+            labelSmallFarmProfit = rows[0].Now,
+            labelSmallFarmProfitNext = rows[0].Next,
+            labelSmallFarmCapacity = rows[1].Now,
+            labelSmallFarmCapacityNext = rows[1].Next,
+            labelSmallFarmSpeed = rows[2].Now,
+            labelSmallFarmSpeedNext = rows[2].Next,
+            labelSmallFarmUpCoin = upgrade.Price,
+            objSmallFarmLevelupCheckMark = upgrade.CheckMark,
+            objSmallFarmLevelBTN = upgrade.Button.GameObject,
+        }));
+    }
+}

@@ -1,0 +1,151 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Tests.Economy;
+
+/// <summary>Stored values that fail their check: what the game uses instead and the one line it writes.</summary>
+public class DamagedValuesTests
+{
+    public sealed record Case(string Key, Action<MemorySettingsStore> Store, Func<HeadlessGame, object> Read, object Used, string Line);
+
+    private static Case Int(string key, int stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetInt(key, stored), g => read(g.Data()), used, line);
+    private static Case Text(string key, string stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetString(key, stored), g => read(g.Data()), used, line);
+    private static Case Float(string key, float stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetFloat(key, stored), g => read(g.Data()), used, line);
+
+    private static readonly string Million = "1" + new string('0', 1_000_000);
+
+    public static TheoryData<string, Case> Cases => new()
+    {
+        // wrong kind
+        { "level held as text", Text("userLevel", "37", d => d.userLevel, 1,
+            "Stored value of userLevel is of the wrong kind (an integer is expected): the text \"37\"; 1 is used instead") },
+        { "coins held as an integer", Int("userHaveCoin", 500, d => d.userHaveCoin, new BigAmount(0),
+            "Stored value of userHaveCoin is of the wrong kind (a text is expected): the integer 500; 0 is used instead") },
+        { "flag held as a float", Float("boolLevelUpReady", 1f, d => d.boolLevelUpReady, false,
+            "Stored value of boolLevelUpReady is of the wrong kind (an integer is expected): the float 1; false is used instead") },
+        // out of range
+        { "level 0", Int("userLevel", 0, d => d.userLevel, 1, "Stored value of userLevel is out of range (1 to 250): the integer 0; 1 is used instead") },
+        { "farm level a million", Int("farmLevel", 1_000_000, d => d.saleSpeed, 1.999f,
+            "Stored value of farmLevel is out of range (1 to 500): the integer 1000000; 1 is used instead") },
+        { "speed-up level 21", Int("speedUpLevel", 21, d => d.speedUpLevel, 1, "Stored value of speedUpLevel is out of range (1 to 20): the integer 21; 1 is used instead") },
+        { "speed-up exp 5", Float("speedUpExp", 5f, d => d.speedUpExp, 0f, "Stored value of speedUpExp is out of range (0 to 4): the float 5; 0 is used instead") },
+        { "grade-ups negative", Int("getCoinMultiplicationTotal", -1, d => d.getCoinMultiplicationTotal, 0,
+            "Stored value of getCoinMultiplicationTotal is out of range (0 to 150): the integer -1; 0 is used instead") },
+        { "negative coins", Text("userHaveCoin", "-100", d => d.userHaveCoin, new BigAmount(0),
+            "Stored value of userHaveCoin is negative: the text \"-100\"; 0 is used instead") },
+        { "grades 4 and 1000", new("smallFarmGrade", s => StoredForms.SetIntArray(s, "smallFarmGrade", new[] { 1, 4, 2, 1000 }),
+            g => string.Join(",", g.Data().smallFarmGrade.Take(5)), "1,0,2,0,0",
+            "Stored value of smallFarmGrade holds elements out of range (elements 0 to 3, 50 of them): [1] 4, [3] 1000; 0 is used there instead") },
+        { "farm levels 0 and 31", new("smallFarmLevel", s => StoredForms.SetIntArray(s, "smallFarmLevel", new[] { 0, 31, 30 }),
+            g => string.Join(",", g.Data().smallFarmLevel.Take(4)), "1,1,30,1",
+            "Stored value of smallFarmLevel holds elements out of range (elements 1 to 30, 50 of them): [0] 0, [1] 31; 1 is used there instead") },
+        { "negative carrots", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", new[] { 3, -2 }),
+            g => string.Join(",", g.Data().carrotHarvestCount.Take(3)), "3,0,0",
+            "Stored value of carrotHarvestCount holds elements out of range (elements at least 0, 44 of them): [1] -2; 0 is used there instead") },
+        // not finite
+        { "speed-up exp NaN", Float("speedUpExp", float.NaN, d => d.speedUpExp, 0f, "Stored value of speedUpExp is not a finite number: the float NaN; 0 is used instead") },
+        { "speed-up exp infinite", Float("speedUpExp", float.PositiveInfinity, d => d.speedUpExp, 0f,
+            "Stored value of speedUpExp is not a finite number: the float Infinity; 0 is used instead") },
+        // too long
+        { "a million digits", Text("userHaveCoin", Million, d => d.userHaveCoin, new BigAmount(0),
+            "Stored value of userHaveCoin is too long (at most 4000 digits): the text \"1000000000000000000000000000000000000000…\" (1000001 characters); 0 is used instead") },
+        // undecodable
+        { "coins not a number", Text("userHaveCoin", "12x", d => d.userHaveCoin, new BigAmount(0), StoredForms.UnreadableLine("userHaveCoin", "12x", "0")) },
+        { "store not base64", Text("smallFarmerCount", "%%%", d => d.smallFarmerCount.All(c => c == 1), true,
+            StoredForms.UnreadableLine("smallFarmerCount", "%%%", "the current value")) },
+        { "open farms of the wrong type", Text("boolOpenFarm", Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }), d => d.boolOpenFarm[0], true,
+            "boolOpenFarm is not a boolean array") },
+        // other managers' keys
+        { "music switch held as text", new("BGM", s => s.SetString("BGM", "off"), g => g.Find<Option>().boolOnOffBGM, true,
+            "Stored value of BGM is of the wrong kind (an integer is expected): the text \"off\"; true is used instead") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_damaged_value_is_replaced_logged_once_and_kept_in_a_copy(string _, Case c)
+    {
+        var store = new MemorySettingsStore();
+        c.Store(store);
+        using var game = EconomyGames.Start(store);
+        Assert.Equal(c.Used, c.Read(game));
+        Assert.Equal(new[] { c.Line }, game.Errors());
+        Assert.NotEmpty(store.DamagedCopyReasons);
+    }
+
+    [Fact]
+    public void Sound_values_are_read_without_a_line()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("userLevel", 250);
+        store.SetInt("farmLevel", 500);
+        StoredForms.SetIntArray(store, "smallFarmGrade", Enumerable.Repeat(3, 50).ToArray());
+        store.SetString("userHaveCoin", "9" + new string('0', 3999));
+        store.SetFloat("speedUpExp", 3.5f);
+        using var game = EconomyGames.Start(store);
+        Assert.Equal(250, game.Data().userLevel);
+        Assert.Equal(4000, game.Data().userHaveCoin.ToString().Length);
+        Assert.Empty(game.Errors());
+        Assert.Empty(store.DamagedCopyReasons);
+    }
+
+    [Fact]
+    public void A_damaged_original_survives_the_save_that_writes_over_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("carrot-damaged").FullName;
+        try
+        {
+            using (var store = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog()))
+            {
+                store.SetString("userLevel", "37");
+                store.SetString("userHaveCoin", "12x");
+            }
+            using (var game = EconomyGames.Start(dataDirectory: folder))
+            {
+                game.RunToNextSale(); // the sale tick saves the user record over the damaged values
+                Assert.Equal(2, game.Errors().Count());
+            }
+            using (var live = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog()))
+                Assert.Equal(1, live.GetInt("userLevel"));
+            var copy = Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
+            using var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + copy + ";Mode=ReadOnly;Pooling=False");
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "SELECT group_concat(key || '=' || text_value, ';') FROM (SELECT * FROM settings WHERE key IN ('userLevel', 'userHaveCoin') ORDER BY key)";
+            Assert.Equal("userHaveCoin=12x;userLevel=37", cmd.ExecuteScalar());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Nothing_of_the_economy_is_saved_before_its_saved_game_is_loaded()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("userLevel", 20);
+        var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } }); // no start step yet
+        var save = game.Find<SaveData>();
+        save.SaveUserData();
+        save.SaveFarmData();
+        save.SaveSmallFarmData();
+        save.SaveAll();
+        Assert.Equal(new[] { "userLevel" }, store.Keys);
+        Assert.Single(game.CapturedLog!.Lines(LogLevel.Warning), l => l.Contains("was not loaded"));
+        game.Dispose();
+        Assert.Equal(20, store.GetInt("userLevel"));
+    }
+
+    [Fact]
+    public void Every_key_of_the_table_has_a_range_and_a_unique_name()
+    {
+        Assert.Equal(StoredKeys.All.Count, StoredKeys.All.Select(k => k.Name).Distinct().Count());
+        Assert.Contains(StoredKeys.All, k => k.Name == "RecconectTime" && k.Form == StoredForm.Ticks);
+        Assert.All(StoredKeys.All, k => Assert.False(string.IsNullOrEmpty(k.Range)));
+        Assert.Throws<KeyNotFoundException>(() => StoredKeys.Get<BoolKey>("userLevel"));
+    }
+}

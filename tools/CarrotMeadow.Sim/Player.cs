@@ -1,0 +1,409 @@
+using System.Numerics;
+using CarrotMeadow.Game;
+using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.UI.Popups;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Sim;
+
+/// <summary>The five rewards a rewarded ad multiplies (or grants, for the grade-up).</summary>
+public enum AdOffer { LevelUp, SpeedUp, ReturnOffer, GoldBonus, GradeUp }
+
+/// <summary>The side activities that come with features of their own.</summary>
+public enum Activity { CarrotFinding, Cooking, Roulette, MileageShop }
+
+/// <summary>
+/// A player's hands and eyes on one running game. Policies see the game only through this class: what the
+/// screen shows (levels, coins, prices, which pop-up or bonus is showing) and the controls a finger can use,
+/// each a tap through the same hit testing as the mouse (a covered or hidden control does nothing), a drag
+/// of the farm list, or the wait while the game runs on. It never writes a field of the game.
+/// </summary>
+public sealed class Player
+{
+    /// <summary>Frame time of the game's fixed step.</summary>
+    public const float Frame = 1f / 60f;
+    /// <summary>Longest a player waits for a rewarded ad to load before giving up on that offer.</summary>
+    public const float AdPatienceSeconds = 20f;
+
+    private readonly HeadlessGame _game;
+    private readonly Action<float> _onFrame;
+    private readonly float _dt;
+
+    internal Player(HeadlessGame game, float dt, Action<float> onFrame)
+    {
+        _game = game;
+        _dt = dt;
+        _onFrame = onFrame;
+    }
+
+    // ================================================================ what the player has done (for the record)
+
+    public int Purchases { get; private set; }
+    public int GradeUps { get; private set; }
+    /// <summary>Rewarded ad offers taken (watched, or granted at once for an owner of no-ads).</summary>
+    public int AdsTaken { get; private set; }
+    public int InterstitialsClosed { get; private set; }
+    public int Taps { get; private set; }
+    /// <summary>Coins spent on purchases.</summary>
+    public BigInteger Spent { get; private set; }
+    /// <summary>Play time of this game at its last purchase.</summary>
+    public double? LastPurchaseAt { get; private set; }
+    public double? FirstPurchaseAt { get; private set; }
+
+    // ================================================================ what the screen shows
+
+    private GameDataManager Data => _game.Find<GameDataManager>();
+    private UIManager UI => _game.Find<UIManager>();
+
+    /// <summary>Seconds this game has run.</summary>
+    public double PlaySeconds { get; private set; }
+    public int Level => Data.userLevel;
+    public int MaxLevel => Data.userMaxLevel;
+    public bool LevelUpReady => Data.boolLevelUpReady && Data.userLevel < Data.userMaxLevel;
+    public int FarmLevel => Data.farmLevel;
+    public bool FarmAtTop => Data.farmLevel >= Data.farmMaxLevel;
+    public int GradeUpsTotal => Data.getCoinMultiplicationTotal;
+    public double Coins => (double)Data.userHaveCoin;
+    public BigInteger ExactCoins => Data.userHaveCoin.Value;
+    public double Storage => (double)Data.farmSaveThingCount;
+    public double Batch => (double)Data.saleMaxCount;
+    public double SaleCoins => (double)Data.saleGetCoin;
+    public double SaleInterval => Data.saleSpeed;
+    public double LevelUpReward => (double)Data.levelUpReward;
+    public double LevelProgress => (double)Data.userLevelUpCount;
+    public double FarmLevelPrice => (double)Data.farmUpgradeCoin;
+    public bool CanAffordFarmLevel => !FarmAtTop && Data.userHaveCoin >= Data.farmUpgradeCoin;
+    public int FarmCount => Data.boolOpenFarm.Length;
+    public bool FarmOpen(int farm) => Data.boolOpenFarm[farm];
+    public int SmallFarmLevel(int farm) => Data.smallFarmLevel[farm];
+    public int SmallFarmGrade(int farm) => Data.smallFarmGrade[farm];
+    /// <summary>A farm at level 30 below gold offers its grade-up.</summary>
+    public bool GradeUpOffered(int farm) => FarmOpen(farm) && Data.smallFarmLevel[farm] >= GameSmallFarmManager.TopLevel && Data.smallFarmGrade[farm] < 3;
+    public bool SmallFarmUpgradeOffered(int farm) => FarmOpen(farm) && Data.smallFarmLevel[farm] < GameSmallFarmManager.TopLevel;
+    public double SmallFarmPrice(int farm) => (double)Data.smallFarmUpgradeCoin[farm];
+    public bool CanAffordSmallFarm(int farm) => SmallFarmUpgradeOffered(farm) && Data.userHaveCoin >= Data.smallFarmUpgradeCoin[farm];
+    /// <summary>Carrots one delivery brings now and after the next level, and the farmers working and their places.</summary>
+    public double Delivery(int farm) => (double)Data.smallFarmerEarnCoin[farm];
+    public double DeliveryNext(int farm) => (double)Data.smallFarmerEarnCoinNext[farm];
+    public int Farmers(int farm) => Data.smallFarmerCount[farm];
+    public int FarmerPlaces(int farm) => Data.smallFarmerCountMax[farm];
+    public float WalkSpeed(int farm) => Data.smallFarmerSpeed[farm];
+    public bool SpeedUpRunning => Data.SpeedUpRunning;
+    public bool SpeedUpOfferShowing => UI.objSpeedUpUseBtn.ActiveInHierarchy;
+    public bool GoldBonusShowing => UI.objGoldBonusBtn.ActiveInHierarchy;
+    public bool ReturnOfferShowing => UI.popReconnectBonus.ActiveInHierarchy;
+    public double ReturnOfferCoins => (double)UI.reconnectCoin;
+    public bool AdShowing => _game.SimulatedAds?.Showing is { } s && s != ShowingAdKind.None;
+
+    private Dictionary<Activity, bool>? _activities;
+
+    /// <summary>
+    /// Whether this game has the side activity at all (carrot finding, cooking, the roulette and the mileage
+    /// shop come with their features; a game built without one says no, and a policy skips it). Looked up once,
+    /// by the class name of the activity's component in the scene.
+    /// </summary>
+    public bool Has(Activity activity)
+    {
+        if (_activities == null)
+        {
+            var names = new HashSet<string>();
+            foreach (var obj in _game.Runtime.Root.SelfAndDescendants())
+                foreach (var c in obj.GetComponents<Behaviour>()) names.Add(c.GetType().Name);
+            _activities = new Dictionary<Activity, bool>
+            {
+                [Activity.CarrotFinding] = names.Contains("CarrotFindBTN"),
+                [Activity.Cooking] = names.Contains("GameCookManager"),
+                [Activity.Roulette] = names.Contains("BonusSpin"),
+                [Activity.MileageShop] = names.Contains("OV_MileageManager"),
+            };
+        }
+        return _activities[activity];
+    }
+
+    /// <summary>The names of the pop-ups and screens showing now (for a report when a run stalls).</summary>
+    public string Showing()
+    {
+        var layers = SceneLayers.Of(_game.Runtime);
+        var names = layers.Popups.Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToList();
+        if (AdShowing) names.Add("ad " + _game.SimulatedAds!.Showing);
+        return string.Join(", ", names);
+    }
+
+    // ================================================================ time
+
+    /// <summary>Lets the game run for <paramref name="seconds"/> (at least one frame).</summary>
+    public void Wait(double seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Round(seconds / _dt));
+        for (var i = 0; i < frames; i++) StepFrame();
+    }
+
+    private void StepFrame()
+    {
+        _game.Step(_dt);
+        PlaySeconds += _dt;
+        _onFrame(_dt);
+    }
+
+    // ================================================================ taps
+
+    private bool Tap(GameObject? control)
+    {
+        if (control == null || !_game.Tap(control)) return false;
+        Taps++;
+        return true;
+    }
+
+    private bool Tap(Button control) => Tap(control.GameObject);
+
+    private GameObject? Under(GameObject root, string path) => root.Find(path);
+
+    /// <summary>
+    /// Clears what the game put over the main screen without a choice to make: the terms (agreed), the guide
+    /// (skipped), a new farm, the grade-up presentation, the review request (later), the one-off tips, the exit
+    /// question (stay), and an interstitial ad (closed). True when something was cleared.
+    /// </summary>
+    public bool ClearInterruptions()
+    {
+        var any = false;
+        var ads = _game.SimulatedAds;
+        if (ads?.Showing == ShowingAdKind.Interstitial)
+        {
+            if (Tap(ads.Layer?.Find("AdOverlay/Close"))) { InterstitialsClosed++; any = true; }
+        }
+        if (AdShowing) return any;
+        if (Tap(_game.View<TermsView>().objTerms.Find("Panel/BtnAgree"))) any = true;
+        var guide = _game.View<GuideView>();
+        foreach (var panel in new[] { guide.tuto01, guide.tuto02, guide.tuto03, guide.tuto04, guide.tuto05 })
+            if (Tap(panel.Find("Panel/BtnSkip"))) any = true;
+        if (Tap(guide.tuto06.Find("Panel/BtnStart"))) any = true;
+        if (Tap(guide.tuto5Level.Find("Panel/BtnOk"))) any = true;
+        if (Tap(guide.tuto30Level.Find("Panel/BtnOk"))) any = true;
+        if (Tap(_game.View<NewFarmView>().objNewFarmOpen.Find("Panel/BtnCollect"))) any = true;
+        if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"))) any = true;
+        if (Tap(_game.View<ReviewView>().objReview.Find("Panel/BtnLater"))) any = true;
+        if (Tap(_game.View<ExitView>().objExitPop.Find("Panel/BtnStay"))) any = true;
+        // Pop-ups a purchase left open (a tip came up over them before they were closed).
+        if (Tap(_game.View<SmallFarmView>().objSmallFarmLevelUpPop.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<FarmLevelUpView>().objFarmLevelup.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<ResetView>().objSmallFarmReset.Find("Panel/BtnCancel"))) any = true;
+        if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
+        return any;
+    }
+
+    /// <summary>
+    /// Taps an ad control and sits through the ad: waits for it to load (tapping again now and then), then for
+    /// its countdown, then closes it. True when the reward came (<paramref name="granted"/> says so).
+    /// </summary>
+    private bool TakeAd(Func<bool> tapControl, Func<bool> granted)
+    {
+        var waited = 0.0;
+        while (waited < AdPatienceSeconds)
+        {
+            if (!tapControl()) return false;
+            StepFrame();
+            if (granted()) { AdsTaken++; return true; } // no-ads owner: at once
+            var ads = _game.SimulatedAds;
+            if (ads?.Showing == ShowingAdKind.Rewarded)
+            {
+                var close = ads.Layer!.Find("AdOverlay/Close")!;
+                while (ads.CountdownLeft > 0f || !close.ActiveInHierarchy) StepFrame();
+                Tap(close);
+                StepFrame(); // the completion arrives in the next frame
+                if (granted()) { AdsTaken++; return true; }
+                return false;
+            }
+            if (ads?.Showing == ShowingAdKind.Interstitial) ClearInterruptions();
+            Wait(0.5);
+            waited += 0.5;
+        }
+        return false;
+    }
+
+    // ---------------------------------------------------------------- user level-up
+
+    /// <summary>Opens the level-up pop-up and collects, plainly or twenty times with an ad (plainly when no ad comes).</summary>
+    public bool CollectLevelUp(bool withAd)
+    {
+        if (!LevelUpReady) return false;
+        var level = Level;
+        if (!Tap(_game.View<HudView>().LevelUpBtn)) return false;
+        var pop = _game.View<LevelUpView>().LevelupPop;
+        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => Level > level)) return true;
+        if (Level > level) return true;
+        if (Tap(pop.Find("Panel/BtnCollect"))) return Level > level;
+        Tap(pop.Find("Panel/BtnClose"));
+        return false;
+    }
+
+    // ---------------------------------------------------------------- purchases
+
+    private void Bought(BigInteger before)
+    {
+        var now = PlaySeconds;
+        Purchases++;
+        Spent += before - ExactCoins;
+        FirstPurchaseAt ??= now;
+        LastPurchaseAt = now;
+    }
+
+    /// <summary>Buys up to <paramref name="count"/> main-farm levels through its pop-up; returns how many were bought.</summary>
+    public int BuyFarmLevels(int count = 1)
+    {
+        if (!CanAffordFarmLevel || !Tap(_game.View<MainFarmView>().FarmLevelUpBtn)) return 0;
+        var view = _game.View<FarmLevelUpView>();
+        var bought = 0;
+        while (bought < count && CanAffordFarmLevel)
+        {
+            var before = ExactCoins;
+            var level = FarmLevel;
+            if (!Tap(view.objFarmLevelBTN) || FarmLevel == level) break;
+            Bought(before);
+            bought++;
+        }
+        Tap(view.objFarmLevelup.Find("Panel/BtnClose"));
+        return bought;
+    }
+
+    /// <summary>Brings farm <paramref name="farm"/>'s row into the middle of the farm list (a drag of the list).</summary>
+    private void ShowRow(int farm, GameObject control)
+    {
+        var scroll = SceneLayers.Of(_game.Runtime).FarmScroll;
+        var (min, max) = scroll.CanvasClipRect();
+        var centre = (min.Y + max.Y) / 2f;
+        var y = ControlCentre(control).Y;
+        if (y > min.Y + 60f && y < max.Y - 60f) return;
+        scroll.Drag(new Vector2(0f, centre - y));
+    }
+
+    private static Vector2 ControlCentre(GameObject control) =>
+        control.GetComponent<Button>() is { } b ? b.CanvasCentre : Vector2.Zero;
+
+    /// <summary>Buys up to <paramref name="count"/> levels of small farm <paramref name="farm"/> through its pop-up.</summary>
+    public int BuySmallFarmLevels(int farm, int count = 1)
+    {
+        if (!CanAffordSmallFarm(farm)) return 0;
+        var rows = _game.View<FarmListView>();
+        var button = rows.upgradeBtn[farm];
+        ShowRow(farm, button);
+        if (!Tap(button)) return 0;
+        var view = _game.View<SmallFarmView>();
+        var bought = 0;
+        while (bought < count && CanAffordSmallFarm(farm))
+        {
+            var before = ExactCoins;
+            var level = SmallFarmLevel(farm);
+            if (!Tap(view.objSmallFarmLevelBTN) || SmallFarmLevel(farm) == level) break;
+            Bought(before);
+            bought++;
+        }
+        ClearInterruptions(); // the tip of level 30 may have come up over the pop-up
+        Tap(view.objSmallFarmLevelUpPop.Find("Panel/BtnClose"));
+        return bought;
+    }
+
+    /// <summary>Grades farm <paramref name="farm"/> up through its offer (a rewarded ad) and collects the presentation's reward.</summary>
+    public bool GradeUp(int farm)
+    {
+        if (!GradeUpOffered(farm)) return false;
+        var button = _game.View<FarmListView>().ResetBtn[farm];
+        ShowRow(farm, button);
+        if (!Tap(button)) return false;
+        var offer = _game.View<ResetView>().objSmallFarmReset;
+        var grade = SmallFarmGrade(farm);
+        var ok = TakeAd(() => Tap(offer.Find("Panel/BtnGradeUpAd")), () => SmallFarmGrade(farm) > grade);
+        if (!ok) Tap(offer.Find("Panel/BtnCancel"));
+        else GradeUps++;
+        ClearInterruptions(); // the presentation and its reward
+        return ok;
+    }
+
+    // ---------------------------------------------------------------- bonuses
+
+    /// <summary>Catches the gold bonus and collects it, plainly or twenty times with an ad.</summary>
+    public bool CollectGoldBonus(bool withAd)
+    {
+        if (!Tap(UI.objGoldBonusBtn.Find("Body/Button"))) return false;
+        var pop = UI.objGoldBonusPop;
+        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
+        return Tap(pop.Find("Panel/BtnCollect"));
+    }
+
+    /// <summary>Collects the offer for the time away, plainly or three times with an ad.</summary>
+    public bool CollectReturnOffer(bool withAd)
+    {
+        var pop = UI.popReconnectBonus;
+        if (!pop.ActiveInHierarchy) return false;
+        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
+        return Tap(pop.Find("Panel/BtnCollect"));
+    }
+
+    /// <summary>Taps the free ×2 offer that comes and goes over the speed-up control.</summary>
+    public bool TapSpeedUpOffer() => Tap(UI.objSpeedUpUseBtn.Find("Body/Button"));
+
+    /// <summary>Starts a speed-up from its pop-up: the free ×2, or ×4 with an ad.</summary>
+    public bool StartSpeedUp(bool withAd)
+    {
+        if (SpeedUpRunning) return false;
+        var ui = UI; // the speed-up's pop-up belongs to the pop-up manager
+        if (!Tap(SpeedUpControl)) return false;
+        if (withAd && TakeAd(() => Tap(ui.btnSpeedUpAds), () => SpeedUpRunning)) return true;
+        if (Tap(ui.btnSpeedUpFree)) return SpeedUpRunning;
+        Tap(ui.objSpeedUpPop.Find("Panel/BtnClose"));
+        return false;
+    }
+
+    private GameObject? _speedUpControl;
+
+    /// <summary>The speed-up's control on the menu shelf.</summary>
+    private GameObject? SpeedUpControl => _speedUpControl ??= _game.FindObject("BtnSpeedUp");
+
+    /// <summary>Starts the 4-second boost of the main farm's sale clock.</summary>
+    public bool TapFarmBoost() => Tap(_game.View<MainFarmView>().FarmBoostBtn);
+
+    /// <summary>Taps every bunny of the farm rows in view that is not running already; returns how many.</summary>
+    public int TapBunniesInView()
+    {
+        var rows = _game.View<FarmListView>();
+        var scroll = SceneLayers.Of(_game.Runtime).FarmScroll;
+        var (min, max) = scroll.CanvasClipRect();
+        var tapped = 0;
+        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        {
+            if (!FarmOpen(farm)) continue;
+            var rowY = rows.objSmallFarm[farm].CanvasPosition.Y;
+            if (rowY < min.Y - 300f || rowY > max.Y + 300f) continue;
+            foreach (var bunny in rows.Farmers[farm])
+            {
+                if (!bunny.ActiveInHierarchy || bunny.GetComponent<GameFarmerManager>()!.boolTouchSpeed) continue;
+                if (Tap(bunny)) tapped++;
+            }
+        }
+        return tapped;
+    }
+
+    /// <summary>Catches every bonus coin that shows over a bunny, dragging the list to its row; returns how many.</summary>
+    public int CatchBonusCoins()
+    {
+        var rows = _game.View<FarmListView>();
+        var caught = 0;
+        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        {
+            if (!FarmOpen(farm)) continue;
+            foreach (var bunny in rows.Farmers[farm])
+            {
+                var bubble = bunny.Find("BonusCoin");
+                if (bubble == null || !bubble.ActiveInHierarchy) continue;
+                ShowRow(farm, bubble);
+                if (Tap(bubble)) caught++;
+            }
+        }
+        return caught;
+    }
+}
+

@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using CarrotMeadow.Game;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Sim;
+
+/// <summary>One row of a run's record.</summary>
+public sealed record Sample(double PlaySeconds, double WallSeconds, int Level, double Coins, double IncomePerSecond,
+    int Purchases, int GradeUps, int Ads, int FarmLevel, int OpenFarms);
+
+/// <summary>What one run reached, and when (seconds of play; null when not reached).</summary>
+public sealed class Milestones
+{
+    public double? FirstUpgrade { get; set; }
+    public double? FirstGradeUp { get; set; }
+    public double LongestPurchaseWait { get; set; }
+    /// <summary>Play time and time since the start (sessions and time away) at which each level was reached.</summary>
+    public SortedDictionary<int, double> LevelAt { get; } = new();
+    public SortedDictionary<int, double> LevelAtWall { get; } = new();
+    public double PlaySeconds { get; set; }
+    public double WallSeconds { get; set; }
+    public int Level { get; set; }
+}
+
+/// <summary>The settings of one run.</summary>
+public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float Dt = Player.Frame, string? TablesFolder = null)
+{
+    public string Key => Policy.Name.Replace(' ', '-') + "-seed" + Seed.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>
+/// Plays one policy on a new game through <see cref="HeadlessGame"/> at the game's step until the play time is
+/// over or the top level is reached, recording a sample every <see cref="SampleSeconds"/> of play and every level.
+/// A policy with sessions leaves the game (it is shut down, which saves it) and starts it again on the same store
+/// with the clock moved on by the time away.
+/// </summary>
+public sealed class SimRun
+{
+    public const double SampleSeconds = 60;
+
+    public RunSpec Spec { get; }
+    public List<Sample> Samples { get; } = new();
+    public Milestones Milestones { get; } = new();
+    /// <summary>Play seconds done so far (read by the progress display from another thread).</summary>
+    public double Progress => Volatile.Read(ref _progress);
+    private double _progress;
+
+    private double _playBefore;   // play time of earlier sessions
+    private double _wallBefore;   // play and time away of earlier sessions
+    private double _nextSample;
+    private BigInteger _earnedAtLastSample;
+    private double _lastSampleAt;
+    private int _purchasesBefore, _gradeUpsBefore, _adsBefore;
+    private double? _firstUpgrade, _firstGradeUp;
+    private double _longestWait;
+    private double? _lastPurchase;
+
+    public SimRun(RunSpec spec) => Spec = spec;
+
+    public void Run(CancellationToken cancel = default)
+    {
+        var store = new MemorySettingsStore();
+        if (Spec.Policy.OwnsNoAds) store.SetInt("boolNoads", 1);
+        var startTicks = new HeadlessOptions().StartTicks;
+        var rhythm = Spec.Policy.Sessions;
+        while (_playBefore < Spec.PlaySeconds && !cancel.IsCancellationRequested)
+        {
+            var sessionLength = rhythm == null ? Spec.PlaySeconds : Math.Min(rhythm.PlaySeconds, Spec.PlaySeconds - _playBefore);
+            var clockAtEnd = PlaySession(store, startTicks, sessionLength, cancel);
+            if (Milestones.Level >= 250 || rhythm == null) break;
+            _wallBefore += rhythm.AwaySeconds;
+            startTicks = clockAtEnd + (long)(rhythm.AwaySeconds * TimeSpan.TicksPerSecond);
+        }
+        Milestones.FirstUpgrade = _firstUpgrade;
+        Milestones.FirstGradeUp = _firstGradeUp;
+        Milestones.LongestPurchaseWait = _longestWait;
+        Milestones.PlaySeconds = _playBefore;
+        Milestones.WallSeconds = _wallBefore;
+    }
+
+    private long PlaySession(MemorySettingsStore store, long startTicks, double seconds, CancellationToken cancel)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions
+        {
+            Runtime = new RuntimeOptions
+            {
+                Settings = store,
+                Log = new QuietLog(),
+                App = new HeadlessAppFacts { SystemLanguage = "English", DataPath = Spec.TablesFolder ?? AppContext.BaseDirectory, PersistentDataPath = Path.GetTempPath() },
+            },
+            StartTicks = startTicks,
+            Seed = Spec.Seed + (int)(_playBefore / 60),
+        });
+        Player? player = null;
+        var sessionStart = _playBefore;
+        var wallStart = _wallBefore;
+        player = new Player(game, Spec.Dt, _ => OnFrame(player!, sessionStart, wallStart));
+        player.Wait(Spec.Dt); // the start steps
+        var policy = Spec.Policy;
+        while (player.PlaySeconds < seconds && !cancel.IsCancellationRequested && player.Level < player.MaxLevel)
+        {
+            policy.Look(player);
+            player.Wait(policy.LookSeconds);
+        }
+        _playBefore = sessionStart + player.PlaySeconds;
+        _wallBefore = wallStart + player.PlaySeconds;
+        Record(player, sessionStart, wallStart, force: true);
+        _purchasesBefore += player.Purchases;
+        _gradeUpsBefore += player.GradeUps;
+        _adsBefore += player.AdsTaken;
+        _earnedAtLastSample = 0; // the next session's coins are counted from its own start
+        return game.FakeClock!.LocalNowTicks;
+    }
+
+    private void OnFrame(Player p, double sessionStart, double wallStart)
+    {
+        var play = sessionStart + p.PlaySeconds;
+        Volatile.Write(ref _progress, play);
+        if (p.FirstPurchaseAt is { } fp && _firstUpgrade == null) _firstUpgrade = sessionStart + fp;
+        if (p.LastPurchaseAt is { } lp)
+        {
+            var at = sessionStart + lp;
+            if (_lastPurchase is { } prev && at > prev) _longestWait = Math.Max(_longestWait, at - prev);
+            else if (_lastPurchase == null) _longestWait = Math.Max(_longestWait, at);
+            _lastPurchase = at;
+        }
+        if (p.GradeUps > 0 && _firstGradeUp == null) _firstGradeUp = play;
+        var level = p.Level;
+        if (level != Milestones.Level)
+        {
+            Milestones.Level = level;
+            if (!Milestones.LevelAt.ContainsKey(level))
+            {
+                Milestones.LevelAt[level] = play;
+                Milestones.LevelAtWall[level] = wallStart + p.PlaySeconds;
+            }
+        }
+        if (play >= _nextSample) Record(p, sessionStart, wallStart, force: false);
+    }
+
+    private void Record(Player p, double sessionStart, double wallStart, bool force)
+    {
+        var play = sessionStart + p.PlaySeconds;
+        if (!force) _nextSample += SampleSeconds;
+        var earned = p.ExactCoins + p.Spent;
+        var span = play - _lastSampleAt;
+        var income = span > 0 ? (double)(earned - _earnedAtLastSample) / span : 0;
+        _earnedAtLastSample = earned;
+        _lastSampleAt = play;
+        var open = 0;
+        for (var i = 0; i < p.FarmCount; i++) if (p.FarmOpen(i)) open++;
+        Samples.Add(new Sample(play, wallStart + p.PlaySeconds, p.Level, p.Coins, Math.Max(0, income),
+            _purchasesBefore + p.Purchases, _gradeUpsBefore + p.GradeUps, _adsBefore + p.AdsTaken, p.FarmLevel, open));
+    }
+
+    public string Csv()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var sb = new StringBuilder("play_seconds,wall_seconds,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms\n");
+        foreach (var s in Samples)
+            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9}\n",
+                s.PlaySeconds, s.WallSeconds, s.Level, s.Coins, s.IncomePerSecond, s.Purchases, s.GradeUps, s.Ads, s.FarmLevel, s.OpenFarms));
+        return sb.ToString();
+    }
+
+    /// <summary>A log that keeps nothing: a long run writes many info lines.</summary>
+    private sealed class QuietLog : ILog
+    {
+        public void Write(LogLevel level, string message) { }
+    }
+}

@@ -407,6 +407,113 @@ public class FixedStepperTests
     }
 }
 
+/// <summary>Counts the steps in which a key is down.</summary>
+public sealed class KeyWatcher : Behaviour
+{
+    public int Seen;
+    protected internal override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.M)) Seen++;
+    }
+}
+
+public class InputBetweenStepsTests
+{
+    private sealed class Window
+    {
+        public readonly GameRuntime Runtime = new();
+        public readonly FixedStepper Stepper = new();
+        public readonly List<string> Clicks = new();
+        public readonly KeyWatcher Keys;
+        public readonly ScrollView List;
+        private readonly Action<float> _step;
+
+        public Window()
+        {
+            _step = Runtime.Step;
+            Button("left", new Vector2(-200f, 0f));
+            Button("right", new Vector2(200f, 0f));
+            var list = Runtime.CreateObject("list");
+            list.LocalPosition = new Vector3(0f, -400f, 0f);
+            List = list.AddComponent<ScrollView>();
+            List.ClipSize = new Vector2(400f, 300f);
+            List.MaxPosition = 500f;
+            List.Content = Runtime.CreateObject("content", list);
+            Keys = Runtime.CreateObject("keys").AddComponent<KeyWatcher>();
+            Stepper.Advance(0f, _step); // the start step
+        }
+
+        private void Button(string name, Vector2 at)
+        {
+            var obj = Runtime.CreateObject(name);
+            obj.LocalPosition = new Vector3(at, 0f);
+            obj.AddComponent<Sprite>().Size = new Vector2(100f, 100f);
+            obj.AddComponent<Button>().AddOnClick(() => Clicks.Add(name));
+        }
+
+        /// <summary>One drawn frame: the host writes the pointer, then the frame runs the steps its time holds.</summary>
+        public int Frame(float seconds, Vector2 pointer, bool held, bool pressM = false)
+        {
+            Runtime.Input.SetPointer(pointer, held);
+            if (pressM) Runtime.Input.PressKey(Key.M);
+            return Stepper.Advance(seconds, _step);
+        }
+    }
+
+    private static readonly Vector2 Left = new(-200f, 0f), Right = new(200f, 0f);
+
+    [Fact]
+    public void Presses_and_releases_between_two_steps_all_count_in_their_order_and_places()
+    {
+        var w = new Window();
+        const float fast = 1f / 240f; // four drawn frames a step
+        Assert.Equal(0, w.Frame(fast, Left, true));
+        Assert.Equal(0, w.Frame(fast, Left, false));
+        Assert.Equal(0, w.Frame(fast, Right, true));
+        Assert.Empty(w.Clicks); // nothing happens before a step
+        Assert.Equal(1, w.Frame(fast, Right, false));
+        Assert.Equal(new[] { "left", "right" }, w.Clicks);
+
+        // Pressed on one button and released on the other before a step: no click, as with slow frames.
+        w.Frame(fast, Left, true);
+        w.Frame(fast, Right, false);
+        w.Frame(fast, Right, false);
+        w.Frame(fast, Right, false);
+        Assert.Equal(new[] { "left", "right" }, w.Clicks);
+
+        // A quick swipe over the list between two steps still drags it.
+        w.Frame(fast, new Vector2(0f, -400f), true);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        Assert.Equal(100f, w.List.Content!.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_frame_of_several_steps_handles_its_input_in_one_of_them()
+    {
+        var w = new Window();
+        const float slow = 1f / 15f; // four steps a frame
+        Assert.Equal(4, w.Frame(slow, Left, true, pressM: true));
+        Assert.Equal(4, w.Frame(slow, Left, false));
+        Assert.Equal(new[] { "left" }, w.Clicks);
+        Assert.Equal(1, w.Keys.Seen);
+    }
+
+    [Fact]
+    public void A_key_pressed_in_two_frames_without_a_step_is_down_in_two_steps()
+    {
+        var w = new Window();
+        w.Frame(1f / 240f, Left, false, pressM: true);
+        w.Frame(1f / 240f, Left, false, pressM: true);
+        Assert.Equal(0, w.Keys.Seen);
+        w.Frame(1f / 30f, Left, false); // two steps
+        Assert.Equal(2, w.Keys.Seen);
+        w.Frame(1f / 30f, Left, false);
+        Assert.Equal(2, w.Keys.Seen);
+    }
+}
+
 public class StartOrderTests
 {
     [Fact]

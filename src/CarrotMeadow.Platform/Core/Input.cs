@@ -10,41 +10,66 @@ public enum Key
     Escape, Space, Enter, Up, Down, Left, Right,
 }
 
+/// <summary>A press or release of the pointer, where it happened.</summary>
+public readonly record struct PointerEvent(bool Pressed, Vector2 Position);
+
 /// <summary>
-/// Input of the current frame: keys that went down, and the pointer (a mouse acting as a finger) in
-/// canvas coordinates. The host writes it before a frame; the runtime clears the per-frame parts after it.
+/// Input of the next step: keys that went down, and the pointer (a mouse acting as a finger) in canvas
+/// coordinates. The host writes it before each drawn frame; what it writes waits until a step of the game's
+/// logic runs, since a drawn frame may run no step (a fast window) or several (a slow one). The pointer's
+/// presses and releases wait in a queue, in their order and with their places, and the next step handles
+/// them all; a key that went down is down in the next step, and a key that went down twice before a step
+/// is down in two steps. So no press is lost in a frame without a step, and none counts twice in a frame
+/// of several steps.
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> _keysDown = new();
+    private static readonly int KeyCount = (int)Enum.GetValues<Key>().Max() + 1;
+    private readonly int[] _keyPresses = new int[KeyCount]; // presses waiting, by key
+    private readonly List<PointerEvent> _pointerEvents = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
+    /// <summary>A press of the pointer waits for this step.</summary>
     public bool PointerPressed { get; private set; }
+    /// <summary>A release of the pointer waits for this step.</summary>
     public bool PointerReleased { get; private set; }
     public float Wheel { get; private set; }
 
-    /// <summary>The key went down in this frame.</summary>
-    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+    /// <summary>The pointer's presses and releases since the last step, in their order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
+
+    /// <summary>The key went down for this step.</summary>
+    public bool GetKeyDown(Key key) => (uint)key < (uint)KeyCount && _keyPresses[(int)key] > 0;
 
     public bool BackKeyDown => GetKeyDown(Key.Escape);
 
-    public void PressKey(Key key) => _keysDown.Add(key);
+    public void PressKey(Key key)
+    {
+        if ((uint)key < (uint)KeyCount) _keyPresses[(int)key]++;
+    }
 
-    /// <summary>Moves the pointer and sets whether it is held; a change of the held state counts as a press or release.</summary>
+    /// <summary>Moves the pointer and sets whether it is held; a change of the held state queues a press or release here.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held)
     {
         PointerPosition = canvasPosition;
-        if (held && !PointerHeld) PointerPressed = true;
-        if (!held && PointerHeld) PointerReleased = true;
+        if (held != PointerHeld)
+        {
+            _pointerEvents.Add(new PointerEvent(held, canvasPosition));
+            if (held) PointerPressed = true;
+            else PointerReleased = true;
+        }
         PointerHeld = held;
     }
 
     public void AddWheel(float notches) => Wheel += notches;
 
+    /// <summary>The end of a step: what it handled is gone; a key pressed more than once stays down for the next step.</summary>
     internal void EndFrame()
     {
-        _keysDown.Clear();
+        for (var i = 0; i < _keyPresses.Length; i++)
+            if (_keyPresses[i] > 0) _keyPresses[i]--;
+        _pointerEvents.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
@@ -73,20 +98,42 @@ public sealed class PointerRouter
     internal void ProcessFrame()
     {
         var input = _runtime.Input;
-        var p = input.PointerPosition;
         if (input.Wheel != 0f)
-            ScrollViewAt(p)?.Scroll(input.Wheel);
+            ScrollViewAt(input.PointerPosition)?.Scroll(input.Wheel);
 
-        if (input.PointerPressed)
+        // Every press and release since the last step, in order and where it happened: a quick tap that
+        // went down and up between two steps is still a click, and a press is hit-tested where it went down.
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
-            _pressed = HitTest(p);
-            _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
-            _pressPosition = p;
-            _lastPosition = p;
-            _dragging = false;
+            var e = events[i];
+            if (e.Pressed)
+            {
+                Press(e.Position);
+            }
+            else
+            {
+                MoveHeld(e.Position); // the way to the release may have been a drag
+                Release(e.Position);
+            }
         }
+        if (input.PointerHeld) MoveHeld(input.PointerPosition);
+        else _lastPosition = input.PointerPosition;
+    }
 
-        if (input.PointerHeld && _dragScroll != null)
+    private void Press(Vector2 p)
+    {
+        _pressed = HitTest(p);
+        _dragScroll = ScrollViewAt(p); // none when a button drawn above the list covers the point
+        _pressPosition = p;
+        _lastPosition = p;
+        _dragging = false;
+    }
+
+    /// <summary>The pointer, held, is at <paramref name="p"/>: a press that moved far enough inside a list drags it.</summary>
+    private void MoveHeld(Vector2 p)
+    {
+        if (_dragScroll != null)
         {
             if (!_dragging && Vector2.Distance(p, _pressPosition) > DragThreshold)
             {
@@ -97,15 +144,15 @@ public sealed class PointerRouter
             if (_dragging) _dragScroll.Drag(p - _lastPosition);
         }
         _lastPosition = p;
+    }
 
-        if (input.PointerReleased)
-        {
-            var target = _pressed;
-            _pressed = null;
-            _dragScroll = null;
-            if (!_dragging && target != null && HitTest(p) == target) target.Click();
-            _dragging = false;
-        }
+    private void Release(Vector2 p)
+    {
+        var target = _pressed;
+        _pressed = null;
+        _dragScroll = null;
+        if (!_dragging && target != null && HitTest(p) == target) target.Click();
+        _dragging = false;
     }
 
     private static bool IsInside(GameObject obj, GameObject ancestor)

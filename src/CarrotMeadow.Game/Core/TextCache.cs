@@ -26,14 +26,15 @@ public static class TextCache
         return made;
     }
 
-    /// <summary>A prefix and a number in an invariant format ("level " and 1,234 in "N0").</summary>
-    public static string Format<T>(string prefix, T value, string format) where T : ISpanFormattable
+    /// <summary>A prefix and a number in an invariant format, and a suffix ("level " and 1,234 in "N0"; 600 in "N0" and " s").</summary>
+    public static string Format<T>(string prefix, T value, string format, string suffix = "") where T : ISpanFormattable
     {
-        Span<char> buf = stackalloc char[96];
-        if (prefix.Length > 32 || !value.TryFormat(buf[prefix.Length..], out var n, format, CultureInfo.InvariantCulture))
-            return prefix + value.ToString(format, CultureInfo.InvariantCulture);
+        Span<char> buf = stackalloc char[128];
+        if (prefix.Length > 32 || suffix.Length > 32 || !value.TryFormat(buf[prefix.Length..^suffix.Length], out var n, format, CultureInfo.InvariantCulture))
+            return prefix + value.ToString(format, CultureInfo.InvariantCulture) + suffix;
         prefix.AsSpan().CopyTo(buf);
-        return Get(buf[..(prefix.Length + n)]);
+        suffix.AsSpan().CopyTo(buf[(prefix.Length + n)..]);
+        return Get(buf[..(prefix.Length + n + suffix.Length)]);
     }
 
     /// <summary>Three texts one after the other ("1.2K", " / ", "5K").</summary>

@@ -36,8 +36,7 @@ Console.WriteLine($"Carrot Meadow bench: {Environment.ProcessorCount} cores, loa
 using (var fresh = HeadlessGame.Start(new HeadlessOptions()))
 {
     fresh.Run(10f, dt);
-    Measure.Frames(fresh, 3000); // the compiler settles first
-    var (median, _, bytes, steady) = Measure.Frames(fresh, 3000);
+    var (median, _, bytes, steady) = Measure.Settled(fresh, 3000); // after the compiler has settled
     report.AtMost("headless frame, new game", median, "ms", 0.03);
     report.AtMost("allocation in a steady frame, new game (median)", steady, "B", 0);
     report.Note($"new game: {bytes:F1} B a frame on average (deliveries and sales included)");
@@ -55,9 +54,8 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
 {
     // Frame times from plain stepping; the deliveries are counted in a second pass (looking at every bunny
     // around each frame would slow the frames it measures).
-    // Two passes: in the first the just-in-time compiler is still busy with the frame's code.
-    Measure.Frames(game, frames);
-    var (frameMedian, frameP90, _, _) = Measure.Frames(game, frames);
+    // Passes until the just-in-time compiler has settled: before that the frame's code is still being compiled.
+    var (frameMedian, frameP90, _, _) = Measure.Settled(game, frames);
     var carrying = new bool[farmers.Count];
     long deliveries = 0, deliveryBytes = 0, deliveryFrames = 0, quietBytes = 0, quietFrames = 0;
     var quietEach = new List<long>();
@@ -211,6 +209,25 @@ namespace CarrotMeadow.Bench
             Array.Sort(t);
             Array.Sort(each);
             return (t[frames / 2], t[frames * 9 / 10], bytes, each[frames / 2]);
+        }
+
+        /// <summary>
+        /// <see cref="Frames"/> pass after pass until the just-in-time compiler has settled: the optimised code of
+        /// the frame arrives in the background, later on a busy machine, and until then each pass is clearly faster
+        /// than the one before. The last pass counts once it is not more than 5 % faster than the one before
+        /// (at least two passes, at most ten).
+        /// </summary>
+        public static (double Median, double P90, double Bytes, double MedianBytes) Settled(HeadlessGame game, int frames)
+        {
+            var last = Frames(game, frames);
+            for (var pass = 2; pass <= 10; pass++)
+            {
+                var next = Frames(game, frames);
+                var settled = next.Median >= last.Median * 0.95;
+                last = next;
+                if (settled) break;
+            }
+            return last;
         }
 
         /// <summary>Game seconds per wall second at the fixed step: the median of five runs of <paramref name="steps"/> / 5 steps.</summary>

@@ -24,6 +24,8 @@ public static class Program
             return 0;
         }
         var dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolders.Default("CarrotMeadow"));
+        if (options.Export != null) return SaveTransferCommands.Export(dataDir, options.Export, Console.Out, Console.Error);
+        if (options.Import != null) return SaveTransferCommands.Import(dataDir, options.Import, options.Yes, Console.In, Console.Out, Console.Error);
         return new DesktopHost(options, dataDir).Run();
     }
 }

@@ -1,4 +1,6 @@
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
@@ -48,6 +50,8 @@ public sealed class HeadlessOptions
     public bool CheckTables { get; init; }
     /// <summary>Scene object names to show right after the scene is built (developer option).</summary>
     public IReadOnlyList<string> OpenAtStart { get; init; } = Array.Empty<string>();
+    /// <summary>How the import that restarted the game ended; the game tells the player at start.</summary>
+    public ImportOutcome? AfterImport { get; init; }
 }
 
 /// <summary>
@@ -159,9 +163,17 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// What the window does for one drawn frame of <paramref name="frameTime"/> seconds: as many fixed steps
-    /// of the game's logic as the time holds. Returns the steps run.
+    /// of the game's logic as the time holds. Returns the steps run. Once the player has chosen to import a
+    /// save file the game runs no further step: it ends at the step of the choice, whichever step of the frame
+    /// that was, and the host takes the import after the frame (<see cref="TryTakeImport"/>).
     /// </summary>
-    public int Advance(float frameTime) => Stepper.Advance(frameTime, _step ??= Step);
+    public int Advance(float frameTime) => Stepper.Advance(frameTime, _step ??= StepUntilImport);
+
+    private void StepUntilImport(float dt)
+    {
+        if (Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }) return;
+        Step(dt);
+    }
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
     public void Run(float seconds, float dt = 1f / 60f)
@@ -216,6 +228,20 @@ public sealed class HeadlessGame : IDisposable
         if (!obj.ActiveInHierarchy) return false;
         var button = obj.GetComponent<Button>();
         return button != null && Runtime.Pointer.Tap(button);
+    }
+
+    /// <summary>
+    /// The save file the player chose to import in the game, once: the host then shuts this game down, imports
+    /// the file into its folder (<see cref="SaveTransfer.ImportInsteadOf"/>) and starts a new game there.
+    /// </summary>
+    public bool TryTakeImport(out CheckedSave save)
+    {
+        save = null!;
+        if (Runtime.IsShutDown || Runtime.GetInstance<SaveTransferManager>() is not { } transfer || transfer.importToApply is not { } chosen)
+            return false;
+        transfer.importToApply = null;
+        save = chosen;
+        return true;
     }
 
     /// <summary>Runs the shutdown step (which saves everything) and closes the store.</summary>

@@ -22,6 +22,9 @@ public class HostTests
         Assert.Equal(-5, c.Seed);
         Assert.Equal("English", CommandLine.Parse(new[] { "--lang", "EN" }).Language);
         Assert.Null(CommandLine.Parse(Array.Empty<string>()).Language);
+        var import = CommandLine.Parse(new[] { "--import", "a.cmsave", "--yes" });
+        Assert.Equal(("a.cmsave", true, null), (import.Import, import.Yes, import.Export));
+        Assert.Equal("out", CommandLine.Parse(new[] { "--export", "out" }).Export);
     }
 
     [Theory]
@@ -31,6 +34,10 @@ public class HostTests
     [InlineData("--data-dir")]
     [InlineData("--data-dir", "")]
     [InlineData("--fullscreen")]
+    [InlineData("--export")]
+    [InlineData("--import", "")]
+    [InlineData("--yes")]
+    [InlineData("--export", "a", "--import", "b")]
     public void AWrongOptionIsRefusedWithAMessage(params string[] args)
     {
         var ex = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

@@ -17,10 +17,10 @@ namespace CarrotMeadow.Game.Tests;
 /// </summary>
 internal static class TestGames
 {
-    public static HeadlessGame Start(MemorySettingsStore? store = null, string language = "English", IAudioBackend? audio = null,
+    public static HeadlessGame Start(ISettingsStore? store = null, string language = "English", IAudioBackend? audio = null,
         string? tables = null, string? dataDirectory = null, bool developerKeys = false, IAnalyticsService? analytics = null,
         long? startTicks = null, int seed = 1, float firstFrame = 0f, Action<HeadlessGame>? beforeFirstFrame = null,
-        IRandom? random = null)
+        IRandom? random = null, ImportOutcome? afterImport = null)
     {
         var game = HeadlessGame.Start(new HeadlessOptions
         {
@@ -42,6 +42,7 @@ internal static class TestGames
             Analytics = analytics,
             StartTicks = startTicks ?? new HeadlessOptions().StartTicks,
             Seed = seed,
+            AfterImport = afterImport,
         });
         beforeFirstFrame?.Invoke(game);
         game.Step(firstFrame); // the start steps

@@ -21,6 +21,12 @@ public sealed class CommandLine
     /// <summary>Play the busiest scene and print the window's speed figures (see tools/CarrotMeadow.Bench).</summary>
     public bool Bench { get; private set; }
     public List<string> Open { get; } = new();
+    /// <summary>--export FILE: write the saved game into FILE (or into the folder FILE) and end, without a window.</summary>
+    public string? Export { get; private set; }
+    /// <summary>--import FILE: replace the saved game with FILE and end, without a window.</summary>
+    public string? Import { get; private set; }
+    /// <summary>--yes: --import replaces without asking.</summary>
+    public bool Yes { get; private set; }
 
     public const string Usage = """
         Carrot Meadow: an idle carrot-farming game.
@@ -39,6 +45,9 @@ public sealed class CommandLine
           --mute             play without sound
           --bench            play every farm at full load and print the window's speed figures
           --verbose          write the log to the console too
+          --export FILE      write the saved game into FILE (or a new file in the folder FILE), then end
+          --import FILE      replace the saved game with FILE (asks first; the old one is kept as a backup), then end
+          --yes              with --import: replace without asking
           --help             show this text
         """;
 
@@ -83,6 +92,9 @@ public sealed class CommandLine
                 case "--verbose": c.Verbose = true; break;
                 case "--mute": c.Mute = true; break;
                 case "--bench": c.Bench = true; break;
+                case "--export": c.Export = Value(); break;
+                case "--import": c.Import = Value(); break;
+                case "--yes" or "-y": c.Yes = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
                 default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
             }
@@ -90,6 +102,10 @@ public sealed class CommandLine
         if (c.DataDirectory is { Length: 0 }) throw new FormatException("--data-dir needs a folder.");
         if (c.CacheDirectory is { Length: 0 }) throw new FormatException("--cache-dir needs a folder.");
         if (c.Screenshot is { Length: 0 }) throw new FormatException("--screenshot needs a file name.");
+        if (c.Export is { Length: 0 }) throw new FormatException("--export needs a file name.");
+        if (c.Import is { Length: 0 }) throw new FormatException("--import needs a file name.");
+        if (c.Export != null && c.Import != null) throw new FormatException("--export and --import cannot be given together.");
+        if (c.Yes && c.Import == null) throw new FormatException("--yes only goes with --import.");
         return c;
     }
 }

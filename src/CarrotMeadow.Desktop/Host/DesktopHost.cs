@@ -4,6 +4,7 @@ using CarrotMeadow.Desktop.Audio;
 using CarrotMeadow.Desktop.Rendering;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 using Raylib_cs;
 
@@ -148,25 +149,7 @@ public sealed class DesktopHost
             {
                 if (_args.Open.Count > 0 && !_args.Developer) log.Warning("--open only acts together with --dev; ignored.");
                 if (_args.Bench && store != null) FullLoad.PrepareStore(store);
-                var app = new DesktopAppFacts(_dataDir, _args.Language, log);
-                game = HeadlessGame.Start(new HeadlessOptions
-                {
-                    Runtime = new RuntimeOptions
-                    {
-                        Settings = store,
-                        Clock = new SystemClock(),
-                        Log = log,
-                        App = app,
-                        Audio = audio,
-                        RethrowExceptions = false,
-                    },
-                    DataDirectory = _dataDir,
-                    Language = app.SystemLanguage,
-                    DeveloperKeys = _args.Developer,
-                    Seed = _args.Seed ?? Environment.TickCount,
-                    OpenAtStart = _args.Developer ? _args.Open : Array.Empty<string>(),
-                    Sharing = sharing,
-                });
+                game = StartGame(store!, log, audio, sharing, null);
                 runtime = game.Runtime;
                 shareRuntime = runtime;
             }
@@ -212,6 +195,28 @@ public sealed class DesktopHost
                 if (game != null) game.Advance(frameTime);
                 else stepper.Advance(frameTime, galleryStep);
                 if (frames == 0 && _args.Bench && game != null) FullLoad.Apply(game);
+                if (game != null && game.TryTakeImport(out var save))
+                {
+                    // The player chose to import a save file: this game ends (saving itself), the store takes the
+                    // file with a copy of the replaced game beside it, and a new game starts from it.
+                    foreach (var source in runtime.FindObjectsOfType<AudioSource>()) source.Stop();
+                    var outcome = SaveTransfer.ImportInsteadOf(game, save, _dataDir, log);
+                    game = null;
+                    try
+                    {
+                        store = SettingsStoreFactory.OpenInFolder(_dataDir, log);
+                    }
+                    catch (StoreOpenException ex)
+                    {
+                        log.Error("After the import the saved game could not be opened again: " + ex.Message);
+                        Console.Error.WriteLine(ex.Message);
+                        exitCode = StoreExitCode;
+                        break;
+                    }
+                    game = StartGame(store, log, audio, sharing, outcome);
+                    runtime = game.Runtime;
+                    shareRuntime = runtime;
+                }
                 audio.Update();
                 frames++;
                 var last = (_args.Frames ?? (_args.Bench ? BenchFrames : int.MaxValue)) <= frames || runtime.App.QuitRequested;
@@ -305,6 +310,32 @@ public sealed class DesktopHost
                     Console.WriteLine("bench " + string.Join(' ', line.Split(' ', '\t').Where(p => p.Length > 0)).ToLowerInvariant());
         Console.WriteLine(string.Format(inv, "bench pixels-per-frame {0} window-pixels {1}", perFrame, window));
         Console.WriteLine(string.Format(inv, "bench fps {0:F1}", fps));
+    }
+
+    /// <summary>Builds the game on the opened store; after an import, <paramref name="afterImport"/> tells it how that went.</summary>
+    private HeadlessGame StartGame(ISettingsStore store, ILog log, IAudioBackend audio, IShareService sharing, ImportOutcome? afterImport)
+    {
+        var app = new DesktopAppFacts(_dataDir, _args.Language, log);
+        return HeadlessGame.Start(new HeadlessOptions
+        {
+            Runtime = new RuntimeOptions
+            {
+                Settings = store,
+                Clock = new SystemClock(),
+                Log = log,
+                App = app,
+                Audio = audio,
+                RethrowExceptions = false,
+            },
+            DataDirectory = _dataDir,
+            Language = app.SystemLanguage,
+            DeveloperKeys = _args.Developer,
+            Seed = _args.Seed ?? Environment.TickCount,
+            // The pop-ups of --open belong to the first start only.
+            OpenAtStart = _args.Developer && afterImport == null ? _args.Open : Array.Empty<string>(),
+            Sharing = sharing,
+            AfterImport = afterImport,
+        });
     }
 
     /// <summary>A log that keeps its lines until the real log exists, then passes them and all later ones on.</summary>

@@ -37,6 +37,8 @@ public static class ShippedTableCheck
         new("string", 3511, 3516, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
         // The ranking pop-up and sharing.
         new("string", 3620, 3633, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // Save export and import.
+        new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>

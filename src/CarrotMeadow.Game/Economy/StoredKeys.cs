@@ -110,6 +110,27 @@ public abstract class StoredKey
 
     public override string ToString() => $"{Name} ({Form}, {Range})";
 
+    /// <summary>
+    /// True when this key's reader takes <paramref name="value"/> as it stands: no line, no copy of the store,
+    /// nothing replaced. A save file brought in from outside is checked with it, value by value.
+    /// </summary>
+    public bool Accepts(StoredValue value)
+    {
+        var store = new MemorySettingsStore();
+        switch (value.Kind)
+        {
+            case StoredKind.Int: store.SetInt(Name, value.IntValue); break;
+            case StoredKind.Float: store.SetFloat(Name, value.FloatValue); break;
+            default: store.SetString(Name, value.TextValue ?? ""); break;
+        }
+        var log = new CapturingLog();
+        ReadAlone(store, log);
+        return store.DamagedCopyReasons.Count == 0 && !log.Entries.Any(e => e.Level is LogLevel.Error or LogLevel.Warning);
+    }
+
+    /// <summary>Runs the key's reader once on <paramref name="store"/> (for <see cref="Accepts"/>).</summary>
+    protected abstract void ReadAlone(ISettingsStore store, ILog log);
+
     /// <summary>The reader's answer to a value that fails: the line, a copy of the store as it was, and <paramref name="used"/>.</summary>
     protected T Reject<T>(ISettingsStore store, ILog log, StoredValue stored, string problem, T used, string? usedText = null)
     {
@@ -170,6 +191,7 @@ public sealed class IntKey : StoredKey
     }
 
     public int Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 public sealed class FloatKey : StoredKey
@@ -197,6 +219,7 @@ public sealed class FloatKey : StoredKey
     }
 
     public float Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>A boolean in the integer form: true exactly when the stored integer is 1.</summary>
@@ -215,6 +238,7 @@ public sealed class BoolKey : StoredKey
     }
 
     public bool Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>An amount in the text form: a whole decimal number, not negative, at most <see cref="StoredKeys.MaxAmountDigits"/> digits.</summary>
@@ -244,6 +268,7 @@ public sealed class AmountKey : StoredKey
     }
 
     public BigAmount Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>A moment in the tick text form: 100-ns ticks of the local clock from year 1 to year 9999.</summary>
@@ -264,6 +289,8 @@ public sealed class TicksKey : StoredKey
             return Reject<long?>(store, log, v, $"out of range ({Range})", null, "the present moment");
         return ticks;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
 /// <summary>An integer array in its Base64 form; each element must lie in the range.</summary>
@@ -314,6 +341,8 @@ public sealed class IntArrayKey : StoredKey
         }
         return values;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<int>());
 }
 
 /// <summary>A boolean array in its Base64 form.</summary>
@@ -340,4 +369,6 @@ public sealed class BoolArrayKey : StoredKey
         }
         return Length > 0 ? StoredForms.FitLength(values, Length, Fill) : values;
     }
+
+    protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<bool>());
 }

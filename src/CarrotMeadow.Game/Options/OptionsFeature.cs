@@ -47,7 +47,7 @@ public sealed class OptionsFeature : GameFeature
     {
         var option = layers.Manager<Option>();
         var ui = layers.Manager<UIManager>();
-        var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, 820f);
+        var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, 880f);
         var panel = pop.Panel;
 
         var (bgmOn, bgmOff) = SwitchRow(panel, "Music", PopupTexts.Music, 240f, option.OnBgm, option.OffBgm);
@@ -61,7 +61,7 @@ public sealed class OptionsFeature : GameFeature
         korean.Name = "korCheck";
         english.Name = "engCheck";
 
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -330f);
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -378f);
 
         var view = layers.Keep(new OptionsView
         {

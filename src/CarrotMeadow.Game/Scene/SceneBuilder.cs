@@ -42,6 +42,7 @@ public static class SceneBuilder
         new GradeUpPopup(),
         new ReviewPopup(),
         new OptionsFeature(),        // the options pop-up, its button and the music
+        new SaveTransferFeature(),   // save export and import in the options, with their pop-ups
         // The side activities. Their pop-ups draw under the guide, the start screens and the exit question.
         new BonusFeature(),          // earnings while away, the speed-up and the gold bonus
         new RouletteFeature(),       // the bonus roulette and its tickets

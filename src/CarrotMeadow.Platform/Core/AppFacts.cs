@@ -24,6 +24,7 @@ public sealed class HeadlessAppFacts : IAppFacts
     public bool KeepScreenOn { get; set; }
     public string DataPath { get; set; } = AppContext.BaseDirectory;
     public string PersistentDataPath { get; set; } = Path.GetTempPath();
+    public string DocumentsPath { get; set; } = Path.GetTempPath();
     public readonly List<string> OpenedUrls = new();
     public bool OpenUrl(string url)
     {
@@ -52,6 +53,8 @@ public sealed class DesktopAppFacts : IAppFacts
     public bool KeepScreenOn { get; set; }
     public string DataPath => AppContext.BaseDirectory;
     public string PersistentDataPath { get; }
+    /// <summary>The system's documents folder, or the home folder where there is none.</summary>
+    public string DocumentsPath => DataFolders.Documents();
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
@@ -117,6 +120,13 @@ public static class DataFolders
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
         return Path.Combine(baseDir, appName);
+    }
+
+    /// <summary>The user's documents folder (on Linux the XDG one), or the home folder where the system names none.</summary>
+    public static string Documents()
+    {
+        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        return string.IsNullOrEmpty(documents) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : documents;
     }
 
     public static string Default(string appName)

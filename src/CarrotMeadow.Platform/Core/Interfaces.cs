@@ -69,6 +69,8 @@ public interface IAppFacts
     string DataPath { get; }
     /// <summary>The user's data folder (saves, logs).</summary>
     string PersistentDataPath { get; }
+    /// <summary>The user's documents folder, where exported saved games go and are looked for.</summary>
+    string DocumentsPath { get; }
     /// <summary>Opens an absolute http or https address in the user's browser; anything else is refused.</summary>
     bool OpenUrl(string url);
     /// <summary>Asks the host to end the program after the game's shutdown step.</summary>

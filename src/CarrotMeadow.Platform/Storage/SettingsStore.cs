@@ -27,6 +27,16 @@ public interface ISettingsStore : IDisposable
     /// it found damaged. <paramref name="reason"/> says which.
     /// </summary>
     void KeepDamagedCopy(string reason);
+    /// <summary>
+    /// Keeps a copy of the store, with this frame's changes, beside it as <c>settings.db.LABEL-TIME</c> and gives
+    /// its path (null for a store without a file). Throws when the copy cannot be written.
+    /// </summary>
+    string? KeepCopy(string label);
+    /// <summary>
+    /// Replaces every value with <paramref name="values"/> in one durable write. Throws when that cannot be
+    /// written, and then the store holds what it held before.
+    /// </summary>
+    void ReplaceAll(IReadOnlyCollection<KeyValuePair<string, StoredValue>> values);
 }
 
 public enum StoredKind { Int = 0, Float = 1, Text = 2 }
@@ -54,6 +64,25 @@ public abstract class BufferedSettingsStore : ISettingsStore
 
     /// <summary>Does nothing here; a store with a file keeps a copy of it.</summary>
     public virtual void KeepDamagedCopy(string reason) { }
+
+    /// <summary>Nothing to copy here; a store with a file keeps a copy of it.</summary>
+    public virtual string? KeepCopy(string label) => null;
+
+    public void ReplaceAll(IReadOnlyCollection<KeyValuePair<string, StoredValue>> values)
+    {
+        var changes = new Dictionary<string, StoredValue?>(StringComparer.Ordinal);
+        foreach (var (key, value) in values)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            changes[key] = value;
+        }
+        // Written first: a failure throws before memory changes, so the store still holds the old game.
+        Persist(true, changes);
+        Values.Clear();
+        foreach (var (key, value) in changes) Values[key] = value!.Value;
+        Pending.Clear();
+        PendingDeleteAll = false;
+    }
 
     public int GetInt(string key, int defaultValue = 0) =>
         Values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.IntValue : defaultValue;
@@ -137,4 +166,11 @@ public sealed class MemorySettingsStore : BufferedSettingsStore
     public List<string> DamagedCopyReasons { get; } = new();
     protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes) => CommitCount++;
     public override void KeepDamagedCopy(string reason) => DamagedCopyReasons.Add(reason);
+    /// <summary>The labels given to <see cref="KeepCopy"/>, in order.</summary>
+    public List<string> CopyLabels { get; } = new();
+    public override string? KeepCopy(string label)
+    {
+        CopyLabels.Add(label);
+        return null;
+    }
 }

@@ -669,6 +669,47 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
+    // ================================================================ copies
+
+    /// <summary>
+    /// Writes this frame's changes, then keeps a copy of the store as <c>settings.db.LABEL-TIME</c> (SQLite's
+    /// VACUUM INTO) and gives its path; one line says where. Throws when the changes or the copy cannot be written.
+    /// </summary>
+    public override string KeepCopy(string label)
+    {
+        if (_disposed || _connection == null) throw new ObjectDisposedException(nameof(SqliteSettingsStore));
+        if (string.IsNullOrEmpty(label) || label.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-'))
+            throw new ArgumentException("A copy's label is made of letters, digits and dashes.", nameof(label));
+        // Written through a transaction of its own so that a failure throws instead of waiting for the next frame.
+        if (Pending.Count > 0 || PendingDeleteAll)
+        {
+            Persist(PendingDeleteAll, Pending);
+            Pending.Clear();
+            PendingDeleteAll = false;
+        }
+        // Written beside it under a passing name and renamed once whole, so a copy that failed halfway
+        // (a full disk) never lies there looking like the game it was meant to keep.
+        var target = FreeName("." + label + "-");
+        var temp = target + ".part";
+        File.Delete(temp); // left by a run that ended inside a copy
+        try
+        {
+            using (var cmd = _connection.CreateCommand())
+            {
+                cmd.CommandText = "VACUUM INTO $path;";
+                cmd.Parameters.AddWithValue("$path", temp);
+                cmd.ExecuteNonQuery();
+            }
+            File.Move(temp, target, overwrite: false);
+        }
+        finally
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        _log.Info($"A copy of the settings store as it was is kept in {target}.");
+        return target;
+    }
+
     // ================================================================ closing
 
     /// <summary>Writes what is still pending, waits for the background work, closes the database and releases the folder's lock.</summary>

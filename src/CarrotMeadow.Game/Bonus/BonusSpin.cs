@@ -136,6 +136,7 @@ public sealed class BonusSpin : Behaviour
         // A spin that has not paid yet is still under way: a second press would take a ticket for nothing.
         if (haveSpinCount <= 0 || boolSpin || objCastBox.ActiveSelf) return;
         haveSpinCount -= 1;
+        Stats.GameStatistics.Instance.CountRouletteSpin();
         spinTime = Runtime.Random.Int(1, 2);
         foreach (var light in objPrizeLight) light.SetActive(false);
         boolSpin = true;

@@ -96,6 +96,7 @@ public sealed partial class UIManager
         setFarmIndex = num;
         setCarrot = CarrotOdds.KindOf(Runtime.Random.Int(0, CarrotOdds.RollMax));
         Runtime.Log.Info("찾은 당근" + setCarrot.ToString(CultureInfo.InvariantCulture));
+        Stats.GameStatistics.Instance.CountCarrotFound(setCarrot);
         var reward = CarrotReward();
         labelCarrotReward.Text = Disp(reward);
         if (GameInappShop.Instance.boolBuyAutoGet || data.carrotHarvestCount[setCarrot] > 0)

@@ -387,6 +387,7 @@ public sealed class GameCookManager : Behaviour
         objPot.SetActive(false);
         objFood.SetActive(true);
         boolCookMake[sltFoodIndex] = true;
+        Stats.GameStatistics.Instance.CountDishCooked(sltFoodIndex);
         getFoodCoin = DishCoin(GameDataManager.Instance.levelUpReward, sltFoodIndex);
         LabelMakeGetCoin.Text = NumtoString.ChageNum(getFoodCoin);
         _state = CookState.Ready;

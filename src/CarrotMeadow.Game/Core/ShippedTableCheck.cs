@@ -37,6 +37,12 @@ public static class ShippedTableCheck
         new("string", 3511, 3516, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
         // The ranking pop-up and sharing.
         new("string", 3620, 3633, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The statistics, the achievements screen and the choice of how many levels to buy.
+        new("string", 4000, 4018, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", 4020, 4025, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The achievements' names and sentences, two rows each.
+        new("string", Achievements.AchievementList.FirstTextRow, Achievements.AchievementList.FirstTextRow + 2 * Achievements.AchievementList.Count - 1,
+            CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
         // Save export and import.
         new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };

@@ -25,6 +25,7 @@ public static partial class SpriteRegistry
         RegisterRoulette(Sizes);
         RegisterMileage(Sizes);
         RegisterServices(Sizes);
+        RegisterAchievements(Sizes);
     }
 
     public static IReadOnlyDictionary<string, Vector2> All => Sizes;

@@ -286,6 +286,7 @@ public sealed partial class GameDataManager : Behaviour
         for (var i = 0; i < n && i <= u / 5; i++)
         {
             if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
+            if (!boolOpenFarm[i]) Stats.GameStatistics.Instance.CountFarmOpened();
             boolOpenFarm[i] = true;
             InitSmallFarm();
             GameSmallFarmManager.Instance.UpdateStringSmallFarm();
@@ -323,6 +324,7 @@ public sealed partial class GameDataManager : Behaviour
     public void GetHaveCoin(BigAmount amount)
     {
         userHaveCoin += amount;
+        Stats.GameStatistics.Instance.CountCoinsEarned(amount);
         AfterCoinChange();
     }
 

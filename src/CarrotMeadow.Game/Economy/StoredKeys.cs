@@ -76,10 +76,47 @@ public static class StoredKeys
     public static readonly IntKey ENG_LANG = new("ENG_LANG", int.MinValue, int.MaxValue, newGame: 0);
     public static readonly FloatKey Sound = new("Sound", 0f, 1f, newGame: 1f);
 
+    // ---------------------------------------------------------------- statistics (Stats/GameStatistics.cs)
+    // Whole seconds of play in all runs: an int holds 68 years of it.
+    public static readonly IntKey statsTimePlayed = new("stats.timePlayed", 0, int.MaxValue, newGame: 0);
+    public static readonly AmountKey statsCarrotsDelivered = new("stats.carrotsDelivered", newGame: 0);
+    public static readonly AmountKey statsCarrotsSold = new("stats.carrotsSold", newGame: 0);
+    public static readonly AmountKey statsCoinsEarned = new("stats.coinsEarned", newGame: 0);
+    public static readonly IntKey statsBestUserLevel = new("stats.bestUserLevel", 1, 250, newGame: 1);
+    public static readonly IntKey statsFarmsOpened = new("stats.farmsOpened", 0, Farms, newGame: 0);
+    public static readonly IntKey statsGradeUps = new("stats.gradeUps", 0, 3 * Farms, newGame: 0);
+    public static readonly IntKey statsSmallFarmLevelsBought = new("stats.smallFarmLevelsBought", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsFarmLevelsBought = new("stats.farmLevelsBought", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsBunniesTapped = new("stats.bunniesTapped", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsBonusCoinsCaught = new("stats.bonusCoinsCaught", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsCarrotsFound = new("stats.carrotsFound", 0, int.MaxValue, newGame: 0);
+    public static readonly BoolArrayKey statsCarrotKindsFound = new("stats.carrotKindsFound", fill: false, length: GameDataManager.CarrotKindCount);
+    public static readonly IntKey statsDishesCooked = new("stats.dishesCooked", 0, int.MaxValue, newGame: 0);
+    // One per recipe of the table "Cook" (brought to its rows when read).
+    public static readonly BoolArrayKey statsRecipesCooked = new("stats.recipesCooked", fill: false, length: 0);
+    public static readonly IntKey statsRouletteSpins = new("stats.rouletteSpins", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsAdsWatched = new("stats.adsWatched", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsMileageEarned = new("stats.mileageEarned", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsMileageSpent = new("stats.mileageSpent", 0, int.MaxValue, newGame: 0);
+
+    // ---------------------------------------------------------------- achievements (Achievements/GameAchievements.cs)
+    // The moment each achievement was reached, one key per achievement ("achievement." + its id); absent: not yet.
+    public static readonly IReadOnlyList<TicksKey> achievementReached =
+        Achievements.AchievementList.Ids.Select(id => new TicksKey(Achievements.AchievementList.KeyPrefix + id)).ToArray();
+
+    // ---------------------------------------------------------------- buying many levels (BuyMany/UpgradeBuyChoice.cs)
+    // 0 one level, 1 ten levels, 2 as many as the coins pay for.
+    public static readonly IntKey upgradeBuyChoice = new("upgrade.buyChoice", 0, 2, newGame: 0);
+
+    // A family of keys (one per achievement) is a list field; its keys count one by one.
     private static readonly Lazy<IReadOnlyList<StoredKey>> AllKeys = new(() =>
         typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => typeof(StoredKey).IsAssignableFrom(f.FieldType))
-            .Select(f => (StoredKey)f.GetValue(null)!)
+            .SelectMany(f => f.GetValue(null) switch
+            {
+                StoredKey key => new[] { key },
+                IEnumerable<StoredKey> family => family,
+                _ => Enumerable.Empty<StoredKey>(),
+            })
             .ToList());
 
     /// <summary>Every key of the table, in the table's order.</summary>

@@ -64,6 +64,7 @@ public sealed class GameFarmPlayManager : Behaviour
         if (stock > 0 && stock >= d.saleMaxCount && d.userLevel < d.userMaxLevel)
         {
             d.farmSaveThingCount -= d.saleMaxCount;
+            Stats.GameStatistics.Instance.CountCarrotsSold(d.saleMaxCount);
             d.GetHaveCoin(d.saleGetCoin);
             instantThingCount = d.saleGetCoin;
             d.CreditLevelUpProgress(d.saleGetCoin);
@@ -73,6 +74,8 @@ public sealed class GameFarmPlayManager : Behaviour
         else if (stock > 0 && stock < d.saleMaxCount && d.userLevel < d.userMaxLevel)
         {
             d.userHaveCoin += stock;
+            Stats.GameStatistics.Instance.CountCarrotsSold(stock);
+            Stats.GameStatistics.Instance.CountCoinsEarned(stock);
             d.farmSaveThingCount = 0;
             instantThingCount = stock;
             d.CreditLevelUpProgress(stock);
@@ -155,6 +158,7 @@ public sealed class GameFarmPlayManager : Behaviour
         var d = GameDataManager.Instance;
         if (!d.boolLevelUpReady || d.userLevel >= d.userMaxLevel) return;
         d.userLevel += 1;
+        Stats.GameStatistics.Instance.CountUserLevel(d.userLevel);
         d.userLevelUpCount = 0;
         d.boolLevelUpReady = false;
         // The reward is still that of the level just left: it is recomputed only below.
@@ -177,6 +181,7 @@ public sealed class GameFarmPlayManager : Behaviour
         d.UpdateStringUserInfo();
         d.UpdateStringFarmInfo();
         d.farmLevel += 1;
+        Stats.GameStatistics.Instance.CountFarmLevelBought();
         d.InitUserInfo();
         // The coins spent are stored already; the level bought is stored with them.
         SaveData.Instance.SaveFarmData();

@@ -190,6 +190,7 @@ public sealed class GameFarmerManager : Behaviour
     private void Deliver(GameDataManager data)
     {
         data.AddFarmSaveThing(data.smallFarmerEarnCoin[index]);
+        Stats.GameStatistics.Instance.CountCarrotsDelivered(data.smallFarmerEarnCoin[index]);
         data.CreateThingCount(index);
         data.CreateRailThingCount(index);
         SaveData.Instance.SaveFarmData();
@@ -206,6 +207,7 @@ public sealed class GameFarmerManager : Behaviour
     /// <summary>A tap on the bunny: twice the speed for a while; taps during the boost change nothing.</summary>
     public void TouchFarmer()
     {
+        Stats.GameStatistics.Instance.CountBunnyTapped();
         if (boolTouchSpeed) return;
         boolTouchSpeed = true;
         touchSpeedTime = TouchSpeedSeconds;
@@ -244,6 +246,7 @@ public sealed class GameFarmerManager : Behaviour
     {
         var data = Data;
         var earn = data.smallFarmerEarnCoin[index];
+        Stats.GameStatistics.Instance.CountBonusCoinCaught();
         boolBonusCoin = false;
         bonusCoinPop.SetActive(false);
         if (!GameInappShop.Instance.boolBuyAutoGet) CoinEffect.Instance.ActiveCoinBunny();

@@ -69,6 +69,7 @@ public sealed class GameSmallFarmManager : Behaviour
         sndLevelUp.Play();
         data.UseHaveCoin(price);
         data.smallFarmLevel[n] += 1;
+        Stats.GameStatistics.Instance.CountSmallFarmLevelBought();
         var level = data.smallFarmLevel[n];
         if (data.smallFarmerCountMax[n] >= level) data.smallFarmerCount[n] = level;
         UpdateStringSmallFarm();
@@ -90,6 +91,7 @@ public sealed class GameSmallFarmManager : Behaviour
         if (data.smallFarmLevel[n] < TopLevel || data.smallFarmGrade[n] >= TopGrade) return;
 
         data.smallFarmGrade[n] += 1;
+        Stats.GameStatistics.Instance.CountGradeUp();
         data.smallFarmLevel[n] = 1;
         data.smallFarmerCount[n] = 1;
         data.GradeTotalValue();

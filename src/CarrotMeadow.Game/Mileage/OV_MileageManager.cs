@@ -125,12 +125,14 @@ public sealed class OV_MileageManager : Behaviour
 
     public void GetMileage(int num)
     {
+        Stats.GameStatistics.Instance.CountMileageEarned(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint + num, int.MinValue, int.MaxValue);
         AfterChange();
     }
 
     public void UseMileage(int num)
     {
+        Stats.GameStatistics.Instance.CountMileageSpent(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint - num, int.MinValue, int.MaxValue);
         AfterChange();
     }

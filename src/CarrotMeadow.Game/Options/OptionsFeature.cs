@@ -28,14 +28,19 @@ public sealed class OptionsView
 
 /// <summary>
 /// The options: the pop-up ("objOption") with music, effect sounds and notices, each with an ON and an OFF
-/// control of which only the one that changes the switch is shown, and the two languages with their check
-/// marks; its button on the bottom menu; and the music object ("Bgm", outside the interface, since hiding it
-/// with the interface would stop the music), shown exactly while the music is on.
+/// control of which only the one that changes the switch is shown, the two languages with their check
+/// marks, and the place ("Records") of the controls to the player's statistics and achievements; its button
+/// on the bottom menu; and the music object ("Bgm", outside the interface, since hiding it with the interface
+/// would stop the music), shown exactly while the music is on.
 /// </summary>
 public sealed class OptionsFeature : GameFeature
 {
     /// <summary>The music tracks, played in random order while the music is on.</summary>
     public static readonly string[] MusicTracks = { "bgm_meadow_1", "bgm_meadow_2", "bgm_meadow_3" };
+
+    public const float PopupHeight = 980f;
+    /// <summary>Where the row of the records' controls sits in the panel, between the languages and the save's export and import.</summary>
+    public const float RecordsY = -172f;
 
     public override void CreateManagers(SceneLayers layers)
     {
@@ -47,21 +52,24 @@ public sealed class OptionsFeature : GameFeature
     {
         var option = layers.Manager<Option>();
         var ui = layers.Manager<UIManager>();
-        var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, 880f);
+        var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, PopupHeight);
         var panel = pop.Panel;
 
-        var (bgmOn, bgmOff) = SwitchRow(panel, "Music", PopupTexts.Music, 240f, option.OnBgm, option.OffBgm);
-        var (effectOn, effectOff) = SwitchRow(panel, "EffectSounds", PopupTexts.EffectSounds, 130f, option.OnEffect, option.OffEffect);
-        var (noticesOn, noticesOff) = SwitchRow(panel, "Notices", PopupTexts.Notices, 20f, option.OnAlram, option.OffAlram);
+        var (bgmOn, bgmOff) = SwitchRow(panel, "Music", PopupTexts.Music, 320f, option.OnBgm, option.OffBgm);
+        var (effectOn, effectOff) = SwitchRow(panel, "EffectSounds", PopupTexts.EffectSounds, 210f, option.OnEffect, option.OffEffect);
+        var (noticesOn, noticesOff) = SwitchRow(panel, "Notices", PopupTexts.Notices, 100f, option.OnAlram, option.OffAlram);
 
-        var language = Ui.Object(panel, "Language", 0f, -110f);
+        var language = Ui.Object(panel, "Language", 0f, -30f);
         Caption(language, "Caption", PopupTexts.Language, Ui.BodySize, Palette.Text, 0f, 40f, 520f, bold: true);
         var korean = LanguageControl(language, "BtnKorean", PopupTexts.Korean, -140f, () => option.ChangeLanguage(1));
         var english = LanguageControl(language, "BtnEnglish", PopupTexts.English, 140f, () => option.ChangeLanguage(0));
         korean.Name = "korCheck";
         english.Name = "engCheck";
 
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -378f);
+        // The place of a row of controls to the player's records (filled by the achievements), the save's
+        // export and import under it (SaveTransferFeature.RowY), then the close control.
+        Ui.Object(panel, "Records", 0f, RecordsY);
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -405f);
 
         var view = layers.Keep(new OptionsView
         {

@@ -77,7 +77,7 @@ public sealed class SaveTransferView
 public sealed class SaveTransferFeature : GameFeature
 {
     /// <summary>Where the options pop-up holds the row.</summary>
-    public const float RowY = -272f;
+    public const float RowY = -270f;
     public const float CancelX = 140f;
     /// <summary>Heights of the import's note: under the values, or alone in the middle when the file is refused.</summary>
     public const float NoteY = -210f, RefusalY = 30f;

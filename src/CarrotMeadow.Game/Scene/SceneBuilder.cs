@@ -1,10 +1,13 @@
+using CarrotMeadow.Game.Achievements;
 using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
@@ -54,6 +57,9 @@ public static class SceneBuilder
         new OfferwallFeature(),      // the offerwall, which pays mileage points
         new LeaderboardFeature(),    // the leaderboards and the ranking pop-up
         new ShareFeature(),          // sharing an invitation
+        new BuyManyFeature(),        // buying one, ten or as many levels as the coins pay for
+        new StatisticsFeature(),     // the statistics and their pop-up
+        new AchievementsFeature(),   // the achievements, their pop-up, notice and controls
         new GuideFeature(),          // the guide of a new player and its two tips
         new UIFeature(),             // the pop-up manager (its pop-ups are the features around it)
         new TermsScreen(),

@@ -160,6 +160,7 @@ public enum MenuSlot
     Ranking,
     Share,
     CrossPromotion,
+    Achievements,
     // Controls that come and go: the gold bonus over the middle of the main farm, between the barn and its
     // two controls; the speed-up offer right above the speed-up's control (where its running mark shows, and
     // the offer never shows while a speed-up runs).
@@ -171,7 +172,7 @@ public enum MenuSlot
 /// The main screen's places for the features' controls: every slot is an empty object at its place, made
 /// on first use, that holds the feature's control. A slot whose feature is not built stays empty and unseen.
 /// The bottom menu has two tiers that move together with the banner: the wooden bar with seven places and,
-/// above it, a shelf with six, shown once one of its places holds a control. The coming-and-going controls
+/// above it, a shelf with seven more in the same columns, shown once one of its places holds a control. The coming-and-going controls
 /// float over the main farm's middle.
 /// </summary>
 public sealed class MenuSlots
@@ -180,9 +181,9 @@ public sealed class MenuSlots
     public const float ButtonSize = 84f;
     /// <summary>Distance between the places of the bar.</summary>
     public const float BarStep = 100f;
-    /// <summary>Height of the shelf above the bar, and the distance between its places.</summary>
+    /// <summary>Height of the shelf above the bar, and the distance between its places (its seven sit over the bar's seven).</summary>
     public const float ShelfHeight = 104f;
-    public const float ShelfStep = 118f;
+    public const float ShelfStep = BarStep;
     /// <summary>Height of the bottom menu bar (the wooden board).</summary>
     public const float BarHeight = 100f;
     /// <summary>The gold bonus's place: the middle of the main farm, in canvas coordinates.</summary>
@@ -232,7 +233,7 @@ public sealed class MenuSlots
     public IReadOnlyDictionary<MenuSlot, GameObject> Used => _slots;
 
     /// <summary>Whether the slot is one of the shelf above the bar.</summary>
-    public static bool OnShelf(MenuSlot slot) => slot is >= MenuSlot.SpeedUp and <= MenuSlot.CrossPromotion;
+    public static bool OnShelf(MenuSlot slot) => slot is >= MenuSlot.SpeedUp and <= MenuSlot.Achievements;
 
     /// <summary>Where a slot's holder sits: its parent and its place in that parent.</summary>
     public (GameObject Parent, Vector2 Place) Place(MenuSlot slot)
@@ -240,7 +241,7 @@ public sealed class MenuSlots
         var i = (int)slot;
         if (slot <= MenuSlot.Options) return (_bottomBar, new Vector2(-3f * BarStep + BarStep * i, -4f));
         if (OnShelf(slot))
-            return (_bottomBar, new Vector2(-2.5f * ShelfStep + ShelfStep * (i - (int)MenuSlot.SpeedUp), ShelfY));
+            return (_bottomBar, new Vector2(-3f * ShelfStep + ShelfStep * (i - (int)MenuSlot.SpeedUp), ShelfY));
         if (slot == MenuSlot.SpeedUpOffer)
         {
             var (_, speedUp) = Place(MenuSlot.SpeedUp);

@@ -191,6 +191,7 @@ public sealed partial class AdmobInit : Behaviour
     public void RewardedAdCompletedHandler(AdNetwork network, string placement)
     {
         Runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ad comp : {0}", AdmobManager.Instance.setAdNum));
+        Stats.GameStatistics.Instance.CountAdWatched();
         GrantReward(AdmobManager.Instance.setAdNum, logEvent: true);
         Ads?.LoadRewarded(AdNetwork.Default);
     }

@@ -81,6 +81,7 @@ public sealed partial class UIManager
         }
         Show(objFarmLevelup);
         objFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.farmUpgradeCoin);
+        BuyMany.UpgradeBuyChoice.Instance.ShowFarm(); // the price of the levels one tap buys
     }
 
     public void OffFarmLevelUp()

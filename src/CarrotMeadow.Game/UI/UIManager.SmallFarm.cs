@@ -66,6 +66,7 @@ public sealed partial class UIManager
             Hide(objSmallFarmLevelBTN);
         }
         objSmallFarmLevelupCheckMark.SetActive(data.userHaveCoin >= data.smallFarmUpgradeCoin[num]);
+        BuyMany.UpgradeBuyChoice.Instance.ShowSmallFarm(num); // the price of the levels one tap buys
     }
 
     public void OffSmallFarmLevelUp()

@@ -1,5 +1,8 @@
+using CarrotMeadow.Game.Achievements;
+using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
@@ -62,6 +65,20 @@ public class DamagedValuesTests
         // other managers' keys
         { "music switch held as text", new("BGM", s => s.SetString("BGM", "off"), g => g.Find<Option>().boolOnOffBGM, true,
             "Stored value of BGM is of the wrong kind (an integer is expected): the text \"off\"; true is used instead") },
+        { "negative bunny taps", new("stats.bunniesTapped", s => s.SetInt("stats.bunniesTapped", -5), g => g.Find<GameStatistics>().bunniesTapped, 0,
+            "Stored value of stats.bunniesTapped is out of range (at least 0): the integer -5; 0 is used instead") },
+        { "coins earned held as an integer", new("stats.coinsEarned", s => s.SetInt("stats.coinsEarned", 7), g => g.Find<GameStatistics>().coinsEarned, new BigAmount(0),
+            "Stored value of stats.coinsEarned is of the wrong kind (a text is expected): the integer 7; 0 is used instead") },
+        { "best level 251", new("stats.bestUserLevel", s => s.SetInt("stats.bestUserLevel", 251), g => g.Find<GameStatistics>().bestUserLevel, 1,
+            "Stored value of stats.bestUserLevel is out of range (1 to 250): the integer 251; 1 is used instead") },
+        { "carrot kinds not base64", new("stats.carrotKindsFound", s => s.SetString("stats.carrotKindsFound", "%%%"), g => g.Find<GameStatistics>().CarrotKindsFound, 0,
+            StoredForms.UnreadableLine("stats.carrotKindsFound", "%%%", "the current value")) },
+        { "buy choice 3", new("upgrade.buyChoice", s => s.SetInt("upgrade.buyChoice", 3), g => g.Find<UpgradeBuyChoice>().buyChoice, 0,
+            "Stored value of upgrade.buyChoice is out of range (0 to 2): the integer 3; 0 is used instead") },
+        // A moment is stored only when its achievement is reached (and paid): a damaged one stays reached.
+        { "achievement moment not a number", new("achievement.firstUpgrade", s => s.SetString("achievement.firstUpgrade", "soon"),
+            g => g.Find<GameAchievements>().reachedTicks[0] == g.Runtime.Clock.LocalNowTicks, true,
+            "Stored value of achievement.firstUpgrade is not a tick count: the text \"soon\"; the present moment is used instead") },
     };
 
     [Theory]

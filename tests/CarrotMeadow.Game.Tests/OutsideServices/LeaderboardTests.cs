@@ -1,3 +1,5 @@
+using CarrotMeadow.Game.Achievements;
+using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.SimulatedLeaderboards;
 using CarrotMeadow.Game.Tests.UI;
@@ -135,7 +137,7 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void The_leaderboard_and_achievement_screens_sign_in_first_and_say_there_is_nothing_yet()
+    public void The_leaderboard_and_achievement_screens_sign_in_first_and_the_leaderboards_say_there_is_nothing_yet()
     {
         var game = MainScreen();
         var services = game.SimulatedGameServices!;
@@ -153,6 +155,40 @@ public class LeaderboardTests
         Assert.True(game.Shown("GameServicesAchievements"));
         Assert.Equal(1, services.SignIns);
         Assert.Equal(1, services.AchievementRequests);
-        Assert.Equal(GameServiceScreens.NoAchievementsKey, game.FindObject("GameServicesAchievements/Panel/Empty")!.GetComponent<CarrotMeadow.Game.UI.SlLocalize>()!.key);
+        Assert.Equal(GameServiceScreens.NoScoresKey, game.FindObject("GameServicesLeaderboards/Panel/Empty")!.GetComponent<CarrotMeadow.Game.UI.SlLocalize>()!.key);
+        Assert.False(game.Shown("GameServicesAchievements/Panel/Empty"));
+    }
+
+    [Fact]
+    public void The_achievement_screen_lists_the_games_achievements_reached_with_the_day_or_still_to_reach_with_progress()
+    {
+        var game = MainScreen();
+        var achievements = game.Find<GameAchievements>();
+        var data = game.Data();
+        data.userHaveCoin = long.MaxValue;
+        game.Find<GameSmallFarmManager>().UpgradeSmallFarm(0);
+        game.Step(GameAchievements.CheckSeconds);
+        var first = achievements.Definitions.ToList().FindIndex(a => a.Id == "firstUpgrade");
+        var busy = achievements.Definitions.ToList().FindIndex(a => a.Id == "busyBuilder");
+        Assert.True(achievements.reachedTicks[first] > 0);
+
+        game.Find<GPGSManager>().ShowAchieve();
+        var screen = game.SimulatedGameServices!.Screens!.AchievementList;
+        Assert.Equal(AchievementList.Count, screen.rows.Count);
+        Assert.Equal(achievements.ReachedCount + " / " + AchievementList.Count, screen.labelCount.Text);
+        var reached = screen.rows[first];
+        Assert.Equal("First Upgrade", reached.Name.Text);
+        Assert.True(reached.Reached.Shown());
+        Assert.False(reached.Bar.GameObject.Shown());
+        Assert.Equal(new DateTime(achievements.reachedTicks[first]).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), reached.Date.Text);
+        var toReach = screen.rows[busy];
+        Assert.False(toReach.Reached.Shown());
+        Assert.Equal("1 / 100", toReach.Progress.Text);
+        Assert.Equal(0.01f, toReach.Bar.Value, 3);
+
+        // While the screen is up, it follows the game.
+        for (var i = 0; i < 99; i++) game.Find<GameSmallFarmManager>().UpgradeSmallFarm(1 + i / 29);
+        game.Run(AchievementsScreen.RefreshSeconds + GameAchievements.CheckSeconds, 0.05f);
+        Assert.True(toReach.Reached.Shown());
     }
 }

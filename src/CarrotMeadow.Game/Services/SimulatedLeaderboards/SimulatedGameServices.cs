@@ -7,8 +7,9 @@ namespace CarrotMeadow.Game.Services.SimulatedLeaderboards;
 
 /// <summary>
 /// Game services that run inside the game: initialising the component builds its screens, sign-in always
-/// succeeds, and the leaderboard and achievement screens are overlays drawn over the game that say there are
-/// no scores (or achievements) yet, since the game reports none. Nothing leaves the machine.
+/// succeeds, and the leaderboard and achievement screens are overlays drawn over the game. The leaderboard
+/// screen says there are no scores yet, since the game reports none; the achievement screen lists the
+/// achievements the game keeps itself (<see cref="AchievementsScreen"/>). Nothing leaves the machine.
 /// </summary>
 public sealed class SimulatedGameServices : IGameServices
 {
@@ -77,6 +78,8 @@ public sealed class SimulatedGameServices : IGameServices
 /// <summary>The two overlays of the simulated game services, in the look of the game's pop-ups.</summary>
 public sealed class GameServiceScreens : Behaviour
 {
+    public const float AchievementsHeight = 1000f;
+
     public const int LeaderboardsKey = 3624;
     public const int AchievementsKey = 3625;
     public const int NoScoresKey = 3626;
@@ -84,11 +87,17 @@ public sealed class GameServiceScreens : Behaviour
 
     public GameObject Leaderboards { get; private set; } = null!;
     public GameObject Achievements { get; private set; } = null!;
+    /// <summary>The achievement screen's list.</summary>
+    public AchievementsScreen AchievementList { get; private set; } = null!;
 
     internal void Build()
     {
         Leaderboards = Overlay("GameServicesLeaderboards", LeaderboardsKey, NoScoresKey, "ui_icon_trophy");
-        Achievements = Overlay("GameServicesAchievements", AchievementsKey, NoAchievementsKey, "ui_icon_medal");
+        var pop = LocalisedPopup(GameObject, "GameServicesAchievements", AchievementsKey, 620f, AchievementsHeight);
+        Achievements = pop.Root;
+        AchievementList = pop.Root.AddComponent<AchievementsScreen>();
+        AchievementList.Build(pop.Panel, AchievementsHeight, NoAchievementsKey);
+        CloseControl(pop, -AchievementsHeight / 2f + 60f);
     }
 
     private GameObject Overlay(string name, int titleKey, int textKey, string icon)
@@ -96,9 +105,14 @@ public sealed class GameServiceScreens : Behaviour
         var pop = LocalisedPopup(GameObject, name, titleKey, 560f, 520f);
         Ui.Sprite(pop.Panel, "Icon", icon, 120f, 120f, 0f, 80f);
         Paragraph(pop.Panel, "Empty", textKey, -50f, 480f, 2);
+        CloseControl(pop, -190f);
+        return pop.Root;
+    }
+
+    private static void CloseControl(PopupParts pop, float y)
+    {
         var root = pop.Root;
-        CaptionButton(pop.Panel, "BtnClose", "ui_btn_gray_popup", 3001, 220f, 80f, () => root.SetActive(false), 0f, -190f);
-        return root;
+        CaptionButton(pop.Panel, "BtnClose", "ui_btn_gray_popup", 3001, 220f, 80f, () => root.SetActive(false), 0f, y);
     }
 
     internal void Show(bool leaderboards)

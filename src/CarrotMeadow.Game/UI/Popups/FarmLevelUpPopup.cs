@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -34,7 +34,7 @@ public sealed class FarmLevelUpPopup : GameFeature
             new ValueRowSpec("Speed", PopupTexts.SaleSpeed, "labelFarmSpeed"),
             new ValueRowSpec("Capacity", PopupTexts.Capacity, "labelFarmCapacity"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objFarmLevelBTN", "labelFarmUpCoin", "objFarmLevelupCheckMark",
-            layers.Manager<GameFarmPlayManager>().FarmLevelUp);
+            layers.Manager<UpgradeBuyChoice>().BuyFarmLevels, BuyManyFeature.UpgradeX);
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new FarmLevelUpView

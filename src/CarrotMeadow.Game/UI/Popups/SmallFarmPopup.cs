@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -26,7 +26,6 @@ public sealed class SmallFarmPopup : GameFeature
     public override void Build(SceneLayers layers)
     {
         var ui = layers.Manager<UIManager>();
-        var farms = layers.Manager<GameSmallFarmManager>();
         var (pop, level) = ValuesPopup.Create(layers.Popups, "objSmallFarmLevelUpPop", PopupTexts.SmallFarmTitle, 820f,
             panel => PopupBunnies.FarmPortrait(panel, -200f, 250f, 0.55f),
             "labelSmallFarmLevel", "LEVEL 1 / 30", 60f, 250f, 380f);
@@ -35,7 +34,7 @@ public sealed class SmallFarmPopup : GameFeature
             new ValueRowSpec("Capacity", PopupTexts.Farmers, "labelSmallFarmCapacity"),
             new ValueRowSpec("Speed", PopupTexts.WalkSpeed, "labelSmallFarmSpeed"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objSmallFarmLevelBTN", "labelSmallFarmUpCoin", "objSmallFarmLevelupCheckMark",
-            () => farms.UpgradeSmallFarm(ui.sltSmallFarmIndex));
+            layers.Manager<UpgradeBuyChoice>().BuySmallFarmLevels, BuyManyFeature.UpgradeX);
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new SmallFarmView

@@ -39,9 +39,9 @@ public static class ValuesPopup
 
     /// <summary>The upgrade control: a caption, the price below it, and the check mark shown when the coins reach the price.</summary>
     public static (Button Button, Label Price, GameObject CheckMark) UpgradeControl(GameObject panel, string name,
-        string priceName, string checkMarkName, Action onClick)
+        string priceName, string checkMarkName, Action onClick, float x = 0f)
     {
-        var button = CaptionButton(panel, name, "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f, onClick, 0f, -225f);
+        var button = CaptionButton(panel, name, "ui_btn_yellow", PopupTexts.Upgrade, 300f, 110f, onClick, x, -225f);
         button.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
         var price = PriceTag(button.GameObject, priceName, -24f);
         var mark = CheckMark(button.GameObject, 135f, 40f);

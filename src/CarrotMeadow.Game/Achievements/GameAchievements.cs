@@ -1,0 +1,283 @@
+using System.Globalization;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Achievements;
+
+/// <summary>
+/// What a screen needs to list one achievement, read-only and in the current language: its name, sentence,
+/// picture and reward, and either the moment it was reached or how far the player is.
+/// </summary>
+public sealed record AchievementInfo(
+    string Id,
+    string Name,
+    string Sentence,
+    string SpriteName,
+    int RewardMileage,
+    DateTime? ReachedAt,
+    BigAmount Current,
+    BigAmount Target)
+{
+    public bool Reached => ReachedAt.HasValue;
+    /// <summary>The progress, never beyond the goal.</summary>
+    public BigAmount Capped => Current < Target ? Current : Target;
+    /// <summary>How far toward the goal, 0 to 1 (1 once reached).</summary>
+    public float Progress => Reached ? 1f : BigAmount.Ratio(Capped, Target);
+    /// <summary>The day it was reached ("2026-12-01"), or empty.</summary>
+    public string DateText => ReachedAt?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "";
+    /// <summary>The progress in the game's number forms: "37 / 100" (hours for the play-time goals).</summary>
+    public string ProgressText => GameAchievements.ProgressText(Id, Reached ? Target : Capped, Target);
+}
+
+/// <summary>The achievement pop-up, its rows and the notice, handed to <see cref="GameAchievements.Attach"/> in one call.</summary>
+public sealed class AchievementsView
+{
+    public required GameObject objAchievements { get; init; }
+    public required Label labelAchievementCount { get; init; }
+    public required ScrollView scrollAchievements { get; init; }
+    /// <summary>One per achievement, in the list's order.</summary>
+    public required Sprite[] spriteAchievement { get; init; }
+    public required ProgressBar[] slideAchievement { get; init; }
+    public required Label[] labelAchievementProgress { get; init; }
+    public required GameObject[] objAchievementReached { get; init; }
+    public required Label[] labelAchievementDate { get; init; }
+    public required GameObject objAchievementNotice { get; init; }
+    public required Sprite spriteNotice { get; init; }
+    public required Label labelNoticeName { get; init; }
+    public required Label labelNoticeReward { get; init; }
+    public required SoundPlayer sndAchievement { get; init; }
+}
+
+/// <summary>
+/// The game's own achievements: about thirty goals, each reached once, with the moment stored under its own
+/// key ("achievement." + its id) and its mileage reward paid in the same frame (so a saved game never holds
+/// one without the other). Goals are checked a few times a second in play, never from inside another
+/// manager's start step (the mileage balance is not loaded before its own start). Each one reached shows a
+/// notice, one after another, held while a start screen or the guide covers the main screen.
+/// <para>Screens that list the achievements (the achievement pop-up, the game services' overlay) read
+/// <see cref="All"/>.</para>
+/// </summary>
+public sealed class GameAchievements : Behaviour
+{
+    public static GameAchievements Instance => ManagerAccess.Current<GameAchievements>();
+
+    /// <summary>Seconds between two checks of the goals, and how long a notice shows.</summary>
+    public const float CheckSeconds = 0.25f;
+    public const float NoticeSeconds = 3f;
+
+    /// <summary>The moment (local ticks) each achievement was reached; 0 while it is not.</summary>
+    public long[] reachedTicks = Array.Empty<long>();
+
+    public GameObject objAchievements = null!;
+    public Label labelAchievementCount = null!;
+    public ScrollView scrollAchievements = null!;
+    public Sprite[] spriteAchievement = Array.Empty<Sprite>();
+    public ProgressBar[] slideAchievement = Array.Empty<ProgressBar>();
+    public Label[] labelAchievementProgress = Array.Empty<Label>();
+    public GameObject[] objAchievementReached = Array.Empty<GameObject>();
+    public Label[] labelAchievementDate = Array.Empty<Label>();
+    public GameObject objAchievementNotice = null!;
+    public Sprite spriteNotice = null!;
+    public Label labelNoticeName = null!;
+    public Label labelNoticeReward = null!;
+    public SoundPlayer sndAchievement = null!;
+
+    private AchievementDef[] _defs = Array.Empty<AchievementDef>();
+    private readonly Queue<int> _notices = new();
+    private float _check;
+    private float _noticeTime;
+    private bool _loaded;
+
+    public void Attach(AchievementsView v)
+    {
+        objAchievements = v.objAchievements;
+        labelAchievementCount = v.labelAchievementCount;
+        scrollAchievements = v.scrollAchievements;
+        spriteAchievement = v.spriteAchievement;
+        slideAchievement = v.slideAchievement;
+        labelAchievementProgress = v.labelAchievementProgress;
+        objAchievementReached = v.objAchievementReached;
+        labelAchievementDate = v.labelAchievementDate;
+        objAchievementNotice = v.objAchievementNotice;
+        spriteNotice = v.spriteNotice;
+        labelNoticeName = v.labelNoticeName;
+        labelNoticeReward = v.labelNoticeReward;
+        sndAchievement = v.sndAchievement;
+    }
+
+    /// <summary>The achievements, in the list's order (their goals; the texts are in <see cref="All"/>).</summary>
+    public IReadOnlyList<AchievementDef> Definitions
+    {
+        get
+        {
+            EnsureLoaded();
+            return _defs;
+        }
+    }
+
+    protected override void Start() => EnsureLoaded();
+
+    protected override void Update()
+    {
+        _check -= DeltaTime;
+        if (_check <= 0f)
+        {
+            _check = CheckSeconds;
+            CheckAchievements();
+        }
+        UpdateNotice();
+    }
+
+    // ================================================================ the read-only list
+
+    /// <summary>Every achievement as a screen lists it, in the current language.</summary>
+    public IReadOnlyList<AchievementInfo> All
+    {
+        get
+        {
+            EnsureLoaded();
+            var stats = GameStatistics.Instance;
+            var data = GameDataManager.Instance;
+            var xml = SlXmlMgr.Instance;
+            var list = new AchievementInfo[_defs.Length];
+            for (var i = 0; i < _defs.Length; i++)
+            {
+                var a = _defs[i];
+                list[i] = new AchievementInfo(a.Id, xml.GetUIText(a.NameKey) ?? a.Id, xml.GetUIText(a.SentenceKey) ?? "", a.Sprite, a.Reward,
+                    reachedTicks[i] > 0 ? new DateTime(reachedTicks[i]) : null, a.Current(stats, data), a.Target);
+            }
+            return list;
+        }
+    }
+
+    /// <summary>How many are reached.</summary>
+    public int ReachedCount => reachedTicks.Count(t => t > 0);
+
+    // ================================================================ reaching
+
+    /// <summary>Reaches every achievement whose goal is met and that was not reached before.</summary>
+    public void CheckAchievements()
+    {
+        EnsureLoaded();
+        var stats = GameStatistics.Instance;
+        var data = GameDataManager.Instance;
+        var any = false;
+        for (var i = 0; i < _defs.Length; i++)
+        {
+            if (reachedTicks[i] > 0) continue;
+            var a = _defs[i];
+            if (a.Current(stats, data) < a.Target) continue;
+            Reach(i);
+            any = true;
+        }
+        if (any && objAchievements.ActiveSelf) UpdateString();
+    }
+
+    /// <summary>Stores the moment, then pays the reward: both land in the same frame's commit, so it is paid once.</summary>
+    private void Reach(int i)
+    {
+        var a = _defs[i];
+        var now = Now();
+        reachedTicks[i] = now;
+        Runtime.Settings.SetString(StoredKeys.achievementReached[i].Name, StoredForms.TickText(now));
+        OV_MileageManager.Instance.GetMileage(a.Reward);
+        _notices.Enqueue(i);
+        Runtime.Log.Info("Achievement reached: " + a.Id);
+    }
+
+    // ================================================================ the notice
+
+    private void UpdateNotice()
+    {
+        if (objAchievementNotice.ActiveSelf)
+        {
+            _noticeTime -= DeltaTime;
+            if (_noticeTime <= 0f) objAchievementNotice.SetActive(false);
+            return;
+        }
+        if (_notices.Count == 0 || OV_MileageManager.ScreenAboveShown()) return;
+        var a = _defs[_notices.Dequeue()];
+        spriteNotice.SpriteName = a.Sprite;
+        labelNoticeName.Text = SlXmlMgr.Instance.GetUIText(a.NameKey) ?? a.Id;
+        labelNoticeReward.Text = "+" + OV_MileageManager.Points(a.Reward);
+        _noticeTime = NoticeSeconds;
+        objAchievementNotice.SetActive(true);
+        sndAchievement.Play();
+    }
+
+    /// <summary>Notices still waiting to show.</summary>
+    public int PendingNotices => _notices.Count;
+
+    // ================================================================ the pop-up
+
+    public void OnAchievementsPop()
+    {
+        objAchievements.SetActive(true);
+        UpdateString();
+    }
+
+    public void OffAchievementsPop() => objAchievements.SetActive(false);
+
+    /// <summary>Each row shows its picture in colour once reached, with the day; otherwise faded, with its progress.</summary>
+    public void UpdateString()
+    {
+        var all = All;
+        labelAchievementCount.Text = ReachedCount.ToString(CultureInfo.InvariantCulture) + " / " + all.Count.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < all.Count && i < spriteAchievement.Length; i++)
+        {
+            var a = all[i];
+            spriteAchievement[i].Color = a.Reached ? Color.White : new Color(1f, 1f, 1f, 0.4f);
+            objAchievementReached[i].SetActive(a.Reached);
+            slideAchievement[i].GameObject.SetActive(!a.Reached);
+            labelAchievementProgress[i].GameObject.SetActive(!a.Reached);
+            slideAchievement[i].Value = a.Progress;
+            labelAchievementProgress[i].Text = a.ProgressText;
+            labelAchievementDate[i].Text = a.DateText;
+        }
+    }
+
+    /// <summary>"current / goal" in the game's number forms; the play-time goals count whole hours.</summary>
+    public static string ProgressText(string id, BigAmount current, BigAmount target)
+    {
+        if (AchievementList.CountsHours(id))
+            return Hours(current) + " / " + Hours(target) + " H";
+        return Short(current) + " / " + Short(target);
+
+        static string Hours(BigAmount seconds) => ((long)seconds / 3600).ToString("N0", CultureInfo.InvariantCulture);
+        // Counts below a million keep their digits; larger ones take the game's short form with unit letters.
+        static string Short(BigAmount n) => n < 1_000_000 ? ((long)n).ToString("N0", CultureInfo.InvariantCulture) : NumtoString.ChageNum(n);
+    }
+
+    // ================================================================ store
+
+    /// <summary>
+    /// Reads the reached moments once, the first time they are needed. A key is only ever written when its
+    /// achievement is reached, so one whose moment is damaged was reached and paid: it counts as reached at
+    /// the present moment (as its line says), which is stored over it, and it is not paid again.
+    /// </summary>
+    public void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        _defs = AchievementList.Create(Cooking.GameCookManager.RecipeCountInTable());
+        reachedTicks = new long[_defs.Length];
+        var s = Runtime.Settings;
+        var log = Runtime.Log;
+        for (var i = 0; i < _defs.Length; i++)
+        {
+            var key = StoredKeys.achievementReached[i];
+            if (!s.HasKey(key.Name)) continue;
+            if (key.Read(s, log) is { } ticks)
+            {
+                reachedTicks[i] = Math.Max(1L, ticks);
+                continue;
+            }
+            reachedTicks[i] = Now();
+            s.SetString(key.Name, StoredForms.TickText(reachedTicks[i]));
+        }
+    }
+
+    private long Now() => Math.Max(1L, Runtime.Clock.LocalNowTicks);
+}

@@ -514,6 +514,53 @@ public class InputBetweenStepsTests
     }
 }
 
+/// <summary>A store that keeps what each commit wrote.</summary>
+public sealed class CommitLog : BufferedSettingsStore
+{
+    public readonly List<string> Commits = new();
+    protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes) =>
+        Commits.Add(string.Join(", ", changes.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => c.Key + "=" + c.Value?.IntValue)));
+}
+
+/// <summary>Adds to a total in every step; the total is written once a step, before the commit.</summary>
+public sealed class Totaller : Behaviour
+{
+    public int Total, Written;
+    private Action? _write;
+    protected internal override void Awake()
+    {
+        _write = () =>
+        {
+            Written++;
+            Runtime.Settings.SetInt("total", Total);
+        };
+        Runtime.BeforeCommit += _write;
+        Runtime.ShuttingDown += () => Total += 100; // what the shutdown step adds is written too
+    }
+    protected internal override void Update()
+    {
+        Total += 1;
+        Total += 2;
+    }
+}
+
+public class BeforeCommitTests
+{
+    [Fact]
+    public void What_is_written_before_the_commit_goes_with_the_same_steps_commit_and_with_the_last_one_at_shutdown()
+    {
+        var store = new CommitLog();
+        var rt = new GameRuntime(new RuntimeOptions { Settings = store });
+        var totaller = rt.CreateObject("totaller").AddComponent<Totaller>();
+        rt.Step(0f);
+        rt.Step(1f / 60f);
+        rt.Step(1f / 60f);
+        rt.Shutdown();
+        Assert.Equal(new[] { "total=3", "total=6", "total=9", "total=109" }, store.Commits);
+        Assert.Equal(4, totaller.Written);
+    }
+}
+
 public class StartOrderTests
 {
     [Fact]

@@ -97,6 +97,25 @@ public sealed partial class GameRuntime : IDisposable
     /// <summary>Raised by <see cref="Shutdown"/> before the store is closed: the game's shutdown step.</summary>
     public event Action? ShuttingDown;
 
+    /// <summary>
+    /// Raised at the end of every step and at shutdown, right before the settings store's commit: the place for
+    /// a value that changes many times a step (a running total written as text) to be written once, still in
+    /// the frame that changed it.
+    /// </summary>
+    public event Action? BeforeCommit;
+
+    private void RunBeforeCommit()
+    {
+        try
+        {
+            BeforeCommit?.Invoke();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            Log.Error("A write before the commit failed: " + ex);
+        }
+    }
+
     public GameRuntime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -179,6 +198,7 @@ public sealed partial class GameRuntime : IDisposable
         RunDelayedRemovals();
         CompactIfNeeded();
         Input.EndFrame();
+        if (BeforeCommit != null) RunBeforeCommit();
         Settings.Commit();
     }
 
@@ -296,6 +316,7 @@ public sealed partial class GameRuntime : IDisposable
         finally
         {
             _shutDown = true;
+            RunBeforeCommit(); // what the shutdown step counted too
             Settings.Commit();
             Settings.Dispose();
         }

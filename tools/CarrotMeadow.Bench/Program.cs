@@ -213,17 +213,18 @@ namespace CarrotMeadow.Bench
 
         /// <summary>
         /// <see cref="Frames"/> pass after pass until the just-in-time compiler has settled: the optimised code of
-        /// the frame arrives in the background, later on a busy machine, and until then each pass is clearly faster
-        /// than the one before. The last pass counts once it is not more than 5 % faster than the one before
-        /// (at least two passes, at most ten).
+        /// the frame arrives in the background, only once no new code has been compiled for a while, and later on
+        /// a busy machine; until then a pass can be twice as slow. The passes go on for at least two seconds, then
+        /// until one is not more than 5 % faster than the one before (at most twenty); the last one counts.
         /// </summary>
         public static (double Median, double P90, double Bytes, double MedianBytes) Settled(HeadlessGame game, int frames)
         {
+            var watch = Stopwatch.StartNew();
             var last = Frames(game, frames);
-            for (var pass = 2; pass <= 10; pass++)
+            for (var pass = 2; pass <= 20; pass++)
             {
                 var next = Frames(game, frames);
-                var settled = next.Median >= last.Median * 0.95;
+                var settled = next.Median >= last.Median * 0.95 && watch.Elapsed.TotalSeconds >= 2;
                 last = next;
                 if (settled) break;
             }

@@ -150,11 +150,29 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame of the game's logic of exactly <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
         GameRuntime.Current = Runtime;
         Runtime.Step(dt);
+    }
+
+    /// <summary>The fixed steps the window runs the game in (see <see cref="FixedStepper"/>).</summary>
+    public FixedStepper Stepper { get; } = new();
+    private Action<float>? _step;
+
+    /// <summary>
+    /// What the window does for one drawn frame of <paramref name="frameTime"/> seconds: as many fixed steps
+    /// of the game's logic as the time holds. Returns the steps run. Once the player has chosen to import a
+    /// save file the game runs no further step: it ends at the step of the choice, whichever step of the frame
+    /// that was, and the host takes the import after the frame (<see cref="TryTakeImport"/>).
+    /// </summary>
+    public int Advance(float frameTime) => Stepper.Advance(frameTime, _step ??= StepUntilImport);
+
+    private void StepUntilImport(float dt)
+    {
+        if (Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }) return;
+        Step(dt);
     }
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>

@@ -27,6 +27,8 @@ public class WindowSmokeTests
             // On Linux x64 each press and release is read as it comes, so a click shorter than a frame counts.
             if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64)
                 Assert.Contains("Mouse clicks are read event by event.", File.ReadAllText(Path.Combine(dir, "carrotmeadow.log")));
+            // The art was painted (a new cache folder) and kept for the next start before the program ended.
+            Assert.True(File.Exists(Path.Combine(dir, "cache", "atlas.cache")), "The painted art was not cached.");
         }
         finally
         {
@@ -201,7 +203,8 @@ public class WindowSmokeTests
         Directory.CreateDirectory(dir);
         var all = new List<string> { dll };
         all.AddRange(args);
-        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute" });
+        // The art cache goes with the run's folder, not into the user's cache folder.
+        all.AddRange(new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--data-dir", dir, "--mute", "--cache-dir", Path.Combine(dir, "cache") });
 
         var needsDisplay = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) || RuntimeInformation.IsOSPlatform(OSPlatform.FreeBSD);
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

@@ -372,3 +372,229 @@ public class FrameLoopTests
         Assert.Equal(used, rt.Time, 6);
     }
 }
+
+public class FixedStepperTests
+{
+    [Theory]
+    [InlineData(30f, 60, 120)]      // two steps a frame
+    [InlineData(60f, 60, 60)]
+    [InlineData(144f, 144, 60)]     // a step in some frames, none in others
+    [InlineData(10f, 10, 60)]       // six steps a frame
+    [InlineData(1f, 3, 60)]         // frames of a second count as a third of one: twenty steps each
+    public void Frames_of_any_length_run_the_steps_their_time_holds(float framesPerSecond, int frames, int expectedSteps)
+    {
+        var stepper = new FixedStepper();
+        var times = new List<float>();
+        stepper.Advance(0f, times.Add); // the first frame: the start step of no time
+        Assert.Equal(new[] { 0f }, times);
+        times.Clear();
+        for (var i = 0; i < frames; i++) stepper.Advance(1f / framesPerSecond, times.Add);
+        Assert.Equal(expectedSteps, times.Count);
+        Assert.All(times, t => Assert.Equal(FixedStepper.StepTime, t));
+    }
+
+    [Fact]
+    public void Bad_frame_times_run_nothing_and_a_long_stall_is_dropped_not_caught_up()
+    {
+        var stepper = new FixedStepper();
+        var n = 0;
+        stepper.Advance(0f, _ => n++);
+        Assert.Equal(0, stepper.Advance(float.NaN, _ => n++));
+        Assert.Equal(0, stepper.Advance(-1f, _ => n++));
+        Assert.Equal(FixedStepper.MaxStepsPerFrame, stepper.Advance(30f, _ => n++));
+        Assert.Equal(1, stepper.Advance(FixedStepper.StepTime, _ => n++)); // nothing of the stall was kept
+        Assert.Equal(1 + FixedStepper.MaxStepsPerFrame + 1, n);
+    }
+}
+
+/// <summary>Counts the steps in which a key is down.</summary>
+public sealed class KeyWatcher : Behaviour
+{
+    public int Seen;
+    protected internal override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.M)) Seen++;
+    }
+}
+
+public class InputBetweenStepsTests
+{
+    private sealed class Window
+    {
+        public readonly GameRuntime Runtime = new();
+        public readonly FixedStepper Stepper = new();
+        public readonly List<string> Clicks = new();
+        public readonly KeyWatcher Keys;
+        public readonly ScrollView List;
+        private readonly Action<float> _step;
+
+        public Window()
+        {
+            _step = Runtime.Step;
+            Button("left", new Vector2(-200f, 0f));
+            Button("right", new Vector2(200f, 0f));
+            var list = Runtime.CreateObject("list");
+            list.LocalPosition = new Vector3(0f, -400f, 0f);
+            List = list.AddComponent<ScrollView>();
+            List.ClipSize = new Vector2(400f, 300f);
+            List.MaxPosition = 500f;
+            List.Content = Runtime.CreateObject("content", list);
+            Keys = Runtime.CreateObject("keys").AddComponent<KeyWatcher>();
+            Stepper.Advance(0f, _step); // the start step
+        }
+
+        private void Button(string name, Vector2 at)
+        {
+            var obj = Runtime.CreateObject(name);
+            obj.LocalPosition = new Vector3(at, 0f);
+            obj.AddComponent<Sprite>().Size = new Vector2(100f, 100f);
+            obj.AddComponent<Button>().AddOnClick(() => Clicks.Add(name));
+        }
+
+        /// <summary>One drawn frame: the host writes the pointer, then the frame runs the steps its time holds.</summary>
+        public int Frame(float seconds, Vector2 pointer, bool held, bool pressM = false)
+        {
+            Runtime.Input.SetPointer(pointer, held);
+            if (pressM) Runtime.Input.PressKey(Key.M);
+            return Stepper.Advance(seconds, _step);
+        }
+    }
+
+    private static readonly Vector2 Left = new(-200f, 0f), Right = new(200f, 0f);
+
+    [Fact]
+    public void Presses_and_releases_between_two_steps_all_count_in_their_order_and_places()
+    {
+        var w = new Window();
+        const float fast = 1f / 240f; // four drawn frames a step
+        Assert.Equal(0, w.Frame(fast, Left, true));
+        Assert.Equal(0, w.Frame(fast, Left, false));
+        Assert.Equal(0, w.Frame(fast, Right, true));
+        Assert.Empty(w.Clicks); // nothing happens before a step
+        Assert.Equal(1, w.Frame(fast, Right, false));
+        Assert.Equal(new[] { "left", "right" }, w.Clicks);
+
+        // Pressed on one button and released on the other before a step: no click, as with slow frames.
+        w.Frame(fast, Left, true);
+        w.Frame(fast, Right, false);
+        w.Frame(fast, Right, false);
+        w.Frame(fast, Right, false);
+        Assert.Equal(new[] { "left", "right" }, w.Clicks);
+
+        // A quick swipe over the list between two steps still drags it.
+        w.Frame(fast, new Vector2(0f, -400f), true);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        w.Frame(fast, new Vector2(0f, -300f), false);
+        Assert.Equal(100f, w.List.Content!.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_frame_of_several_steps_handles_its_input_in_one_of_them()
+    {
+        var w = new Window();
+        const float slow = 1f / 15f; // four steps a frame
+        Assert.Equal(4, w.Frame(slow, Left, true, pressM: true));
+        Assert.Equal(4, w.Frame(slow, Left, false));
+        Assert.Equal(new[] { "left" }, w.Clicks);
+        Assert.Equal(1, w.Keys.Seen);
+    }
+
+    [Fact]
+    public void A_key_pressed_in_two_frames_without_a_step_is_down_in_two_steps()
+    {
+        var w = new Window();
+        w.Frame(1f / 240f, Left, false, pressM: true);
+        w.Frame(1f / 240f, Left, false, pressM: true);
+        Assert.Equal(0, w.Keys.Seen);
+        w.Frame(1f / 30f, Left, false); // two steps
+        Assert.Equal(2, w.Keys.Seen);
+        w.Frame(1f / 30f, Left, false);
+        Assert.Equal(2, w.Keys.Seen);
+    }
+}
+
+/// <summary>A store that keeps what each commit wrote.</summary>
+public sealed class CommitLog : BufferedSettingsStore
+{
+    public readonly List<string> Commits = new();
+    protected override void Persist(bool deleteAllFirst, IReadOnlyDictionary<string, StoredValue?> changes) =>
+        Commits.Add(string.Join(", ", changes.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => c.Key + "=" + c.Value?.IntValue)));
+}
+
+/// <summary>Adds to a total in every step; the total is written once a step, before the commit.</summary>
+public sealed class Totaller : Behaviour
+{
+    public int Total, Written;
+    private Action? _write;
+    protected internal override void Awake()
+    {
+        _write = () =>
+        {
+            Written++;
+            Runtime.Settings.SetInt("total", Total);
+        };
+        Runtime.BeforeCommit += _write;
+        Runtime.ShuttingDown += () => Total += 100; // what the shutdown step adds is written too
+    }
+    protected internal override void Update()
+    {
+        Total += 1;
+        Total += 2;
+    }
+}
+
+public class BeforeCommitTests
+{
+    [Fact]
+    public void What_is_written_before_the_commit_goes_with_the_same_steps_commit_and_with_the_last_one_at_shutdown()
+    {
+        var store = new CommitLog();
+        var rt = new GameRuntime(new RuntimeOptions { Settings = store });
+        var totaller = rt.CreateObject("totaller").AddComponent<Totaller>();
+        rt.Step(0f);
+        rt.Step(1f / 60f);
+        rt.Step(1f / 60f);
+        rt.Shutdown();
+        Assert.Equal(new[] { "total=3", "total=6", "total=9", "total=109" }, store.Commits);
+        Assert.Equal(4, totaller.Written);
+    }
+}
+
+public class StartOrderTests
+{
+    [Fact]
+    public void Start_steps_keep_creation_order_whenever_their_objects_are_shown_or_their_behaviours_enabled()
+    {
+        var rt = new GameRuntime();
+        var journal = new Journal();
+        Recorder Make(string label, bool shown, bool enabled = true)
+        {
+            var o = rt.CreateObject(label);
+            o.SetActive(shown);
+            var r = o.AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Label = label;
+            r.Enabled = enabled;
+            return r;
+        }
+        var a = Make("a", shown: false);
+        Make("b", shown: true);
+        var c = Make("c", shown: true, enabled: false);
+        var d = Make("d", shown: false, enabled: false);
+        rt.RunCreationSteps();
+        journal.TakeAll();
+
+        a.GameObject.SetActive(true); // shown before the first frame: starts in it, before b
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start a", "start b", "update a", "update b" }, journal.TakeAll().Where(l => !l.StartsWith("enable")).ToArray());
+
+        d.Enabled = true; // enabled while hidden: waits for its object
+        rt.Step(0.1f);
+        Assert.DoesNotContain("start d", journal.TakeAll());
+        d.GameObject.SetActive(true);
+        c.Enabled = true;
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start c", "start d" }, journal.TakeAll().Where(l => l.StartsWith("start")).ToArray());
+    }
+}

@@ -25,8 +25,8 @@ public enum Activity { CarrotFinding, Cooking, Roulette, MileageShop }
 /// </summary>
 public sealed class Player
 {
-    /// <summary>Frame time of the game's fixed step.</summary>
-    public const float Frame = 1f / 60f;
+    /// <summary>The game's fixed step (the window runs its logic in these, whatever its frame rate).</summary>
+    public const float Frame = FixedStepper.StepTime;
     /// <summary>Longest a player waits for a rewarded ad to load before giving up on that offer.</summary>
     public const float AdPatienceSeconds = 20f;
 

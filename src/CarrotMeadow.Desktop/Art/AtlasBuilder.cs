@@ -28,7 +28,8 @@ public static class AtlasBuilder
     public static AtlasPages Build(IReadOnlyDictionary<string, Vector2> sprites, float pixelsPerUnit, int pageSize = 2048)
     {
         var names = sprites.Keys.OrderBy(n => n, StringComparer.Ordinal).ToArray();
-        var painted = new (PaintCanvas Canvas, byte[] Rgba)[names.Length];
+        // Only the finished pixels are kept: a canvas holds four floats a pixel and goes as soon as it is done.
+        var painted = new (int Width, int Height, float PixelsPerUnit, byte[] Rgba)[names.Length];
         var missing = new bool[names.Length];
         var limit = pageSize - 2 * Padding;
         Parallel.For(0, names.Length, i =>
@@ -40,20 +41,20 @@ public static class AtlasBuilder
             var canvas = new PaintCanvas(w, h, ppu);
             if (Painters.TryGet(names[i], out var painter)) painter(canvas);
             else { Painters.Missing(canvas); missing[i] = true; }
-            painted[i] = (canvas, canvas.ToRgba());
+            painted[i] = (canvas.PixelWidth, canvas.PixelHeight, canvas.PixelsPerUnit, canvas.ToRgba());
         });
 
         var pages = new AtlasPages(pageSize);
         for (var i = 0; i < names.Length; i++) if (missing[i]) pages.Missing.Add(names[i]);
 
-        var order = Enumerable.Range(0, names.Length).OrderByDescending(i => painted[i].Canvas.PixelHeight).ThenBy(i => names[i], StringComparer.Ordinal);
+        var order = Enumerable.Range(0, names.Length).OrderByDescending(i => painted[i].Height).ThenBy(i => names[i], StringComparer.Ordinal);
         byte[]? page = null;
         int x = 0, y = 0, shelf = 0;
         foreach (var i in order)
         {
-            var canvas = painted[i].Canvas;
-            var w = canvas.PixelWidth + 2 * Padding;
-            var h = canvas.PixelHeight + 2 * Padding;
+            var sprite = painted[i];
+            var w = sprite.Width + 2 * Padding;
+            var h = sprite.Height + 2 * Padding;
             if (page == null || x + w > pageSize)
             {
                 x = 0;
@@ -66,8 +67,9 @@ public static class AtlasBuilder
                 pages.Pages.Add(page);
                 x = 0; y = 0; shelf = 0;
             }
-            Blit(page, pageSize, painted[i].Rgba, canvas.PixelWidth, canvas.PixelHeight, x + Padding, y + Padding);
-            pages.Slots[names[i]] = new AtlasSlot(pages.Pages.Count - 1, x + Padding, y + Padding, canvas.PixelWidth, canvas.PixelHeight, canvas.PixelsPerUnit);
+            Blit(page, pageSize, sprite.Rgba, sprite.Width, sprite.Height, x + Padding, y + Padding);
+            pages.Slots[names[i]] = new AtlasSlot(pages.Pages.Count - 1, x + Padding, y + Padding, sprite.Width, sprite.Height, sprite.PixelsPerUnit);
+            painted[i].Rgba = null!;
             x += w;
             shelf = Math.Max(shelf, h);
         }

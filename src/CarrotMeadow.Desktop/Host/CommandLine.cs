@@ -6,6 +6,8 @@ namespace CarrotMeadow.Desktop.Host;
 public sealed class CommandLine
 {
     public string? DataDirectory { get; private set; }
+    /// <summary>Folder of the art cache; null is the user's cache folder.</summary>
+    public string? CacheDirectory { get; private set; }
     /// <summary>"Korean" or "English" from --lang; null leaves the system's language.</summary>
     public string? Language { get; private set; }
     public bool Developer { get; private set; }
@@ -16,6 +18,8 @@ public sealed class CommandLine
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
     public bool Mute { get; private set; }
+    /// <summary>Play the busiest scene and print the window's speed figures (see tools/CarrotMeadow.Bench).</summary>
+    public bool Bench { get; private set; }
     public List<string> Open { get; } = new();
     /// <summary>--export FILE: write the saved game into FILE (or into the folder FILE) and end, without a window.</summary>
     public string? Export { get; private set; }
@@ -30,6 +34,7 @@ public sealed class CommandLine
         Usage: CarrotMeadow.Desktop [options]
 
           --data-dir DIR     keep the saved game and the log in DIR
+          --cache-dir DIR    keep the painted art's cache in DIR
           --lang ko|en       play in Korean or English (default: the system's language)
           --dev              let the developer keys act (A, M, U; P clears the saved game)
           --open NAME        with --dev: show the scene object NAME at start (may be repeated;
@@ -39,6 +44,7 @@ public sealed class CommandLine
           --gallery          show every sprite of the game's art with its name
           --seed N           seed of the random numbers
           --mute             play without sound
+          --bench            play every farm at full load and print the window's speed figures
           --verbose          write the log to the console too
           --export FILE      write the saved game into FILE (or a new file in the folder FILE), then end
           --import FILE      replace the saved game with FILE (asks first; the old one is kept as a backup), then end
@@ -68,6 +74,7 @@ public sealed class CommandLine
             switch (a)
             {
                 case "--data-dir": c.DataDirectory = Value(); break;
+                case "--cache-dir": c.CacheDirectory = Value(); break;
                 case "--lang":
                     var lang = Value();
                     c.Language = lang.ToLowerInvariant() switch
@@ -85,6 +92,7 @@ public sealed class CommandLine
                 case "--seed": c.Seed = Number(int.MinValue); break;
                 case "--verbose": c.Verbose = true; break;
                 case "--mute": c.Mute = true; break;
+                case "--bench": c.Bench = true; break;
                 case "--export": c.Export = Value(); break;
                 case "--import": c.Import = Value(); break;
                 case "--yes" or "-y": c.Yes = true; break;
@@ -93,6 +101,7 @@ public sealed class CommandLine
             }
         }
         if (c.DataDirectory is { Length: 0 }) throw new FormatException("--data-dir needs a folder.");
+        if (c.CacheDirectory is { Length: 0 }) throw new FormatException("--cache-dir needs a folder.");
         if (c.Screenshot is { Length: 0 }) throw new FormatException("--screenshot needs a file name.");
         if (c.Export is { Length: 0 }) throw new FormatException("--export needs a file name.");
         if (c.Import is { Length: 0 }) throw new FormatException("--import needs a file name.");

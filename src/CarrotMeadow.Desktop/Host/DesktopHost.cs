@@ -98,6 +98,21 @@ public sealed class DesktopHost
             return NoDisplayExitCode;
         }
 
+        // What needs no window is read while the window opens: the font to use (fontconfig runs as a program)
+        // with the characters of the game's texts, and the art's pixels (from the art cache, or painted).
+        var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
+        Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var fontTask = Task.Run(() =>
+        {
+            var choice = FontFinder.Find(log);
+            var codePoints = FontFinder.GameCodePoints(tables);
+            foreach (var c in DamagedDataScreen.AllText) codePoints.Add(c); // the damaged-data screen's own texts
+            return (Choice: choice, CodePoints: codePoints, Prepared: FontSet.Prepare(choice, codePoints));
+        });
+        var cacheDir = _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow");
+        var pixelsTask = Task.Run(() => SpriteAtlas.ReadPixels(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir,
+            Viewport.Fit(DefaultWidth, DefaultHeight).Scale));
+
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -114,19 +129,19 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(180, 320);
         MouseButtonEvents.Attach(log);
 
+        var windowMs = SinceStart();
         var startWatch = Stopwatch.StartNew();
-        var tables = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
-        var codePoints = FontFinder.GameCodePoints(tables);
-        foreach (var c in DamagedDataScreen.AllText) codePoints.Add(c);
-        var fonts = new FontSet(FontFinder.Find(log), codePoints, log);
+        var (fontChoice, codePoints, preparedFonts) = fontTask.GetAwaiter().GetResult();
+        var fonts = new FontSet(fontChoice, codePoints, log, preparedFonts);
         var fontMs = startWatch.ElapsedMilliseconds;
         if (!fonts.HasHangul)
             log.Warning($"No font with Korean letters was found (install one such as fonts-nanum, or set {FontFinder.EnvironmentVariable} to a .ttf file); Korean texts will not show.");
-        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log);
+        var atlas = new SpriteAtlas(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir, pixels: pixelsTask.GetAwaiter().GetResult());
+        atlas.EnsureDetail(Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale); // a window that opened larger
         var artMs = startWatch.ElapsedMilliseconds - fontMs;
         var audio = DesktopAudio.Open(log, enabled: !_args.Mute);
         var soundMs = startWatch.ElapsedMilliseconds - fontMs - artMs;
-        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages) in {artMs} ms, sounds in {soundMs} ms.");
+        log.Info($"Ready: fonts ({fonts.Description}, {codePoints.Count} characters on {fonts.Regular.Font.Texture.Width} × {fonts.Regular.Font.Texture.Height} pixels) in {fontMs} ms, art ({atlas.SpriteCount} sprites on {atlas.PageCount} pages{(atlas.Reduction > 1 ? ", at half size for the window" : "")}) in {artMs} ms, sounds in {soundMs} ms.");
 
         var renderer = new Renderer(atlas, fonts, SpriteRegistry.Catalog);
         HeadlessGame? game = null;
@@ -147,6 +162,7 @@ public sealed class DesktopHost
             else
             {
                 if (_args.Open.Count > 0 && !_args.Developer) log.Warning("--open only acts together with --dev; ignored.");
+                if (_args.Bench && store != null) FullLoad.PrepareStore(store);
                 game = StartGame(store!, log, audio, sharing, null);
                 runtime = game.Runtime;
                 shareRuntime = runtime;
@@ -164,23 +180,35 @@ public sealed class DesktopHost
             return 1;
         }
 
+        // Painting and loading leave large buffers behind; give their memory back before the first frame.
+        NativeMemory.ReleaseStartupMemory();
+
+        var gameMs = SinceStart();
         var exitCode = 0;
         var frames = 0;
+        var stepper = new FixedStepper(); // the gallery's; the game has its own
+        Action<float> galleryStep = runtime.Step;
         var shotTaken = false;
         var loopWatch = Stopwatch.StartNew();
         long stepTicks = 0, drawTicks = 0, presentTicks = 0;
+        double firstFrameMs = 0;
+        long benchPixels = 0, benchFrames = 0;
+        var benchWatch = new Stopwatch();
         try
         {
             while (true)
             {
                 if (Raylib.WindowShouldClose()) break;
                 var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                atlas.EnsureDetail(viewport.Scale);
                 ReadInput(runtime.Input, viewport);
                 var t0 = Stopwatch.GetTimestamp();
-                // The first frame's time would count the whole start-up (painting the art); it counts as none.
-                var dt = frames == 0 ? 0f : Raylib.GetFrameTime();
-                if (game != null) game.Step(dt);
-                else runtime.Step(dt);
+                // The game's logic runs in fixed steps, however fast the window draws; the first frame runs
+                // the start steps only (its time would count the whole start-up).
+                var frameTime = frames == 0 ? 0f : Raylib.GetFrameTime();
+                if (game != null) game.Advance(frameTime);
+                else stepper.Advance(frameTime, galleryStep);
+                if (frames == 0 && _args.Bench && game != null) FullLoad.Apply(game);
                 if (game != null && game.TryTakeImport(out var save))
                 {
                     // The player chose to import a save file: this game ends (saving itself), the store takes the
@@ -205,7 +233,7 @@ public sealed class DesktopHost
                 }
                 audio.Update();
                 frames++;
-                var last = _args.Frames is { } n && frames >= n || runtime.App.QuitRequested;
+                var last = (_args.Frames ?? (_args.Bench ? BenchFrames : int.MaxValue)) <= frames || runtime.App.QuitRequested;
                 var t1 = Stopwatch.GetTimestamp();
 
                 Raylib.BeginDrawing();
@@ -222,6 +250,13 @@ public sealed class DesktopHost
                 var t3 = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 presentTicks += Stopwatch.GetTimestamp() - t3;
+                if (frames == 1)
+                {
+                    firstFrameMs = SinceStart();
+                    log.Info($"First frame {firstFrameMs:F0} ms after the program started (window open at {windowMs:F0} ms, game built at {gameMs:F0} ms).");
+                }
+                if (_args.Bench && frames == BenchSettleFrames) benchWatch.Start();
+                if (_args.Bench && frames > BenchSettleFrames) { benchPixels += renderer.PixelsFilled; benchFrames++; }
                 fonts.ReloadIfNeeded();
                 if (last) break;
             }
@@ -255,14 +290,40 @@ public sealed class DesktopHost
                 exitCode = exitCode == 0 ? 1 : exitCode;
             }
             var perFrame = 1000.0 / Stopwatch.Frequency / Math.Max(1, frames);
+            if (_args.Bench) PrintBench(firstFrameMs, benchPixels, benchFrames, benchFrames / Math.Max(1e-9, benchWatch.Elapsed.TotalSeconds));
             log.Info($"Carrot Meadow ends after {frames} frames ({(seconds > 0 ? frames / seconds : 0):0.0} frames a second; "
                 + $"per frame {stepTicks * perFrame:0.00} ms game step, {drawTicks * perFrame:0.00} ms drawing, {presentTicks * perFrame:0.00} ms presenting, {renderer.QuadsDrawn} quads in the last).");
         }
         audio.Dispose();
+        atlas.FinishSaving(TimeSpan.FromSeconds(10));
         atlas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode == 0 && damaged.Count > 0 ? DamagedDataExitCode : exitCode;
+    }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>Frames the bench option plays, and the first ones it leaves out of its figures (the farms filling up).</summary>
+    public const int BenchFrames = 900;
+    public const int BenchSettleFrames = 300;
+
+    /// <summary>The window's speed figures, one per line, for tools/CarrotMeadow.Bench to read.</summary>
+    private static void PrintBench(double firstFrameMs, long pixels, long frames, double fps)
+    {
+        var window = (long)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
+        var perFrame = frames > 0 ? pixels / frames : 0;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(inv, "bench first-frame-ms {0:F0}", firstFrameMs));
+        Console.WriteLine(string.Format(inv, "bench resident-mib {0:F0}", Environment.WorkingSet / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "bench managed-mib {0:F0} committed {1:F0}", GC.GetTotalMemory(false) / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)));
+        if (File.Exists("/proc/self/status"))
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal) || line.StartsWith("RssFile:", StringComparison.Ordinal))
+                    Console.WriteLine("bench " + string.Join(' ', line.Split(' ', '\t').Where(p => p.Length > 0)).ToLowerInvariant());
+        Console.WriteLine(string.Format(inv, "bench pixels-per-frame {0} window-pixels {1}", perFrame, window));
+        Console.WriteLine(string.Format(inv, "bench fps {0:F1}", fps));
     }
 
     /// <summary>Builds the game on the opened store; after an import, <paramref name="afterImport"/> tells it how that went.</summary>

@@ -3,6 +3,12 @@ using Raylib_cs;
 
 namespace CarrotMeadow.Desktop.Rendering;
 
+/// <summary>A face's glyphs rasterised and packed into an image, not yet on the graphics card.</summary>
+public sealed record PreparedFace(IntPtr Glyphs, IntPtr Recs, int Count, Image Atlas);
+
+/// <summary>The faces of a <see cref="FontSet"/> rasterised ahead (see <see cref="FontSet.Prepare"/>).</summary>
+public sealed record PreparedFonts(PreparedFace? Regular, PreparedFace? Bold);
+
 /// <summary>One loaded font face: its atlas and a quick table from code point to glyph.</summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -58,12 +64,83 @@ public sealed class FontSet : IDisposable
     public bool HasHangul => _choice?.HasHangul == true;
     public string Description => _choice == null ? "the built-in font" : _choice.Path;
 
-    public FontSet(FontChoice? choice, SortedSet<int> codePoints, ILog log)
+    public FontSet(FontChoice? choice, SortedSet<int> codePoints, ILog log, PreparedFonts? prepared = null)
     {
         _choice = choice;
         _codePoints = codePoints;
         _log = log;
-        (Regular, Bold) = Load();
+        if (prepared == null || choice == null)
+        {
+            (Regular, Bold) = Load();
+            return;
+        }
+        Regular = Upload(prepared.Regular, choice.Path) ?? new FontFace(Raylib.GetFontDefault(), true);
+        Bold = choice.BoldPath != null ? Upload(prepared.Bold, choice.BoldPath) : null;
+    }
+
+    /// <summary>
+    /// Rasterises the faces' glyphs and packs them (what takes the time, and needs no window), so it can run on
+    /// another thread while the window opens; the constructor then only uploads the packed glyphs.
+    /// </summary>
+    public static unsafe PreparedFonts Prepare(FontChoice? choice, SortedSet<int> codePoints)
+    {
+        if (choice == null) return new PreparedFonts(null, null);
+        var cps = codePoints.ToArray();
+        return new PreparedFonts(Rasterise(choice.Path, cps), choice.BoldPath != null ? Rasterise(choice.BoldPath, cps) : null);
+    }
+
+    private static unsafe PreparedFace? Rasterise(string path, int[] cps)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = cps)
+            glyphs = Raylib.LoadFontData(d, data.Length, RasterSize, c, cps.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, RasterSize, GlyphPadding, 0);
+        return new PreparedFace((IntPtr)glyphs, (IntPtr)recs, cps.Length, atlas);
+    }
+
+    /// <summary>The glyph padding raylib gives fonts it loads (so prepared and reloaded faces look the same).</summary>
+    private const int GlyphPadding = 4;
+
+    private unsafe FontFace? Upload(PreparedFace? face, string path)
+    {
+        if (face == null)
+        {
+            _log.Warning($"Could not load the font {path}; texts use the built-in font.");
+            return null;
+        }
+        var texture = Raylib.LoadTextureFromImage(face.Atlas);
+        Raylib.UnloadImage(face.Atlas);
+        var font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = face.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = (Rectangle*)face.Recs,
+            Glyphs = (GlyphInfo*)face.Glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            _log.Warning($"Could not load the font {path}; texts use the built-in font.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new FontFace(font, false);
     }
 
     private (FontFace Regular, FontFace? Bold) Load()

@@ -81,7 +81,16 @@ public sealed class Renderer
     }
     private Viewport _viewport;
 
+    // What the frame draws that covers its rectangle completely (opaque, untinted, unturned sprites), with the
+    // place in the draw order of the widget: before drawing, one pass over the tree finds them, so the drawing
+    // pass leaves out, or cuts short, the quads that something drawn later hides.
+    private readonly List<(float X0, float Y0, float X1, float Y1, int Order)> _occluders = new();
+    private bool _finding;
+    private int _order;
+
     public int QuadsDrawn { get; private set; }
+    /// <summary>Window pixels covered by what the last frame drew (the backdrop and every quad, within its clip).</summary>
+    public long PixelsFilled { get; private set; }
 
     public Renderer(SpriteAtlas atlas, FontSet fonts, ISpriteCatalog sizes)
     {
@@ -95,14 +104,22 @@ public sealed class Renderer
     {
         _viewport = viewport;
         QuadsDrawn = 0;
+        PixelsFilled = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(new RColor(74, 58, 52, 255)); // the letterbox: warm dark soil
         var canvas = viewport.CanvasRect;
+        FindOccluders(root, canvas);
         // Everything, the backdrop's hills included, stays inside the canvas: the letterbox bars stay empty.
         Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-        DrawBackdrop(canvas);
+        _order = -1; // the backdrop comes before every widget
+        if (!Hidden(canvas.X, canvas.Y, canvas.X + canvas.Width, canvas.Y + canvas.Height))
+        {
+            DrawBackdrop(canvas);
+            PixelsFilled += (long)canvas.Width * canvas.Height;
+        }
         _clips.Clear();
         _clips.Push(canvas);
+        _order = 0;
         Visit(root, viewport.CanvasToScreen, isRoot: true);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
@@ -117,6 +134,47 @@ public sealed class Renderer
         var hill = new RColor(186, 230, 140, 255);
         Raylib.DrawEllipse(r.X + r.Width / 4, horizon + r.Height / 40, r.Width * 0.45f, r.Height * 0.06f, hill);
         Raylib.DrawEllipse(r.X + r.Width * 4 / 5, horizon + r.Height / 30, r.Width * 0.4f, r.Height * 0.05f, hill);
+    }
+
+    private void FindOccluders(GameObject root, ScreenRect canvas)
+    {
+        _occluders.Clear();
+        _clips.Clear();
+        _clips.Push(canvas);
+        _finding = true;
+        _order = 0;
+        try
+        {
+            Visit(root, _viewport.CanvasToScreen, isRoot: true);
+        }
+        finally
+        {
+            _finding = false;
+        }
+    }
+
+    /// <summary>Notes an opaque sprite's rectangle (within the clip, whole pixels inside it) as an occluder.</summary>
+    private void NoteOccluder(Sprite s, Matrix3x2 m)
+    {
+        if (s.Color.A < 1f || string.IsNullOrEmpty(s.SpriteName) || m.M12 != 0f || m.M21 != 0f) return;
+        if (!_atlas.Get(s.SpriteName).Opaque) return;
+        var a = Vector2.Transform(new Vector2(-s.Size.X / 2f, s.Size.Y / 2f), m);
+        var b = Vector2.Transform(new Vector2(s.Size.X / 2f, -s.Size.Y / 2f), m);
+        var clip = _clips.Peek();
+        var x0 = MathF.Max(MathF.Ceiling(MathF.Min(a.X, b.X)), clip.X);
+        var y0 = MathF.Max(MathF.Ceiling(MathF.Min(a.Y, b.Y)), clip.Y);
+        var x1 = MathF.Min(MathF.Floor(MathF.Max(a.X, b.X)), clip.X + clip.Width);
+        var y1 = MathF.Min(MathF.Floor(MathF.Max(a.Y, b.Y)), clip.Y + clip.Height);
+        if (x1 - x0 < 8f || y1 - y0 < 8f) return; // too small to hide much
+        _occluders.Add((x0, y0, x1, y1, _order));
+    }
+
+    /// <summary>Whether one occluder drawn after the current widget covers the rectangle.</summary>
+    private bool Hidden(float x0, float y0, float x1, float y1)
+    {
+        foreach (var o in _occluders)
+            if (o.Order > _order && o.X0 <= x0 && o.Y0 <= y0 && o.X1 >= x1 && o.Y1 >= y1) return true;
+        return false;
     }
 
     private void Visit(GameObject obj, Matrix3x2 parent, bool isRoot = false)
@@ -137,6 +195,12 @@ public sealed class Renderer
         foreach (var widget in obj.GetComponents<Widget>())
         {
             if (!widget.IsActiveAndEnabled || widget.Color.A <= 0.002f) continue;
+            _order++;
+            if (_finding)
+            {
+                if (widget is Sprite occluder) NoteOccluder(occluder, m);
+                continue;
+            }
             switch (widget)
             {
                 case Sprite s: DrawSprite(s, m); break;
@@ -167,14 +231,14 @@ public sealed class Renderer
     private void PushClip(ScreenRect rect)
     {
         _clips.Push(rect);
-        Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        if (!_finding) Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
     }
 
     private void PopClip()
     {
         _clips.Pop();
         var r = _clips.Peek();
-        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        if (!_finding) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
     }
 
     // ---------------------------------------------------------------- sprites
@@ -243,6 +307,8 @@ public sealed class Renderer
             || MathF.Max(MathF.Max(tl.Y, bl.Y), MathF.Max(br.Y, tr.Y)) < clip.Y
             || MathF.Min(MathF.Min(tl.Y, bl.Y), MathF.Min(br.Y, tr.Y)) > clip.Y + clip.Height)
             return;
+        if (_occluders.Count > 0 && !Uncovered(ref tl, ref bl, ref br, ref tr, ref v0, ref v1)) return;
+        PixelsFilled += CoveredPixels(tl, bl, br, tr, clip);
         float iw = 1f / tex.Width, ih = 1f / tex.Height;
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -255,6 +321,59 @@ public sealed class Renderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         QuadsDrawn++;
+    }
+
+    /// <summary>
+    /// Leaves out what occluders drawn later hide of an unturned quad: false when one hides it all; otherwise
+    /// bands at its top and bottom hidden by occluders as wide as the quad are cut off (with their part of the
+    /// texture), so a backdrop behind rows of ground is drawn only where it shows.
+    /// </summary>
+    private bool Uncovered(ref Vector2 tl, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref float v0, ref float v1)
+    {
+        if (tl.X != bl.X || tr.X != br.X || tl.Y != tr.Y || bl.Y != br.Y) return true; // turned: drawn whole
+        var x0 = MathF.Min(tl.X, tr.X);
+        var x1 = MathF.Max(tl.X, tr.X);
+        var flipped = tl.Y > bl.Y;
+        var top = flipped ? bl.Y : tl.Y;
+        var bottom = flipped ? tl.Y : bl.Y;
+        if (Hidden(x0, top, x1, bottom)) return false;
+        float newTop = top, newBottom = bottom;
+        for (var changed = true; changed && newTop < newBottom;)
+        {
+            changed = false;
+            foreach (var o in _occluders)
+            {
+                if (o.Order <= _order || o.X0 > x0 || o.X1 < x1) continue;
+                if (o.Y0 <= newTop && o.Y1 > newTop) { newTop = o.Y1; changed = true; }
+                if (o.Y1 >= newBottom && o.Y0 < newBottom) { newBottom = o.Y0; changed = true; }
+            }
+        }
+        if (newTop >= newBottom) return false;
+        if (newTop == top && newBottom == bottom) return true;
+        // Texture rows follow the screen rows linearly; cut both by the same share.
+        var height = bottom - top;
+        float vTop = flipped ? v1 : v0, vBottom = flipped ? v0 : v1;
+        var nvTop = vTop + (vBottom - vTop) * (newTop - top) / height;
+        var nvBottom = vTop + (vBottom - vTop) * (newBottom - top) / height;
+        if (flipped) { v1 = nvTop; v0 = nvBottom; tl.Y = tr.Y = newBottom; bl.Y = br.Y = newTop; }
+        else { v0 = nvTop; v1 = nvBottom; tl.Y = tr.Y = newTop; bl.Y = br.Y = newBottom; }
+        return true;
+    }
+
+    /// <summary>The pixels a quad fills within a clip: its area, less the share of its bounds the clip cuts off.</summary>
+    private static long CoveredPixels(Vector2 a, Vector2 b, Vector2 c, Vector2 d, ScreenRect clip)
+    {
+        var area = MathF.Abs((c.X - a.X) * (d.Y - b.Y) - (d.X - b.X) * (c.Y - a.Y)) / 2f;
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        var box = (x1 - x0) * (y1 - y0);
+        if (box <= 0f) return 0;
+        var cw = MathF.Min(x1, clip.X + clip.Width) - MathF.Max(x0, clip.X);
+        var ch = MathF.Min(y1, clip.Y + clip.Height) - MathF.Max(y0, clip.Y);
+        if (cw <= 0f || ch <= 0f) return 0;
+        return (long)(area * (cw * ch / box));
     }
 
     // ---------------------------------------------------------------- labels

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Services;
@@ -241,11 +240,11 @@ public sealed class BonusSpin : Behaviour
         SaveSpinDAta();
     }
 
+    /// <summary>The charge's countdown and the tickets held (called every frame: the texts come from the text cache).</summary>
     public void UpdateString()
     {
-        var inv = CultureInfo.InvariantCulture;
-        labelTimeCount.Text = "Recharge : " + ChargeTime.ToString("N0", inv) + " s";
-        var have = "( " + haveSpinCount.ToString("N0", inv) + " / " + haveSpinCountMax.ToString("N0", inv) + " )";
+        labelTimeCount.Text = TextCache.Format("Recharge : ", ChargeTime, "N0", " s");
+        var have = TextCache.Join(TextCache.Format("( ", haveSpinCount, "N0", " / "), TextCache.Format("", haveSpinCountMax, "N0"), " )");
         labelHaveCount.Text = have;
         labelHaveCountMenu.Text = have;
     }

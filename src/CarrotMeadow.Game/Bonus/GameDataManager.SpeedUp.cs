@@ -1,4 +1,3 @@
-using System.Globalization;
 using CarrotMeadow.Game.UI;
 
 namespace CarrotMeadow.Game.Economy;
@@ -65,7 +64,7 @@ public sealed partial class GameDataManager
         if (!SpeedUpRunning) return;
         speedUpTimeCurrent -= DeltaTime;
         var ui = UIManager.Instance;
-        ui.labelCurrentTimeShow.Text = MathF.Max(speedUpTimeCurrent, 0f).ToString("N0", CultureInfo.InvariantCulture) + " s";
+        ui.labelCurrentTimeShow.Text = TextCache.Format("", MathF.Max(speedUpTimeCurrent, 0f), "N0", " s");
         if (speedUpTimeCurrent > 0f) return;
         boolSpeedUp2 = false;
         boolSpeedUp4 = false;

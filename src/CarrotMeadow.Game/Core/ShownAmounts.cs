@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text;
 using CarrotMeadow.Platform;
 
@@ -5,27 +7,28 @@ namespace CarrotMeadow.Game;
 
 /// <summary>
 /// The full amounts behind the short display texts the game has shown: every display text with a unit
-/// letter that <see cref="NumtoString.ChageNum(string)"/> wrote is remembered with its digits (the latest
-/// amount wins when two give the same text), so the amount under the pointer can be shown in full.
-/// Kept per game; it forgets everything when it holds too many texts.
+/// letter that <see cref="NumtoString"/> wrote is remembered with its amount (the latest amount wins when two
+/// give the same text), so the amount under the pointer can be shown in full. Remembering allocates nothing
+/// once a text is known; the digits are written only when asked for. Kept per game; it forgets everything
+/// when it holds too many texts.
 /// </summary>
 public sealed class ShownAmounts
 {
     private const int MostTexts = 2048;
-    private readonly Dictionary<string, string> _digits = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, BigInteger> _amounts = new(StringComparer.Ordinal);
 
     /// <summary>The memory of the running game, or null outside one (tools).</summary>
     public static ShownAmounts? Current => GameRuntime.Current?.GetOrCreateState(() => new ShownAmounts());
 
-    internal void Remember(string display, string digits)
+    internal void Remember(string display, BigInteger amount)
     {
-        if (_digits.TryGetValue(display, out var known) && ReferenceEquals(known, digits)) return;
-        if (_digits.Count >= MostTexts && !_digits.ContainsKey(display)) _digits.Clear();
-        _digits[display] = digits;
+        if (_amounts.Count >= MostTexts && !_amounts.ContainsKey(display)) _amounts.Clear();
+        _amounts[display] = amount;
     }
 
     /// <summary>The digits of the amount last shown as <paramref name="display"/>, or null.</summary>
-    public string? DigitsOf(string display) => _digits.GetValueOrDefault(display);
+    public string? DigitsOf(string display) =>
+        _amounts.TryGetValue(display, out var amount) ? amount.ToString(CultureInfo.InvariantCulture) : null;
 
     /// <summary>Digits with thousands separators: "26349" → "26,349"; a leading "-" stays in front.</summary>
     public static string Grouped(string digits)

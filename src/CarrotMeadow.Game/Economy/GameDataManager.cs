@@ -300,10 +300,10 @@ public sealed partial class GameDataManager : Behaviour
 
     public void UpdateStringUserInfo()
     {
-        labelUserLevel.Text = "level " + userLevel.ToString("N0", CultureInfo.InvariantCulture);
-        labelUserCoinMultiplication.Text = "x " + getCoinMultiplication.ToString("N2", CultureInfo.InvariantCulture);
+        labelUserLevel.Text = TextCache.Format("level ", userLevel, "N0");
+        labelUserCoinMultiplication.Text = TextCache.Format("x ", getCoinMultiplication, "N2");
         labelUserHaveCoin.Text = NumtoString.ChageNum(userHaveCoin);
-        labelUserLevelUpState.Text = NumtoString.ChageNum(userLevelUpCount) + " / " + NumtoString.ChageNum(userLevelUpCountTarget);
+        labelUserLevelUpState.Text = TextCache.Join(NumtoString.ChageNum(userLevelUpCount), " / ", NumtoString.ChageNum(userLevelUpCountTarget));
         slideUserLevel.Value = BigAmount.Ratio(userLevelUpCount, userLevelUpCountTarget);
         levelUpMark.SetActive(boolLevelUpReady);
         if (userLevel >= userMaxLevel)
@@ -315,7 +315,7 @@ public sealed partial class GameDataManager : Behaviour
 
     public void UpdateStringFarmInfo()
     {
-        labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : "LEVEL " + farmLevel.ToString("N0", CultureInfo.InvariantCulture);
+        labelFarmLevel.Text = farmLevel >= farmMaxLevel ? "MAX" : TextCache.Format("LEVEL ", farmLevel, "N0");
         labelFarmSaveCount.Text = NumtoString.ChageNum(farmSaveThingCount);
         var backlogged = StorageBacklogged;
         labelFarmSaveCount.Color = backlogged ? StorageBackloggedColor : Palette.Text;
@@ -329,7 +329,17 @@ public sealed partial class GameDataManager : Behaviour
     public static readonly Color StorageBackloggedColor = Palette.Warning;
 
     /// <summary>The main farm's storage holds more than <see cref="BacklogBatches"/> sale batches: it sells too slowly.</summary>
-    public bool StorageBacklogged => saleMaxCount > 0 && farmSaveThingCount > saleMaxCount * BacklogBatches;
+    public bool StorageBacklogged
+    {
+        get
+        {
+            // The threshold is worked out again only when the batch changes: every delivery asks.
+            if (saleMaxCount != _backlogBatch) (_backlogBatch, _backlogAt) = (saleMaxCount, saleMaxCount * BacklogBatches);
+            return saleMaxCount > 0 && farmSaveThingCount > _backlogAt;
+        }
+    }
+
+    private BigAmount _backlogBatch = -1, _backlogAt;
 
     // ================================================================ coins and store
 
@@ -403,9 +413,10 @@ public sealed partial class GameDataManager : Behaviour
         Spawn(objRailThing, railThingParents[farm], 6f);
     }
 
+    /// <summary>A copy of a template under a parent for <paramref name="life"/> seconds; copies are pooled, not made anew.</summary>
     internal GameObject Spawn(GameObject template, GameObject parent, float life)
     {
-        var copy = Runtime.Instantiate(template, parent);
+        var copy = Runtime.PoolOf(template).Take(parent);
         copy.LocalPosition = System.Numerics.Vector3.Zero;
         Runtime.Destroy(copy, life);
         return copy;

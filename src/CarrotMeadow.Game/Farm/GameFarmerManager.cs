@@ -54,6 +54,7 @@ public sealed class GameFarmerManager : Behaviour
     // instead of working out the whole chain of frames in every step.
     private Vector3 _rightInParent;
     private bool _axisReady;
+    private Color? _tint; // the tint last given to the sprites
 
     private GameDataManager Data
     {
@@ -121,6 +122,9 @@ public sealed class GameFarmerManager : Behaviour
             moveSpeed *= 2f;
             tint = Color.Yellow;
         }
+        // Called in every step: the sprites are tinted only when the tint changes.
+        if (_tint == tint) return;
+        _tint = tint;
         Tint(spriteBody, tint);
         Tint(spriteHandLeft, tint);
         Tint(spriteHandRight, tint);

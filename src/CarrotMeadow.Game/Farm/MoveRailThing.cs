@@ -10,6 +10,13 @@ public sealed class MoveRailThing : Behaviour
 
     private bool _created;
 
+    /// <summary>A pooled copy used again plays as a new one: no look shown until it picks one.</summary>
+    protected override void OnReused()
+    {
+        _created = false;
+        foreach (var look in sprite) look?.GameObject.SetActive(false);
+    }
+
     protected override void OnEnable()
     {
         if (_created) return;

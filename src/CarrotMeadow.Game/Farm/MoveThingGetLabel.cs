@@ -13,6 +13,9 @@ public sealed class MoveThingGetLabel : Behaviour
 
     private bool _created;
 
+    /// <summary>A pooled copy used again plays as a new one.</summary>
+    protected override void OnReused() => _created = false;
+
     protected override void OnEnable()
     {
         if (_created) return;

@@ -18,6 +18,9 @@ public sealed class MoveThingObject : Behaviour
 
     private bool _created;
 
+    /// <summary>A pooled copy used again plays as a new one.</summary>
+    protected override void OnReused() => _created = false;
+
     /// <summary>The carrot sprite for a farm level.</summary>
     public static string CarrotSprite(int farmLevel) => farmLevel switch
     {

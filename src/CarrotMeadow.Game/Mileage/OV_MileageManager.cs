@@ -201,16 +201,25 @@ public sealed class OV_MileageManager : Behaviour
     }
 
     /// <summary>A balance grouped by thousands: 12345 shows as 12,345.</summary>
-    public static string Points(int points) => points.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Points(int points) => TextCache.Format("", points, "N0");
 
     /// <summary>The countdown as hours, minutes and seconds without padding: 64799.5 s shows as 17H:59M:59S.</summary>
+    /// <remarks>Shown every frame while the countdown runs: the text is written on the stack and comes from the text cache.</remarks>
     public static string CountdownText(float t)
     {
         var hours = (int)(t / 3600f % 24f);
         var minutes = (int)(t / 60f % 60f);
         var seconds = (int)(t % 60f);
         var inv = CultureInfo.InvariantCulture;
-        return hours.ToString("N0", inv) + "H:" + minutes.ToString("N0", inv) + "M:" + seconds.ToString("N0", inv) + "S";
+        Span<char> buf = stackalloc char[64];
+        var n = 0;
+        hours.TryFormat(buf, out var w, "N0", inv); n += w;
+        "H:".AsSpan().CopyTo(buf[n..]); n += 2;
+        minutes.TryFormat(buf[n..], out w, "N0", inv); n += w;
+        "M:".AsSpan().CopyTo(buf[n..]); n += 2;
+        seconds.TryFormat(buf[n..], out w, "N0", inv); n += w;
+        buf[n++] = 'S';
+        return TextCache.Get(buf[..n]);
     }
 
     // ================================================================ pop-ups

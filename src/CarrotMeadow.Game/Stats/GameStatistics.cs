@@ -14,7 +14,8 @@ public sealed class StatisticsView
 
 /// <summary>
 /// The player's statistics: one counting operation per statistic, called where the event happens, each
-/// stored at once under its own key. The counts are read from the store the first time they are needed
+/// stored under its own key in the same frame (the counts at once, the three totals of amounts, which change
+/// with every delivery, once a step right before the commit). The counts are read from the store the first time they are needed
 /// (a count may come before this manager's start step, from the economy's own start), so nothing counted
 /// is ever written over a stored value that was not read yet. Statistics that the saved game itself
 /// shows a floor for (farms opened, grade-ups, levels bought, the best user level, the carrots held and
@@ -58,6 +59,7 @@ public sealed class GameStatistics : Behaviour
     private int _savedSeconds = -1;
     private float _refresh;
     private Action? _onShutdown;
+    private Action? _beforeCommit;
 
     public void Attach(StatisticsView v)
     {
@@ -72,11 +74,14 @@ public sealed class GameStatistics : Behaviour
             if (_loaded) SaveTimePlayed();
         };
         Runtime.ShuttingDown += _onShutdown;
+        _beforeCommit = WriteAmounts;
+        Runtime.BeforeCommit += _beforeCommit;
     }
 
     protected override void OnDestroy()
     {
         if (_onShutdown != null) Runtime.ShuttingDown -= _onShutdown;
+        if (_beforeCommit != null) Runtime.BeforeCommit -= _beforeCommit;
     }
 
     protected override void Start()
@@ -119,9 +124,9 @@ public sealed class GameStatistics : Behaviour
 
     // ================================================================ counting
 
-    public void CountCarrotsDelivered(BigAmount carrots) => AddAmount(ref carrotsDelivered, carrots, StoredKeys.statsCarrotsDelivered);
-    public void CountCarrotsSold(BigAmount carrots) => AddAmount(ref carrotsSold, carrots, StoredKeys.statsCarrotsSold);
-    public void CountCoinsEarned(BigAmount coins) => AddAmount(ref coinsEarned, coins, StoredKeys.statsCoinsEarned);
+    public void CountCarrotsDelivered(BigAmount carrots) => AddAmount(ref carrotsDelivered, carrots, DeliveredChanged);
+    public void CountCarrotsSold(BigAmount carrots) => AddAmount(ref carrotsSold, carrots, SoldChanged);
+    public void CountCoinsEarned(BigAmount coins) => AddAmount(ref coinsEarned, coins, EarnedChanged);
 
     /// <summary>The user level just reached: the best one is kept.</summary>
     public void CountUserLevel(int level)
@@ -254,12 +259,28 @@ public sealed class GameStatistics : Behaviour
         Runtime.Settings.SetInt(StoredKeys.statsTimePlayed.Name, seconds);
     }
 
-    private void AddAmount(ref BigAmount total, BigAmount amount, AmountKey key)
+    // The three totals of amounts change with every delivery and coin; each is written as decimal text once a
+    // step, right before the step's commit (so the stored game still holds them as of the same frame).
+    private const int DeliveredChanged = 1, SoldChanged = 2, EarnedChanged = 4;
+    private int _amountsChanged;
+
+    private void AddAmount(ref BigAmount total, BigAmount amount, int changed)
     {
         EnsureLoaded();
         if (amount.Sign <= 0) return;
         total += amount;
-        Runtime.Settings.SetString(key.Name, total.ToString());
+        _amountsChanged |= changed;
+    }
+
+    /// <summary>Writes the totals of amounts changed in this step (the runtime's <see cref="GameRuntime.BeforeCommit"/>).</summary>
+    private void WriteAmounts()
+    {
+        if (_amountsChanged == 0) return;
+        var s = Runtime.Settings;
+        if ((_amountsChanged & DeliveredChanged) != 0) s.SetString(StoredKeys.statsCarrotsDelivered.Name, carrotsDelivered.ToString());
+        if ((_amountsChanged & SoldChanged) != 0) s.SetString(StoredKeys.statsCarrotsSold.Name, carrotsSold.ToString());
+        if ((_amountsChanged & EarnedChanged) != 0) s.SetString(StoredKeys.statsCoinsEarned.Name, coinsEarned.ToString());
+        _amountsChanged = 0;
     }
 
     /// <summary>Adds to a count, never beyond its key's range.</summary>

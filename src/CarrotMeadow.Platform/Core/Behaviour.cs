@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace CarrotMeadow.Platform;
@@ -16,6 +17,9 @@ public abstract class Behaviour
     internal bool Started;
     internal bool EnableCalled; // OnEnable has run and OnDisable not since
     internal bool InUpdateList;
+    internal bool StartQueued; // waiting in the runtime's start queue
+    internal long AwakeOrder; // order of the creation steps, which is also the order of the start steps
+    internal int PendingTimers; // timed calls waiting in the runtime's queue
 
     public GameObject GameObject { get; internal set; } = null!;
     public GameRuntime Runtime => GameObject.Runtime;
@@ -45,6 +49,12 @@ public abstract class Behaviour
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Runs when a copy taken from a <see cref="TemplatePool"/> is used again, before its enable steps: the
+    /// place to clear what one use left behind, so the copy plays as a fresh one would.
+    /// </summary>
+    protected internal virtual void OnReused() { }
+
     /// <summary>Called when a trigger area of this object starts touching another.</summary>
     protected internal virtual void OnTriggerEnter(TriggerArea other) { }
 
@@ -61,15 +71,15 @@ public abstract class Behaviour
     /// </remarks>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindMethod(GetType(), methodName);
-        if (method == null)
+        var operation = FindOperation(GetType(), methodName);
+        if (operation == null)
         {
             var message = $"{GetType().Name} has no parameterless operation \"{methodName}\" to call after {delay} s.";
             Runtime.Log.Error(message);
             if (Runtime.RethrowExceptions) throw new MissingMethodException(message);
             return;
         }
-        Runtime.Timers.Add(this, methodName, () => method.Invoke(this, null), delay);
+        Runtime.Timers.Add(this, methodName, operation, delay);
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="delay"/> seconds.</summary>
@@ -86,17 +96,27 @@ public abstract class Behaviour
     /// <summary>Whether any timed call of this behaviour is pending.</summary>
     public bool IsInvoking() => Runtime.Timers.IsPending(this, null);
 
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private static readonly Dictionary<(Type, string), Action<Behaviour>?> OperationCache = new();
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    /// <summary>
+    /// The parameterless operation of that name as a call on any behaviour of the class, made once per class
+    /// and name (a compiled call, so timed calls by name use no reflection when they run).
+    /// </summary>
+    private static Action<Behaviour>? FindOperation(Type type, string name)
     {
-        lock (MethodCache)
+        lock (OperationCache)
         {
-            if (MethodCache.TryGetValue((type, name), out var m)) return m;
+            if (OperationCache.TryGetValue((type, name), out var op)) return op;
+            MethodInfo? m = null;
             for (var t = type; t != null && m == null; t = t.BaseType)
                 m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            MethodCache[(type, name)] = m;
-            return m;
+            if (m != null)
+            {
+                var target = Expression.Parameter(typeof(Behaviour), "target");
+                op = Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(target, m.DeclaringType!), m), target).Compile();
+            }
+            OperationCache[(type, name)] = op;
+            return op;
         }
     }
 
@@ -122,6 +142,8 @@ public abstract class Behaviour
         c.Started = false;
         c.EnableCalled = false;
         c.InUpdateList = false;
+        c.StartQueued = false;
+        c.PendingTimers = 0;
         c.Destroyed = false;
         c.OnCopied();
         return c;

@@ -18,6 +18,8 @@ public sealed class GameObject
     private bool _activeSelf = true;
     internal bool ActiveInHierarchyFlag;
     internal bool Attached; // part of the runtime's scene (under the root)
+    internal TemplatePool? Pool; // the pool this copy goes back to when it is destroyed
+    internal int PoolUse; // counts the uses of a pooled copy
 
     public GameRuntime Runtime { get; }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 
 namespace CarrotMeadow.Platform;
@@ -25,7 +24,7 @@ public sealed record RuntimeOptions
 /// slots belong to the runtime, and the runtime current on a thread (or async flow) is found through
 /// <see cref="Current"/>, so several games can run side by side on different threads.
 /// </summary>
-public sealed class GameRuntime : IDisposable
+public sealed partial class GameRuntime : IDisposable
 {
     /// <summary>Canvas units in one scene unit of movement (speeds are given in scene units per second).</summary>
     public const float CanvasUnitsPerSceneUnit = 640f;
@@ -44,12 +43,16 @@ public sealed class GameRuntime : IDisposable
     }
 
     private readonly List<Behaviour> _pendingCreation = new();
-    private List<Behaviour> _pendingStart = new();
-    private List<Behaviour> _pendingStartSpare = new();
+    // Behaviours waiting for their start step, by creation order. Only active, enabled ones are queued: one
+    // on a hidden object is queued when it (or a parent) is shown or it is enabled, so hidden objects that
+    // never start cost nothing per frame.
+    private readonly PriorityQueue<Behaviour, long> _startQueue = new();
+    private readonly List<Behaviour> _startLater = new();
+    private long _awakeCounter;
     private readonly List<Behaviour> _updateList = new();
     private readonly List<IAnimated> _animated = new();
-    private readonly List<(GameObject Obj, double Due)> _delayedRemovals = new();
-    private readonly List<object?> _slots = new();
+    private readonly RemovalQueue _delayedRemovals = new();
+    private readonly Dictionary<GameObject, TemplatePool> _pools = new(ReferenceEqualityComparer.Instance);
     private readonly FakeClock? _advancingClock;
     private int _destroyedSinceCompact;
     private bool _shutDown;
@@ -94,6 +97,25 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Raised by <see cref="Shutdown"/> before the store is closed: the game's shutdown step.</summary>
     public event Action? ShuttingDown;
 
+    /// <summary>
+    /// Raised at the end of every step and at shutdown, right before the settings store's commit: the place for
+    /// a value that changes many times a step (a running total written as text) to be written once, still in
+    /// the frame that changed it.
+    /// </summary>
+    public event Action? BeforeCommit;
+
+    private void RunBeforeCommit()
+    {
+        try
+        {
+            BeforeCommit?.Invoke();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            Log.Error("A write before the commit failed: " + ex);
+        }
+    }
+
     public GameRuntime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -120,369 +142,6 @@ public sealed class GameRuntime : IDisposable
         }
         Current = this;
     }
-
-    // ================================================================ objects
-
-    /// <summary>Creates an active object under <paramref name="parent"/> (the root when null).</summary>
-    public GameObject CreateObject(string name, GameObject? parent = null)
-    {
-        var obj = new GameObject(this, name) { Attached = true };
-        parent ??= Root;
-        obj.SetParentInternal(parent);
-        parent.AddChildInternal(obj);
-        obj.ActiveInHierarchyFlag = obj.ActiveSelf && parent.ActiveInHierarchyFlag;
-        return obj;
-    }
-
-    internal void AttachBehaviour(GameObject obj, Behaviour b)
-    {
-        if (obj.Destroyed) throw new InvalidOperationException("The object was destroyed.");
-        b.GameObject = obj;
-        obj.Components.Add(b);
-        _pendingCreation.Add(b);
-    }
-
-    /// <summary>Runs the creation steps (and enable steps) still pending, in the order the behaviours were added.</summary>
-    public void RunCreationSteps()
-    {
-        while (_pendingCreation.Count > 0)
-        {
-            var batch = _pendingCreation.ToArray();
-            _pendingCreation.Clear();
-            foreach (var b in batch) Awaken(b);
-            foreach (var b in batch) if (!b.Destroyed) EnableIfActive(b);
-        }
-    }
-
-    private void Awaken(Behaviour b)
-    {
-        if (b.Awoken || b.Destroyed) return;
-        b.Awoken = true;
-        if (OverridesUpdate(b.GetType())) { _updateList.Add(b); b.InUpdateList = true; }
-        if (b is IAnimated a) _animated.Add(a);
-        if (b is TriggerArea t) Triggers.Add(t);
-        _pendingStart.Add(b);
-        Guard(b, b.Awake);
-    }
-
-    private void EnableIfActive(Behaviour b)
-    {
-        if (b.Awoken && !b.EnableCalled && b.IsActiveAndEnabled)
-        {
-            b.EnableCalled = true;
-            Guard(b, b.OnEnable);
-        }
-    }
-
-    private void DisableIfEnabled(Behaviour b)
-    {
-        if (b.EnableCalled)
-        {
-            b.EnableCalled = false;
-            Guard(b, b.OnDisable);
-        }
-    }
-
-    internal void RefreshEnabled(Behaviour b)
-    {
-        if (b.IsActiveAndEnabled) EnableIfActive(b); else DisableIfEnabled(b);
-    }
-
-    internal void RefreshActive(GameObject obj)
-    {
-        var parentActive = obj.Parent?.ActiveInHierarchyFlag ?? true;
-        var now = obj.Attached && !obj.Destroyed && obj.ActiveSelf && parentActive;
-        if (now == obj.ActiveInHierarchyFlag) return;
-        obj.ActiveInHierarchyFlag = now;
-        if (!now) Coroutines.StopAllOn(obj);
-        foreach (var c in obj.Components.ToArray())
-        {
-            if (now) EnableIfActive(c); else DisableIfEnabled(c);
-        }
-        foreach (var child in obj.Children.ToArray()) RefreshActive(child);
-    }
-
-    internal void Reattached(GameObject obj) => RefreshActive(obj);
-
-    /// <summary>
-    /// Copies <paramref name="template"/> with its descendants and behaviours under <paramref name="parent"/>,
-    /// keeping the template's local placement and active state. References between objects and behaviours
-    /// inside the template are redirected to their copies. The copies' creation steps run at once; their
-    /// start steps run before their next frame.
-    /// </summary>
-    public GameObject Instantiate(GameObject template, GameObject? parent = null)
-    {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clones = new List<Behaviour>();
-        var copy = CloneTree(template, map, clones);
-        parent ??= Root;
-        copy.SetParentInternal(parent);
-        parent.AddChildInternal(copy);
-        foreach (var c in clones) Remap(c, map);
-        MarkAttached(copy);
-        SetActiveFlags(copy, parent.ActiveInHierarchyFlag);
-        foreach (var c in clones) Awaken(c);
-        foreach (var c in clones) if (!c.Destroyed) EnableIfActive(c);
-        return copy;
-    }
-
-    /// <summary>Copies a template and returns the copy's behaviour of type <typeparamref name="T"/>.</summary>
-    public T Instantiate<T>(T template, GameObject? parent = null) where T : Behaviour
-    {
-        var copy = Instantiate(template.GameObject, parent);
-        var index = template.GameObject.Components.IndexOf(template);
-        return (T)copy.Components[index];
-    }
-
-    private GameObject CloneTree(GameObject src, Dictionary<object, object> map, List<Behaviour> clones)
-    {
-        var copy = new GameObject(this, src.Name) { Tag = src.Tag };
-        copy.SetPlacementInternal(src.LocalPosition, src.LocalScale, src.LocalEulerAngles);
-        copy.SetActiveSelfInternal(src.ActiveSelf);
-        map[src] = copy;
-        foreach (var comp in src.Components)
-        {
-            if (comp.Destroyed) continue;
-            var c = comp.CloneForCopy();
-            c.GameObject = copy;
-            copy.Components.Add(c);
-            map[comp] = c;
-            clones.Add(c);
-        }
-        foreach (var child in src.Children)
-        {
-            if (child.Destroyed) continue;
-            var cc = CloneTree(child, map, clones);
-            cc.SetParentInternal(copy);
-            copy.AddChildInternal(cc);
-        }
-        return copy;
-    }
-
-    private static readonly Dictionary<Type, FieldInfo[]> RemapFields = new();
-
-    /// <summary>The fields of a behaviour class that may hold references to redirect: every field of a reference type but text.</summary>
-    private static FieldInfo[] FieldsToRemap(Type type, Type stopAt)
-    {
-        lock (RemapFields)
-        {
-            if (RemapFields.TryGetValue(type, out var f)) return f;
-            var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != stopAt; t = t.BaseType)
-                foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string))
-                        list.Add(fi);
-            f = list.ToArray();
-            RemapFields[type] = f;
-            return f;
-        }
-    }
-
-    private static void Remap(Behaviour b, Dictionary<object, object> map)
-    {
-        foreach (var fi in FieldsToRemap(b.GetType(), typeof(Behaviour)))
-        {
-            var value = fi.GetValue(b);
-            var mapped = RemapValue(value, map);
-            if (!ReferenceEquals(mapped, value)) fi.SetValue(b, mapped);
-        }
-    }
-
-    /// <summary>
-    /// The copy's value of a field: objects and behaviours of the template become their copies; arrays and
-    /// lists are copied (with their elements redirected), so a copy never shares them with its template;
-    /// handlers bound to something inside the template (a behaviour's operation, or a closure that captured
-    /// one) are bound to its copy.
-    /// </summary>
-    private static object? RemapValue(object? value, Dictionary<object, object> map)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case string:
-                return value;
-            case var _ when map.TryGetValue(value, out var mapped):
-                return mapped;
-            case Array array:
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (var i = 0; i < copy.Length; i++)
-                        copy.SetValue(RemapValue(copy.GetValue(i), map), i);
-                return copy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list) newList.Add(RemapValue(e, map));
-                return newList;
-            case Delegate d:
-                return RemapDelegate(d, map);
-            default:
-                return value;
-        }
-    }
-
-    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
-    {
-        var calls = d.GetInvocationList();
-        if (calls.Length > 1)
-        {
-            var parts = calls.Select(c => RemapDelegate(c, map)).ToArray();
-            return parts.SequenceEqual(calls) ? d : Delegate.Combine(parts)!;
-        }
-        if (d.Target is not { } target) return d;
-        var newTarget = RemapTarget(target, map);
-        return ReferenceEquals(newTarget, target) ? d : Delegate.CreateDelegate(d.GetType(), newTarget, d.Method);
-    }
-
-    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    private static object RemapTarget(object target, Dictionary<object, object> map)
-    {
-        if (map.TryGetValue(target, out var mapped)) return mapped;
-        var type = target.GetType();
-        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) || !type.Name.Contains("DisplayClass"))
-            return target;
-        // A closure: copy it only when it captured something of the template, so captured locals stay shared otherwise.
-        map[target] = target; // guards against cycles while looking
-        var fields = FieldsToRemap(type, typeof(object));
-        var values = fields.Select(f => f.GetValue(target)).ToArray();
-        var remapped = values.Select(v => RemapValue(v, map)).ToArray();
-        if (values.Zip(remapped).All(p => ReferenceEquals(p.First, p.Second))) return target;
-        var clone = ShallowCopy.Invoke(target, null)!;
-        map[target] = clone;
-        for (var i = 0; i < fields.Length; i++) fields[i].SetValue(clone, remapped[i]);
-        return clone;
-    }
-
-    private static void MarkAttached(GameObject obj)
-    {
-        obj.Attached = true;
-        foreach (var c in obj.Children) MarkAttached(c);
-    }
-
-    private static void SetActiveFlags(GameObject obj, bool parentActive)
-    {
-        obj.ActiveInHierarchyFlag = parentActive && obj.ActiveSelf && obj.Attached && !obj.Destroyed;
-        foreach (var c in obj.Children) SetActiveFlags(c, obj.ActiveInHierarchyFlag);
-    }
-
-    /// <summary>Destroys the object and its descendants now (disable and destroy steps run), or after a delay.</summary>
-    public void Destroy(GameObject obj, float delay = 0f)
-    {
-        if (obj.Destroyed || obj == Root) return;
-        if (delay > 0f)
-        {
-            _delayedRemovals.Add((obj, Time + delay));
-            return;
-        }
-        if (obj.ActiveInHierarchyFlag)
-        {
-            obj.SetActiveSelfInternal(false);
-            RefreshActive(obj);
-        }
-        DestroyTree(obj);
-        obj.Parent?.RemoveChildInternal(obj);
-        obj.SetParentInternal(null);
-    }
-
-    private void DestroyTree(GameObject obj)
-    {
-        foreach (var child in obj.Children.ToArray()) DestroyTree(child);
-        obj.Destroyed = true;
-        obj.Attached = false;
-        obj.ActiveInHierarchyFlag = false;
-        foreach (var c in obj.Components)
-        {
-            if (c.Destroyed) continue;
-            DisableIfEnabled(c);
-            if (c.Awoken) Guard(c, c.OnDestroy);
-            c.Destroyed = true;
-            Timers.RemoveOwner(c);
-            Coroutines.StopAll(c);
-            if (c is TriggerArea t) Triggers.Remove(t);
-            _destroyedSinceCompact++;
-        }
-    }
-
-    /// <summary>Destroys one behaviour of an object.</summary>
-    public void Destroy(Behaviour b)
-    {
-        if (b.Destroyed) return;
-        DisableIfEnabled(b);
-        if (b.Awoken) Guard(b, b.OnDestroy);
-        b.Destroyed = true;
-        Timers.RemoveOwner(b);
-        Coroutines.StopAll(b);
-        b.GameObject.Components.Remove(b);
-        _destroyedSinceCompact++;
-    }
-
-    // ================================================================ finding
-
-    /// <summary>The first behaviour of the class (or a derived one) in scene order, inactive objects included.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var o in Root.SelfAndDescendants())
-        {
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
-
-    public List<T> FindObjectsOfType<T>() where T : class => Root.GetComponentsInChildren<T>(includeInactive: true);
-
-    /// <summary>The object at a path of names from the root, or null.</summary>
-    public GameObject? Find(string path) => Root.Find(path);
-
-    /// <summary>The single-instance slot of a manager class: a live registered object, else the first found in the scene.</summary>
-    public T? GetInstance<T>() where T : Behaviour
-    {
-        var index = SlotIndex<T>.Value;
-        if (index < _slots.Count && _slots[index] is T live && !live.Destroyed) return live;
-        var found = FindObjectOfType<T>();
-        if (found != null) SetInstance(found);
-        return found;
-    }
-
-    public void SetInstance<T>(T instance) where T : Behaviour
-    {
-        var index = SlotIndex<T>.Value;
-        while (_slots.Count <= index) _slots.Add(null);
-        _slots[index] = instance;
-    }
-
-    private static int _slotCounter;
-    private static class SlotIndex<T>
-    {
-        public static readonly int Value = Interlocked.Increment(ref _slotCounter) - 1;
-    }
-
-    /// <summary>Per-game state of a class that is not a scene object (such as the table store).</summary>
-    public T GetOrCreateState<T>(Func<T> create) where T : class
-    {
-        var index = SlotIndex<StateSlot<T>>.Value;
-        while (_slots.Count <= index) _slots.Add(null);
-        if (_slots[index] is T t) return t;
-        var created = create();
-        _slots[index] = created;
-        return created;
-    }
-
-    public void SetState<T>(T? value) where T : class
-    {
-        var index = SlotIndex<StateSlot<T>>.Value;
-        while (_slots.Count <= index) _slots.Add(null);
-        _slots[index] = value;
-    }
-
-    public T? GetState<T>() where T : class
-    {
-        var index = SlotIndex<StateSlot<T>>.Value;
-        return index < _slots.Count ? _slots[index] as T : null;
-    }
-
-    private sealed class StateSlot<T> : Behaviour { }
 
     // ================================================================ the frame
 
@@ -539,38 +198,35 @@ public sealed class GameRuntime : IDisposable
         RunDelayedRemovals();
         CompactIfNeeded();
         Input.EndFrame();
+        if (BeforeCommit != null) RunBeforeCommit();
         Settings.Commit();
     }
 
     private void RunStarts()
     {
-        // Behaviours of hidden objects wait here until they are first shown; the list is walked every frame,
-        // so it is swapped with a spare one instead of copied.
-        if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart;
-        _pendingStart = _pendingStartSpare;
-        _pendingStartSpare = batch;
-        foreach (var b in batch)
+        // Start steps run in creation order. One that shows an object whose behaviour was created later starts
+        // that behaviour in this frame too; behaviours created, or shown but created earlier, during the walk
+        // start in the next frame.
+        if (_startQueue.Count == 0) return;
+        var createdBefore = _awakeCounter;
+        var walked = -1L;
+        while (_startQueue.TryDequeue(out var b, out var order))
         {
-            if (b.Destroyed || b.Started) continue;
-            if (!b.IsActiveAndEnabled) { _pendingStart.Add(b); continue; }
+            if (order >= createdBefore || order < walked) { _startLater.Add(b); continue; }
+            b.StartQueued = false;
+            walked = order;
+            if (b.Destroyed || b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            Guard(b, b.Start);
+            RunStep(b, LifeStep.Start);
         }
-        batch.Clear();
+        foreach (var b in _startLater) _startQueue.Enqueue(b, b.AwakeOrder);
+        _startLater.Clear();
     }
 
     private void RunDelayedRemovals()
     {
         if (_delayedRemovals.Count == 0) return;
-        var now = Time + TimerQueue.Tolerance;
-        for (var i = 0; i < _delayedRemovals.Count; i++)
-        {
-            var (obj, due) = _delayedRemovals[i];
-            if (due > now && !obj.Destroyed) continue;
-            _delayedRemovals.RemoveAt(i--);
-            Destroy(obj);
-        }
+        _delayedRemovals.RunDue(this, Time + TimerQueue.Tolerance);
     }
 
     private void CompactIfNeeded()
@@ -579,7 +235,6 @@ public sealed class GameRuntime : IDisposable
         _destroyedSinceCompact = 0;
         _updateList.RemoveAll(b => b.Destroyed);
         _animated.RemoveAll(a => ((Behaviour)a).Destroyed);
-        _pendingStart.RemoveAll(b => b.Destroyed);
     }
 
     private static readonly Dictionary<Type, bool> UpdateOverride = new();
@@ -596,6 +251,28 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
+    private enum LifeStep { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    /// <summary>Runs a life step of a behaviour (without a delegate per call); an exception is logged as in <see cref="Guard"/>.</summary>
+    private void RunStep(Behaviour b, LifeStep step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case LifeStep.Awake: b.Awake(); break;
+                case LifeStep.OnEnable: b.OnEnable(); break;
+                case LifeStep.Start: b.Start(); break;
+                case LifeStep.OnDisable: b.OnDisable(); break;
+                case LifeStep.OnDestroy: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            LogFailure(b, ex);
+        }
+    }
+
     /// <summary>Runs a step of a behaviour; an exception is written to the log as an error line.</summary>
     internal void Guard(Behaviour b, Action step)
     {
@@ -609,7 +286,19 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
-    private void LogFailure(Behaviour b, Exception ex)
+    internal void RunReused(Behaviour b)
+    {
+        try
+        {
+            b.OnReused();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            LogFailure(b, ex);
+        }
+    }
+
+    internal void LogFailure(Behaviour b, Exception ex)
     {
         var inner = ex is TargetInvocationException { InnerException: { } ie } ? ie : ex;
         Log.Error($"{b.GetType().Name} on {b.GameObject.Path}: {inner}");
@@ -627,6 +316,7 @@ public sealed class GameRuntime : IDisposable
         finally
         {
             _shutDown = true;
+            RunBeforeCommit(); // what the shutdown step counted too
             Settings.Commit();
             Settings.Dispose();
         }

@@ -10,55 +10,68 @@ public enum Key
     Escape, Space, Enter, Up, Down, Left, Right,
 }
 
+/// <summary>A press or release of the pointer, where it happened.</summary>
+public readonly record struct PointerEvent(bool Pressed, Vector2 Position);
+
 /// <summary>
-/// Input of the current frame: keys that went down, and the pointer (a mouse acting as a finger) in
-/// canvas coordinates. The host writes it before a frame; the runtime clears the per-frame parts after it.
+/// Input of the next step: keys that went down, and the pointer (a mouse acting as a finger) in canvas
+/// coordinates. The host writes it before each drawn frame; what it writes waits until a step of the game's
+/// logic runs, since a drawn frame may run no step (a fast window) or several (a slow one). The pointer's
+/// presses and releases wait in a queue, in their order and with their places, and the next step handles
+/// them all; a key that went down is down in the next step, and a key that went down twice before a step
+/// is down in two steps. So no press is lost in a frame without a step, and none counts twice in a frame
+/// of several steps.
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> _keysDown = new();
-    private readonly List<PointerEvent> _events = new();
+    private static readonly int KeyCount = (int)Enum.GetValues<Key>().Max() + 1;
+    private readonly int[] _keyPresses = new int[KeyCount]; // presses waiting, by key
+    private readonly List<PointerEvent> _pointerEvents = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
-    /// <summary>The pointer went down at least once in this frame.</summary>
+    /// <summary>A press of the pointer waits for this step.</summary>
     public bool PointerPressed { get; private set; }
-    /// <summary>The pointer came up at least once in this frame.</summary>
+    /// <summary>A release of the pointer waits for this step.</summary>
     public bool PointerReleased { get; private set; }
     public float Wheel { get; private set; }
 
-    /// <summary>
-    /// The presses and releases of this frame in the order they came, each where it happened: a quick click
-    /// whose press and release both fall between two frames is two events here, not a lost one.
-    /// </summary>
-    public IReadOnlyList<PointerEvent> PointerEvents => _events;
+    /// <summary>The pointer's presses and releases since the last step, in their order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
-    /// <summary>The key went down in this frame.</summary>
-    public bool GetKeyDown(Key key) => _keysDown.Contains(key);
+    /// <summary>The key went down for this step.</summary>
+    public bool GetKeyDown(Key key) => (uint)key < (uint)KeyCount && _keyPresses[(int)key] > 0;
 
     public bool BackKeyDown => GetKeyDown(Key.Escape);
 
-    public void PressKey(Key key) => _keysDown.Add(key);
+    public void PressKey(Key key)
+    {
+        if ((uint)key < (uint)KeyCount) _keyPresses[(int)key]++;
+    }
 
-    /// <summary>Moves the pointer and sets whether it is held; a change of the held state counts as a press or release.</summary>
+    /// <summary>Moves the pointer and sets whether it is held; a change of the held state queues a press or release here.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held)
     {
         PointerPosition = canvasPosition;
-        if (held != PointerHeld) AddButtonEvent(canvasPosition, held);
+        if (held != PointerHeld)
+        {
+            _pointerEvents.Add(new PointerEvent(held, canvasPosition));
+            if (held) PointerPressed = true;
+            else PointerReleased = true;
+        }
+        PointerHeld = held;
     }
 
     /// <summary>
     /// A press (<paramref name="down"/> true) or release of the pointer at a canvas point, as the system reported
-    /// it. Every one counts, however short the press; a repeat of the state the pointer is already in is ignored.
+    /// it (a host that sees every button event, however short the press, hands each one here). A repeat of the
+    /// state the pointer is already in is ignored.
     /// </summary>
     public void AddButtonEvent(Vector2 canvasPosition, bool down)
     {
         PointerPosition = canvasPosition;
         if (down == PointerHeld) return;
-        PointerHeld = down;
-        if (down) PointerPressed = true;
-        else PointerReleased = true;
-        _events.Add(new PointerEvent(canvasPosition, down));
+        SetPointer(canvasPosition, down);
     }
 
     /// <summary>Moves the pointer without pressing or releasing it.</summary>
@@ -66,18 +79,17 @@ public sealed class InputState
 
     public void AddWheel(float notches) => Wheel += notches;
 
+    /// <summary>The end of a step: what it handled is gone; a key pressed more than once stays down for the next step.</summary>
     internal void EndFrame()
     {
-        _keysDown.Clear();
-        _events.Clear();
+        for (var i = 0; i < _keyPresses.Length; i++)
+            if (_keyPresses[i] > 0) _keyPresses[i]--;
+        _pointerEvents.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
     }
 }
-
-/// <summary>A press (<see cref="Down"/>) or release of the pointer at a canvas point.</summary>
-public readonly record struct PointerEvent(Vector2 Position, bool Down);
 
 /// <summary>
 /// Routes the pointer to the interface: a press and release on the same topmost button is a click; a drag
@@ -101,21 +113,27 @@ public sealed class PointerRouter
     internal void ProcessFrame()
     {
         var input = _runtime.Input;
-        var p = input.PointerPosition;
         if (input.Wheel != 0f)
-            ScrollViewAt(p)?.Scroll(input.Wheel);
+            ScrollViewAt(input.PointerPosition)?.Scroll(input.Wheel);
 
-        // Presses and releases in the order they came, each at its own point, then the drag to where the
-        // pointer is now.
+        // Every press and release since the last step, in order and where it happened: a quick tap that
+        // went down and up between two steps is still a click, and a press is hit-tested where it went down.
         var events = input.PointerEvents;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Down) Press(e.Position);
-            else Release(e.Position);
+            if (e.Pressed)
+            {
+                Press(e.Position);
+            }
+            else
+            {
+                MoveHeld(e.Position); // the way to the release may have been a drag
+                Release(e.Position);
+            }
         }
-        if (input.PointerHeld) DragTo(p);
-        _lastPosition = p;
+        if (input.PointerHeld) MoveHeld(input.PointerPosition);
+        else _lastPosition = input.PointerPosition;
     }
 
     private void Press(Vector2 p)
@@ -127,16 +145,19 @@ public sealed class PointerRouter
         _dragging = false;
     }
 
-    private void DragTo(Vector2 p)
+    /// <summary>The pointer, held, is at <paramref name="p"/>: a press that moved far enough inside a list drags it.</summary>
+    private void MoveHeld(Vector2 p)
     {
-        if (_dragScroll == null) return;
-        if (!_dragging && Vector2.Distance(p, _pressPosition) > DragThreshold)
+        if (_dragScroll != null)
         {
-            _dragging = true;
-            _pressed = null;
-            _lastPosition = _pressPosition; // the content follows the finger from where it went down
+            if (!_dragging && Vector2.Distance(p, _pressPosition) > DragThreshold)
+            {
+                _dragging = true;
+                _pressed = null;
+                _lastPosition = _pressPosition; // the content follows the finger from where it went down
+            }
+            if (_dragging) _dragScroll.Drag(p - _lastPosition);
         }
-        if (_dragging) _dragScroll.Drag(p - _lastPosition);
         _lastPosition = p;
     }
 
@@ -145,7 +166,6 @@ public sealed class PointerRouter
         var target = _pressed;
         _pressed = null;
         _dragScroll = null;
-        // A click runs its handlers at once, so a press that follows in the same frame hits what they show.
         if (!_dragging && target != null && HitTest(p) == target) target.Click();
         _dragging = false;
     }

@@ -54,7 +54,10 @@ public sealed class AnimationClip
         Length = length;
         Loop = loop;
         Tracks = tracks;
+        TrackArray = tracks;
     }
+
+    internal AnimationTrack[] TrackArray { get; }
 }
 
 /// <summary>
@@ -64,8 +67,14 @@ public sealed class AnimationClip
 public sealed class AnimationPlayer : Behaviour, IAnimated
 {
     private Dictionary<string, AnimationClip> _clips = new();
-    private Dictionary<AnimationClip, GameObject?[]> _targets = new();
+    private Dictionary<AnimationClip, Target[]> _targets = new();
     private AnimationClip? _current;
+    private Target[]? _currentTargets; // the targets of the running clip
+    private AnimationClip? _targetsClip;
+    private bool _starting; // applying the first frame of a clip
+
+    /// <summary>The object a track moves, and its widget for tint tracks (looked up once per clip).</summary>
+    private readonly record struct Target(GameObject? Obj, Widget? Widget);
     private float _time;
     private bool _playing;
 
@@ -80,7 +89,9 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
     protected override void OnCopied()
     {
         _clips = new Dictionary<string, AnimationClip>(_clips);
-        _targets = new Dictionary<AnimationClip, GameObject?[]>();
+        _targets = new Dictionary<AnimationClip, Target[]>();
+        _currentTargets = null;
+        _targetsClip = null;
     }
 
     public void AddClip(AnimationClip clip)
@@ -103,7 +114,9 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
         _current = clip;
         _time = 0f;
         _playing = true;
+        _starting = true;
         Apply();
+        _starting = false;
     }
 
     /// <summary>Plays a clip; when it is already running, only the speed changes.</summary>
@@ -115,7 +128,9 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
         _current = clip;
         _time = 0f;
         _playing = true;
+        _starting = true;
         Apply();
+        _starting = false;
     }
 
     public void Stop() => _playing = false;
@@ -139,21 +154,32 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
     private void Apply()
     {
         var clip = _current!;
-        if (!_targets.TryGetValue(clip, out var targets))
+        var targets = _currentTargets;
+        if (targets == null || !ReferenceEquals(_targetsClip, clip))
         {
-            targets = new GameObject?[clip.Tracks.Count];
-            for (var i = 0; i < targets.Length; i++)
+            if (!_targets.TryGetValue(clip, out targets))
             {
-                var path = clip.Tracks[i].TargetPath;
-                targets[i] = string.IsNullOrEmpty(path) ? GameObject : GameObject.Find(path);
+                targets = new Target[clip.TrackArray.Length];
+                for (var i = 0; i < targets.Length; i++)
+                {
+                    var track = clip.TrackArray[i];
+                    var obj = string.IsNullOrEmpty(track.TargetPath) ? GameObject : GameObject.Find(track.TargetPath);
+                    var tint = track.Property is AnimatedProperty.TintR or AnimatedProperty.TintG or AnimatedProperty.TintB or AnimatedProperty.TintA;
+                    targets[i] = new Target(obj, tint ? obj?.GetComponent<Widget>() : null);
+                }
+                _targets[clip] = targets;
             }
-            _targets[clip] = targets;
+            _currentTargets = targets;
+            _targetsClip = clip;
         }
+        var tracks = clip.TrackArray;
         for (var i = 0; i < targets.Length; i++)
         {
-            var target = targets[i];
+            var target = targets[i].Obj;
             if (target == null || target.Destroyed) continue;
-            var track = clip.Tracks[i];
+            var track = tracks[i];
+            // A track of one key holds its value: it is set when the clip starts, not in every frame after.
+            if (track.Keys.Length == 1 && !_starting) continue;
             var v = track.Evaluate(_time);
             switch (track.Property)
             {
@@ -163,8 +189,8 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
                 case AnimatedProperty.ScaleY: target.LocalScale = target.LocalScale with { Y = v }; break;
                 case AnimatedProperty.RotationZ: target.LocalEulerAngles = target.LocalEulerAngles with { Z = v }; break;
                 default:
-                    var w = target.GetComponent<Widget>();
-                    if (w == null) break;
+                    var w = targets[i].Widget;
+                    if (w == null || w.Destroyed) break;
                     var c = w.Color;
                     w.Color = track.Property switch
                     {

@@ -36,6 +36,27 @@ public class AmountTextTests
         Assert.Equal(expected, NumtoString.ChageNum(BigAmount.Pow10(zeros)));
 
     [Fact]
+    public void An_amount_shows_the_same_text_as_its_text_form_at_every_size()
+    {
+        // Amounts up to 64 bits and beyond take shorter ways than the text form; they must agree with it.
+        var random = new Random(5);
+        var cases = new List<BigAmount> { BigAmount.Pow10(18) - BigAmount.One, BigAmount.Pow10(19), BigAmount.Pow10(19) - BigAmount.One,
+            new(long.MaxValue), new(long.MinValue), BigAmount.Pow10(398), BigAmount.Pow10(420) - BigAmount.One };
+        for (var digits = 1; digits <= 130; digits++)
+        for (var k = 0; k < 6; k++)
+        {
+            var text = new char[digits];
+            text[0] = (char)('1' + random.Next(9));
+            for (var i = 1; i < digits; i++) text[i] = k == 0 ? '9' : k == 1 ? '0' : (char)('0' + random.Next(10));
+            var amount = BigAmount.Parse(new string(text));
+            cases.Add(amount);
+            cases.Add(-amount);
+        }
+        foreach (var amount in cases)
+            Assert.Equal(NumtoString.ChageNum(amount.ToString()), NumtoString.ChageNum(amount));
+    }
+
+    [Fact]
     public void ChageNum_ignores_the_system_culture()
     {
         var saved = CultureInfo.CurrentCulture;

@@ -163,6 +163,11 @@ public class SaveTransferTests : IDisposable
         game.TapOrFail(view.objImportNextBtn);
         game.TapOrFail(view.objImportReplaceBtn);
         Assert.False(view.objSaveImportPop.Shown());
+        // The game ends at the step of the choice: a slow window's frame of several steps runs none after it.
+        var steps = game.Runtime.FrameCount;
+        game.Advance(0f);
+        game.Advance(1f / 20f);
+        Assert.Equal(steps, game.Runtime.FrameCount);
         game.Data().userHaveCoin = new BigAmount(1777); // this frame's coins: the copy must hold them
         Assert.True(game.TryTakeImport(out var save));
         Assert.False(game.TryTakeImport(out _)); // handed over once

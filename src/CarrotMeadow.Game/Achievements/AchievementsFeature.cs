@@ -28,7 +28,7 @@ public sealed class AchievementsFeature : GameFeature
     public const float ListY = -14f;
     public const float RowStep = 120f;
     /// <summary>Where the notice floats: under the head-up display, over the main farm.</summary>
-    public const float NoticeY = 430f;
+    public const float NoticeY = 582f;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GameAchievements").AddComponent<GameAchievements>();
@@ -119,10 +119,10 @@ public sealed class AchievementsFeature : GameFeature
     private static (GameObject Root, Sprite Picture, Label Name, Label Reward, SoundPlayer Sound) BuildNotice(SceneLayers layers)
     {
         var root = Ui.Object(layers.Popups, "objAchievementNotice", 0f, NoticeY);
-        Ui.Panel(root, "Back", 580f, 132f, tint: Palette.Cream);
-        Ui.Sprite(root, "Edge", "ui_white", 560f, 6f, 0f, -58f, Palette.CarrotOrange);
-        var picture = Ui.Sprite(root, "Picture", AchievementList.SpritePrefix + AchievementList.Ids[0], 100f, 100f, -220f, 2f);
-        Caption(root, "Caption", NoticeText, Ui.SmallSize, Palette.CarrotDeep, -10f, 28f, 300f, TextAlignment.Left, bold: true);
+        Ui.Panel(root, "Back", 580f, 100f, tint: Palette.Cream);
+        Ui.Sprite(root, "Edge", "ui_white", 560f, 6f, 0f, -43f, Palette.CarrotOrange);
+        var picture = Ui.Sprite(root, "Picture", AchievementList.SpritePrefix + AchievementList.Ids[0], 84f, 84f, -220f, 2f);
+        Caption(root, "Caption", NoticeText, Ui.SmallSize, Palette.CarrotDeep, -10f, 22f, 300f, TextAlignment.Left, bold: true);
         var name = Ui.Label(root, "labelNoticeName", "", 30f, Palette.Text, -10f, -14f, 300f, TextAlignment.Left, bold: true);
         Ui.Sprite(root, "Token", "mileage_icon", 48f, 48f, 190f, 0f);
         var reward = Ui.Label(root, "labelNoticeReward", "+0", Ui.BodySize, Palette.Text, 260f, 0f, 80f, TextAlignment.Left, bold: true);

@@ -106,9 +106,16 @@ public static class Report
         {
             var minutes = MinutesPerLevel(smart);
             var jumps = 0;
+            var stalls = 0;
             for (var i = 1; i < minutes.Count; i++)
+            {
                 if (minutes[i].Minutes > 2 * minutes[i - 1].Minutes && minutes[i].Minutes > 1) jumps++;
-            list.Add(("smart: no level more than twice as long as the one before", jumps == 0, jumps + " such levels"));
+                // Against the mean of the five levels before: a prize or a dish that shortened one level does not count.
+                var before = minutes.Skip(Math.Max(0, i - 5)).Take(Math.Min(5, i)).Average(x => x.Minutes);
+                if (minutes[i].Minutes > 2 * before && minutes[i].Minutes > 1) stalls++;
+            }
+            list.Add(("smart: no level more than twice as long as the one before", jumps == 0,
+                string.Format(Inv, "{0} such levels; {1} more than twice the mean of the five before", jumps, stalls)));
             var last = minutes.Count >= 10 ? minutes.Skip(minutes.Count - 10).Average(x => x.Minutes) : double.NaN;
             list.Add(("smart: 15–30 min per level at the end", minutes.Count > 0 && smart.Milestones.Level >= 250 ? last is >= 15 and <= 30 : null,
                 double.IsNaN(last) ? "–" : string.Format(Inv, "{0:0.0} min over the last 10 levels reached (level {1})", last, smart.Milestones.Level)));
@@ -143,6 +150,45 @@ public static class Report
               .Append(": ").Append(goal).Append(" (").Append(detail).Append(")\n");
         return sb.ToString();
     }
+
+    /// <summary>What each policy did on the side over its run (medians of its runs): carrots, dishes, spins, mileage and the features bought.</summary>
+    public static string SideActivitiesTable(IReadOnlyList<SimRun> runs)
+    {
+        var policies = runs.Select(r => r.Spec.Policy.Name).Distinct().ToList();
+        var sb = new StringBuilder();
+        sb.Append("| over the run | ").Append(string.Join(" | ", policies)).Append(" |\n");
+        sb.Append("|---|").Append(string.Concat(policies.Select(_ => "---:|"))).Append('\n');
+        void Row(string name, Func<SimRun, double> value, Func<double, string> text)
+        {
+            sb.Append("| ").Append(name).Append(" | ");
+            sb.Append(string.Join(" | ", policies.Select(p => Median(runs.Where(r => r.Spec.Policy.Name == p).Select(r => (double?)value(r))) is { } v ? text(v) : "–")));
+            sb.Append(" |\n");
+        }
+        static string Count(double v) => Math.Round(v).ToString("N0", Inv);
+        Row("carrots found", r => r.Milestones.CarrotsFound, Count);
+        Row("dishes cooked", r => r.Milestones.DishesCooked, Count);
+        Row("roulette spins", r => r.Milestones.Spins, Count);
+        Row("mileage points collected", r => r.Milestones.MileageCollected, Count);
+        sb.Append("| features bought | ");
+        sb.Append(string.Join(" | ", policies.Select(p =>
+        {
+            var run = runs.First(r => r.Spec.Policy.Name == p);
+            return run.Milestones.FeaturesBought.Count == 0 ? "none"
+                : string.Join(", ", run.Milestones.FeaturesBought.Select(f => FeatureName(f.Feature) + " at " + Clock(f.At)));
+        })));
+        sb.Append(" |\n");
+        sb.Append("\nPlay time points (one every three minutes) come on top of the points collected; the features bought are the first run's.\n");
+        return sb.ToString();
+    }
+
+    private static string FeatureName(Feature f) => f switch
+    {
+        Feature.AutoLevelUp => "automatic level-up",
+        Feature.PowerUp => "power-up",
+        Feature.BunnyFour => "four more bunnies",
+        Feature.AutoGet => "automatic pick-up",
+        _ => "no ads",
+    };
 
     /// <summary>
     /// The balance tool's fast estimate against the smart player's runs, milestone by milestone: it agrees when it

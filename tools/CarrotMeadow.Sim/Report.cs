@@ -197,7 +197,17 @@ public static class Report
     public static string EstimateCheck(IReadOnlyList<SimRun> runs)
     {
         if (!runs.Any(r => r.Spec.Policy.Name == "smart")) return "";
-        var e = new CarrotMeadow.Balance.Estimate();
+        // The estimate leaves out what the runs left out, so that like is set beside like.
+        var side = CarrotMeadow.Balance.SideActivities.All;
+        foreach (var activity in runs[0].Spec.LeftOut ?? Array.Empty<Activity>())
+            side &= ~(activity switch
+            {
+                Activity.CarrotFinding => CarrotMeadow.Balance.SideActivities.CarrotFinding,
+                Activity.Cooking => CarrotMeadow.Balance.SideActivities.Cooking,
+                Activity.Roulette => CarrotMeadow.Balance.SideActivities.Roulette,
+                _ => CarrotMeadow.Balance.SideActivities.Mileage,
+            });
+        var e = new CarrotMeadow.Balance.Estimate(side);
         e.Run();
         var smart = Medians(runs)["smart"];
         var sb = new StringBuilder("| milestone | simulator (smart) | estimate | difference |\n|---|---:|---:|---:|\n");

@@ -242,11 +242,11 @@ public sealed class TapperPolicy : SmartPolicy
     }
 }
 
-/// <summary>The smart player in sessions: 15 minutes of play, 3 hours away, collecting the return offer each time.</summary>
+/// <summary>The smart player in sessions: 15 minutes of play, 3 hours away, collecting the return offer and the tickets charged while away.</summary>
 public sealed class ReturningPolicy : SmartPolicy
 {
     public override string Name => "returning";
-    public override string Description => "the smart player in sessions of 15 minutes with 3 hours away between them, collecting the return offer";
+    public override string Description => "the smart player in sessions of 15 minutes with 3 hours away between them, collecting the return offer and spinning every ticket before leaving";
     public override Rhythm? Sessions => new(15 * 60, 3 * 3600);
 
     /// <summary>In the last minute of a session every ticket is spun: three hours away charge all five again.</summary>

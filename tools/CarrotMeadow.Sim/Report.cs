@@ -211,12 +211,13 @@ public static class Report
         e.Run();
         var smart = Medians(runs)["smart"];
         var sb = new StringBuilder("| milestone | simulator (smart) | estimate | difference |\n|---|---:|---:|---:|\n");
-        var worst = 0.0;
+        var within = new List<(string Name, double Off)>();
+        var off = new List<(string Name, double Off)>();
         void Line(string name, double? sim, double est)
         {
             if (sim is not { } s || s <= 0 || double.IsNaN(est)) return;
             var d = (est - s) / s;
-            worst = Math.Max(worst, Math.Abs(d));
+            (Math.Abs(d) <= 0.10 ? within : off).Add((name, Math.Abs(d)));
             sb.Append(string.Format(Inv, "| {0} | {1} | {2} | {3:+0;-0;0}% |\n", name, Clock(s), Clock(est), d * 100));
         }
         Line("first upgrade", smart["first upgrade"], e.FirstUpgradeSeconds);
@@ -226,9 +227,13 @@ public static class Report
             if (at != null) Line("level " + l.ToString(Inv), smart["level " + l.ToString(Inv)], at.Seconds);
         }
         Line("first grade-up", smart["first grade-up"], e.FirstGradeUpSeconds);
-        sb.Append(worst <= 0.10
-            ? string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at every milestone reached (worst {0:0} %).\n", worst * 100)
-            : string.Format(Inv, "\nThe estimate is off by up to {0:0} %: the simulator's figures hold.\n", worst * 100));
+        static string Names(IEnumerable<(string Name, double Off)> list) => string.Join(", ", list.Select(x => x.Name));
+        if (off.Count == 0)
+            sb.Append(string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at every milestone reached (worst {0:0} %).\n",
+                within.Count == 0 ? 0 : within.Max(x => x.Off) * 100));
+        else
+            sb.Append(string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at {0} (worst {1:0} %); at {2} it is off by up to {3:0} %, and there the simulator's figures hold.\n",
+                within.Count == 0 ? "no milestone" : Names(within), within.Count == 0 ? 0 : within.Max(x => x.Off) * 100, Names(off), off.Max(x => x.Off) * 100));
         return sb.ToString();
     }
 
@@ -264,10 +269,12 @@ public static class Report
                 line.LineWidth = 2;
                 if (first) line.LegendText = run.Spec.Policy.Name;
             }
+            // Prizes and dishes make single levels short or long at random: the line shows the mean of ten levels.
             var minutes = MinutesPerLevel(run);
             if (minutes.Count > 1)
             {
-                var line = perLevel.Add.ScatterLine(minutes.Select(m => (double)m.Level).ToArray(), minutes.Select(m => m.Minutes).ToArray(), color);
+                var mean = minutes.Select((m, i) => minutes.Skip(Math.Max(0, i - 4)).Take(i - Math.Max(0, i - 4) + 6).Average(x => x.Minutes)).ToArray();
+                var line = perLevel.Add.ScatterLine(minutes.Select(m => (double)m.Level).ToArray(), mean, color);
                 line.LineWidth = 1.5f;
             }
         }
@@ -275,7 +282,7 @@ public static class Report
         pace.XLabel("hours of play");
         pace.YLabel("user level");
         pace.ShowLegend(ScottPlot.Alignment.LowerRight);
-        perLevel.Title("Minutes per level");
+        perLevel.Title("Minutes per level (mean of ten levels)");
         perLevel.XLabel("user level");
         perLevel.YLabel("minutes");
         multi.SavePng(path, width, height);

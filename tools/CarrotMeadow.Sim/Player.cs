@@ -1,9 +1,12 @@
 using System.Numerics;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.UI.Popups;
@@ -16,6 +19,9 @@ public enum AdOffer { LevelUp, SpeedUp, ReturnOffer, GoldBonus, GradeUp }
 
 /// <summary>The side activities that come with features of their own.</summary>
 public enum Activity { CarrotFinding, Cooking, Roulette, MileageShop }
+
+/// <summary>The five features of the mileage shop.</summary>
+public enum Feature { AutoLevelUp, PowerUp, BunnyFour, AutoGet, NoAds }
 
 /// <summary>
 /// A player's hands and eyes on one running game. Policies see the game only through this class: what the
@@ -33,12 +39,14 @@ public sealed class Player
     private readonly HeadlessGame _game;
     private readonly Action<float> _onFrame;
     private readonly float _dt;
+    private readonly IReadOnlyCollection<Activity> _leftOut;
 
-    internal Player(HeadlessGame game, float dt, Action<float> onFrame)
+    internal Player(HeadlessGame game, float dt, Action<float> onFrame, IReadOnlyCollection<Activity>? leftOut = null)
     {
         _game = game;
         _dt = dt;
         _onFrame = onFrame;
+        _leftOut = leftOut ?? Array.Empty<Activity>();
     }
 
     // ================================================================ what the player has done (for the record)
@@ -54,6 +62,15 @@ public sealed class Player
     /// <summary>Play time of this game at its last purchase.</summary>
     public double? LastPurchaseAt { get; private set; }
     public double? FirstPurchaseAt { get; private set; }
+    /// <summary>Carrot-find buttons tapped, dishes cooked and collected, roulette spins.</summary>
+    public int CarrotsFound { get; private set; }
+    public int DishesCooked { get; private set; }
+    public int Spins { get; private set; }
+    /// <summary>Mileage points the player collected (free bonus, promoted games, offerwall); play time's points come by themselves.</summary>
+    public int MileageCollected { get; private set; }
+    /// <summary>The features bought in the mileage shop, with the play time of each purchase.</summary>
+    public IReadOnlyList<(Feature Feature, double At)> FeaturesBought => _featuresBought;
+    private readonly List<(Feature, double)> _featuresBought = new();
 
     // ================================================================ what the screen shows
 
@@ -109,6 +126,7 @@ public sealed class Player
     /// </summary>
     public bool Has(Activity activity)
     {
+        if (_leftOut.Contains(activity)) return false; // a run that measures the game without it
         if (_activities == null)
         {
             var names = new HashSet<string>();
@@ -124,6 +142,9 @@ public sealed class Player
         }
         return _activities[activity];
     }
+
+    /// <summary>Progress needed for the next level (the head-up display's bar shows progress against it).</summary>
+    public double LevelProgressTarget => (double)Data.userLevelUpCountTarget;
 
     /// <summary>The names of the pop-ups and screens showing now (for a report when a run stalls).</summary>
     public string Showing()
@@ -143,6 +164,17 @@ public sealed class Player
         for (var i = 0; i < frames; i++) StepFrame();
     }
 
+    /// <summary>Lets the game run until <paramref name="done"/> holds, at most <paramref name="seconds"/>; whether it held.</summary>
+    private bool WaitUntil(Func<bool> done, double seconds)
+    {
+        for (var waited = 0.0; !done(); waited += _dt)
+        {
+            if (waited >= seconds) return false;
+            StepFrame();
+        }
+        return true;
+    }
+
     private void StepFrame()
     {
         _game.Step(_dt);
@@ -160,6 +192,22 @@ public sealed class Player
     }
 
     private bool Tap(Button control) => Tap(control.GameObject);
+
+    /// <summary>Taps a control; when something came up over it (a new farm, a tip, an interstitial), clears that and taps again.</summary>
+    private bool TapThrough(GameObject? control)
+    {
+        if (Tap(control)) return true;
+        return control != null && control.ActiveInHierarchy && ClearInterruptions() && Tap(control);
+    }
+
+    private readonly Dictionary<string, GameObject?> _controls = new();
+
+    /// <summary>A main-screen control by its unique name (looked up once).</summary>
+    private GameObject? Control(string name)
+    {
+        if (!_controls.TryGetValue(name, out var control)) _controls[name] = control = _game.FindObject(name);
+        return control;
+    }
 
     private GameObject? Under(GameObject root, string path) => root.Find(path);
 
@@ -194,6 +242,35 @@ public sealed class Player
         if (Tap(_game.View<ResetView>().objSmallFarmReset.Find("Panel/BtnCancel"))) any = true;
         if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
         return any;
+    }
+
+    /// <summary>
+    /// Closes the side activities' pop-ups that a tap which came to nothing left open (a covered control, a wheel
+    /// that did not stop in time): the found carrot and a dish that is ready are collected first. A dish still on
+    /// the fire is left to finish.
+    /// </summary>
+    public void CloseWhatWasLeftOpen()
+    {
+        if (AdShowing) return;
+        CollectCarrotFound();
+        if (Has(Activity.Cooking))
+        {
+            var kitchen = Kitchen;
+            if (kitchen.obGetCoinBtn.ActiveInHierarchy && Tap(kitchen.obGetCoinBtn)) DishesCooked++;
+            if (!kitchen.objCanTouchPanel.ActiveInHierarchy) Tap(kitchen.objPopCooking.Find("Panel/BtnClose"));
+            Tap(kitchen.objPopCookClt.Find("Panel/BtnClose"));
+        }
+        if (Has(Activity.Roulette) && Roulette.objPopSpin.ActiveInHierarchy && Tap(Roulette.objClose)) ClearInterruptions();
+        if (Has(Activity.MileageShop))
+        {
+            var shop = FeatureShop;
+            foreach (var pop in new[] { shop.prizeBunnyFourPop, shop.prizeAutoGetPop, shop.prizePowerUpPop, shop.prizeNoadsPop })
+                Tap(pop.Find("Panel/BtnClose"));
+            Tap(_game.Find<OV_MileageUse>().objMileageShop.Find("Panel/BtnClose"));
+            Tap(Mileage._objOrvoGames.Find("Panel/BtnClose"));
+            Tap(Mileage._objMileageBonusPop.Find("Panel/BtnClose"));
+        }
+        if (_game.SimulatedOfferwall?.Screens is { } wall) Tap(wall.CloseControl);
     }
 
     /// <summary>
@@ -270,14 +347,29 @@ public sealed class Player
         return bought;
     }
 
-    /// <summary>Brings farm <paramref name="farm"/>'s row into the middle of the farm list (a drag of the list).</summary>
-    private void ShowRow(int farm, GameObject control)
+    /// <summary>
+    /// Taps a control of a farm row: drags the farm list until the control lies inside its clip, and when the tap
+    /// still finds something over it (the bottom menu and its shelf cover the list's lower part), drags the
+    /// control to the middle of the list and taps again.
+    /// </summary>
+    private bool TapInFarmList(GameObject control) => TapInList(SceneLayers.Of(_game.Runtime).FarmScroll, control);
+
+    /// <summary>The same in any scrolling list.</summary>
+    private bool TapInList(ScrollView scroll, GameObject control)
     {
-        var scroll = SceneLayers.Of(_game.Runtime).FarmScroll;
+        BringIntoView(scroll, control, toMiddle: false);
+        if (Tap(control)) return true;
+        BringIntoView(scroll, control, toMiddle: true);
+        return Tap(control);
+    }
+
+    /// <summary>Drags a scrolling list until <paramref name="control"/> lies well inside its clip, or at its middle.</summary>
+    private static void BringIntoView(ScrollView scroll, GameObject control, bool toMiddle)
+    {
         var (min, max) = scroll.CanvasClipRect();
         var centre = (min.Y + max.Y) / 2f;
         var y = ControlCentre(control).Y;
-        if (y > min.Y + 60f && y < max.Y - 60f) return;
+        if (!toMiddle && y > min.Y + 60f && y < max.Y - 60f) return;
         scroll.Drag(new Vector2(0f, centre - y));
     }
 
@@ -290,8 +382,7 @@ public sealed class Player
         if (!CanAffordSmallFarm(farm)) return 0;
         var rows = _game.View<FarmListView>();
         var button = rows.upgradeBtn[farm];
-        ShowRow(farm, button);
-        if (!Tap(button)) return 0;
+        if (!TapInFarmList(button)) return 0;
         var view = _game.View<SmallFarmView>();
         var bought = 0;
         while (bought < count && CanAffordSmallFarm(farm))
@@ -312,8 +403,7 @@ public sealed class Player
     {
         if (!GradeUpOffered(farm)) return false;
         var button = _game.View<FarmListView>().ResetBtn[farm];
-        ShowRow(farm, button);
-        if (!Tap(button)) return false;
+        if (!TapInFarmList(button)) return false;
         var offer = _game.View<ResetView>().objSmallFarmReset;
         var grade = SmallFarmGrade(farm);
         var ok = TakeAd(() => Tap(offer.Find("Panel/BtnGradeUpAd")), () => SmallFarmGrade(farm) > grade);
@@ -399,11 +489,235 @@ public sealed class Player
             {
                 var bubble = bunny.Find("BonusCoin");
                 if (bubble == null || !bubble.ActiveInHierarchy) continue;
-                ShowRow(farm, bubble);
-                if (Tap(bubble)) caught++;
+                if (TapInFarmList(bubble)) caught++;
             }
         }
         return caught;
     }
-}
 
+    // ================================================================ side activities
+
+    // ---------------------------------------------------------------- carrot finding
+
+    /// <summary>Taps every carrot-find button that shows on an open farm, dragging the list to its row, and collects the pop-up of a kind not held yet; returns how many.</summary>
+    public int FindCarrots()
+    {
+        var data = Data;
+        var found = 0;
+        for (var farm = 0; farm < data.objSmallFarm.Length; farm++)
+        {
+            var finder = data.objSmallFarm[farm].GetComponent<CarrotFindBTN>();
+            if (finder == null || !finder.objCarrotBtn.ActiveInHierarchy) continue;
+            if (!TapInFarmList(finder.objCarrotBtn)) continue;
+            found++;
+            CarrotsFound++;
+            CollectCarrotFound();
+        }
+        return found;
+    }
+
+    /// <summary>A carrot of a kind not held yet is presented in a pop-up and paid when it is collected.</summary>
+    private void CollectCarrotFound()
+    {
+        var pop = UI.objCarrotFindPop;
+        if (pop.ActiveInHierarchy) TapThrough(pop.Find("Panel/BtnCollect"));
+    }
+
+    // ---------------------------------------------------------------- cooking
+
+    private GameCookManager Kitchen => _game.Find<GameCookManager>();
+
+    /// <summary>The main screen's mark on the cooking control: some recipe can be cooked.</summary>
+    public bool CanCookMarkShowing => Kitchen.objCanCookMark.ActiveInHierarchy;
+
+    /// <summary>
+    /// Cooks the dearest recipe the carrots allow, again and again: opens the recipe collection, takes the last
+    /// slot whose can-cook mark shows (a later recipe pays more), cooks it in the cooking pop-up and collects the
+    /// dish while the carrots last, then looks at the collection again, until no mark shows or
+    /// <paramref name="most"/> dishes are done. Returns the dishes cooked.
+    /// </summary>
+    public int CookBestDishes(int most = 3)
+    {
+        var kitchen = Kitchen;
+        var collection = kitchen.objPopCookClt;
+        var cooked = 0;
+        for (var round = 0; round < most && cooked < most; round++)
+        {
+            if (!TapThrough(Control("BtnRecipeCollection"))) break;
+            // A look at the collection takes a frame at least (the list lays out its rows when it first shows).
+            StepFrame();
+            var best = -1;
+            for (var r = kitchen.spriteCanMAkeMark.Length - 1; r >= 0 && best < 0; r--)
+                if (kitchen.spriteCanMAkeMark[r] is { } mark && mark.GameObject.ActiveInHierarchy) best = r;
+            if (best < 0)
+            {
+                TapThrough(collection.Find("Panel/BtnClose"));
+                break;
+            }
+            var slot = kitchen.spriteCanMAkeMark[best]!.GameObject.Parent!;
+            var scroll = kitchen.gridFoodClt.GameObject.Parent?.Parent?.GetComponent<ScrollView>();
+            if (scroll == null || !TapInList(scroll, slot))
+            {
+                TapThrough(collection.Find("Panel/BtnClose"));
+                break;
+            }
+            var before = cooked;
+            while (cooked < most && !kitchen.objMakeCanCover.ActiveSelf && kitchen.obkMakBtn.ActiveInHierarchy)
+            {
+                if (!TapThrough(kitchen.obkMakBtn)) break;
+                if (!WaitUntil(() => kitchen.obGetCoinBtn.ActiveInHierarchy, GameCookManager.CookSeconds + 2f)) break;
+                if (!TapThrough(kitchen.obGetCoinBtn)) break;
+                cooked++;
+                DishesCooked++;
+            }
+            TapThrough(kitchen.objPopCooking.Find("Panel/BtnClose"));
+            if (cooked == before) break; // the mark promised a dish the pop-up would not cook
+        }
+        return cooked;
+    }
+
+    // ---------------------------------------------------------------- the roulette
+
+    private BonusSpin Roulette => _game.Find<BonusSpin>();
+
+    /// <summary>Spin tickets held and the most that can be held (the roulette control shows them).</summary>
+    public int SpinTickets => Roulette.haveSpinCount;
+    public int SpinTicketsMax => Roulette.haveSpinCountMax;
+
+    /// <summary>Opens the roulette, spins up to <paramref name="most"/> tickets one after another, each until its slot has paid, and closes it; returns the spins.</summary>
+    public int SpinRoulette(int most = 1)
+    {
+        var spin = Roulette;
+        if (spin.haveSpinCount <= 0 || !TapThrough(Control("BtnRoulette"))) return 0;
+        var done = 0;
+        while (done < most && spin.haveSpinCount > 0)
+        {
+            var tickets = spin.haveSpinCount;
+            if (!TapThrough(spin.objBtn) || spin.haveSpinCount == tickets) break;
+            // The wheel turns for three to four seconds; the slot under the pointer pays in the frame after it stops.
+            WaitUntil(() => !spin.boolSpin && !spin.objCastBox.ActiveSelf, 20);
+            done++;
+            Spins++;
+        }
+        TapThrough(spin.objClose);
+        ClearInterruptions(); // closing the roulette may show an interstitial
+        return done;
+    }
+
+    // ---------------------------------------------------------------- mileage
+
+    private OV_MileageManager Mileage => _game.Find<OV_MileageManager>();
+    private GameInappShop FeatureShop => _game.Find<GameInappShop>();
+
+    /// <summary>The mileage balance (shown in the mileage pop-up and the shop).</summary>
+    public int MileagePoints => Mileage._userMileagePoint;
+    /// <summary>The free bonus is waiting (its collect control is not covered by the countdown).</summary>
+    public bool FreeMileageWaiting => Mileage._boolCanGetFreeMileage;
+    /// <summary>A promoted game's first visit is still to be paid (its slot is not covered).</summary>
+    public bool PromotedGamesLeft => Mileage._boolGetMileage.Any(claimed => !claimed);
+    /// <summary>Play time of this session's last look at the offerwall.</summary>
+    public double? LastOfferwallLook { get; private set; }
+    /// <summary>Whether some offer of the offerwall has not been collected yet (the screen marks the collected ones done).</summary>
+    public bool OffersLeft => _game.SimulatedOfferwall is { } wall && wall.Offers.Any(o => !wall.IsDone(o.Id));
+
+    public bool Owns(Feature feature)
+    {
+        var shop = FeatureShop;
+        return feature switch
+        {
+            Feature.AutoLevelUp => shop.boolBuyAutoLevelUp,
+            Feature.PowerUp => shop.boolBuyPowerUp,
+            Feature.BunnyFour => shop.boolBuyBunnyFour,
+            Feature.AutoGet => shop.boolBuyAutoGet,
+            _ => shop.boolNoads,
+        };
+    }
+
+    /// <summary>A feature's price in the shop.</summary>
+    public static int Price(Feature feature) => feature switch
+    {
+        Feature.AutoLevelUp => OV_MileageUse.PriceAutoLevel,
+        Feature.PowerUp => OV_MileageUse.PriceX2,
+        Feature.BunnyFour => OV_MileageUse.PriceBunny4,
+        Feature.AutoGet => OV_MileageUse.PriceAuto,
+        _ => OV_MileageUse.PriceNoAds,
+    };
+
+    /// <summary>Collects the free bonus from the mileage pop-up.</summary>
+    public bool CollectFreeMileage()
+    {
+        if (!FreeMileageWaiting || !TapThrough(Control("BtnMileage"))) return false;
+        var pop = Mileage._objMileageBonusPop;
+        var before = MileagePoints;
+        Tap(pop.Find("Panel/FreeBonus/BtnCollect"));
+        MileageCollected += MileagePoints - before;
+        TapThrough(pop.Find("Panel/BtnClose"));
+        return MileagePoints > before;
+    }
+
+    /// <summary>Visits the store page of every promoted game not visited yet, from the mileage pop-up; returns the visits paid.</summary>
+    public int VisitPromotedGames()
+    {
+        if (!PromotedGamesLeft || !TapThrough(Control("BtnMileage"))) return 0;
+        var mileage = Mileage;
+        var pop = mileage._objMileageBonusPop;
+        var paid = 0;
+        if (TapThrough(pop.Find("Panel/BtnGames")))
+        {
+            var games = mileage._objOrvoGames;
+            for (var i = 0; i < OV_MileageManager.GameSlotCount; i++)
+            {
+                var before = MileagePoints;
+                // A claimed slot's cover lies over its control.
+                if (Tap(games.Find("Panel/Slot" + i + "/BtnGo")) && MileagePoints > before) paid++;
+                MileageCollected += MileagePoints - before;
+            }
+            TapThrough(games.Find("Panel/BtnClose"));
+        }
+        TapThrough(pop.Find("Panel/BtnClose"));
+        return paid;
+    }
+
+    /// <summary>Opens the offerwall, collects every offer done in the game, and closes it; returns the offers collected.</summary>
+    public int CollectOffers()
+    {
+        LastOfferwallLook = PlaySeconds;
+        var wall = _game.SimulatedOfferwall;
+        if (wall == null || !TapThrough(Control("BtnOfferwall"))) return 0;
+        if (!WaitUntil(() => wall.Screens?.Screen.ActiveInHierarchy == true, 5)) return 0;
+        var before = MileagePoints;
+        var collected = 0;
+        foreach (var row in wall.Screens!.Rows)
+            if (Tap(row.Collect)) collected++;
+        Tap(wall.Screens.CloseControl);
+        // The points arrive through the offerwall's earned-currency event, in a later frame.
+        WaitUntil(() => MileagePoints > before || collected == 0, 3);
+        MileageCollected += MileagePoints - before;
+        return collected;
+    }
+
+    /// <summary>Buys a feature in the mileage shop: its item's price, then the unlock of its pop-up (the automatic level-up is bought from its item).</summary>
+    public bool BuyFeature(Feature feature)
+    {
+        if (Owns(feature) || MileagePoints < Price(feature) || !TapThrough(Control("BtnMileageShop"))) return false;
+        var shop = FeatureShop;
+        var (item, pop) = feature switch
+        {
+            Feature.AutoLevelUp => (shop.prizeAutoLevelUp, null),
+            Feature.PowerUp => (shop.prizePowerUp, shop.prizePowerUpPop),
+            Feature.BunnyFour => (shop.prizeBunnyFour, shop.prizeBunnyFourPop),
+            Feature.AutoGet => (shop.prizeAutoGet, shop.prizeAutoGetPop),
+            _ => (shop.prizeNoads, (GameObject?)shop.prizeNoadsPop),
+        };
+        TapThrough(item.Find("BtnBuy"));
+        if (pop != null && pop.ActiveInHierarchy)
+        {
+            TapThrough(pop.Find("Panel/BtnUnlock"));
+            if (pop.ActiveSelf) TapThrough(pop.Find("Panel/BtnClose"));
+        }
+        TapThrough(_game.Find<OV_MileageUse>().objMileageShop.Find("Panel/BtnClose"));
+        if (!Owns(feature)) return false;
+        _featuresBought.Add((feature, PlaySeconds));
+        return true;
+    }
+}

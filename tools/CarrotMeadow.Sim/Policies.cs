@@ -28,6 +28,7 @@ public abstract class Policy
     public void Look(Player p)
     {
         p.ClearInterruptions();
+        p.CloseWhatWasLeftOpen();
         if (p.AdShowing) return;
         if (p.ReturnOfferShowing) p.CollectReturnOffer(TakesAd(AdOffer.ReturnOffer));
         if (p.LevelUpReady) p.CollectLevelUp(TakesAd(AdOffer.LevelUp));
@@ -64,34 +65,70 @@ public abstract class Policy
     /// <summary>Bunnies and bonus coins: left alone by an idle player.</summary>
     protected virtual void TapAround(Player p) { }
 
-    // ---------------------------------------------------------------- activities of later features
+    // ---------------------------------------------------------------- side activities
 
-    /// <summary>Carrot finding: tap every carrot-find button that shows on a farm (skipped until the game has it).</summary>
+    /// <summary>Carrot finding: every carrot-find button that shows on a farm is tapped (the list is dragged to its row).</summary>
     protected virtual void FindCarrots(Player p)
     {
         if (!p.Has(Activity.CarrotFinding)) return;
-    }
-
-    /// <summary>Cooking: cook the best recipe the found carrots allow whenever the kitchen is free (skipped until the game has it).</summary>
-    protected virtual void Cook(Player p)
-    {
-        if (!p.Has(Activity.Cooking)) return;
-    }
-
-    /// <summary>The roulette: spin while there are tickets (skipped until the game has it).</summary>
-    protected virtual void SpinRoulette(Player p)
-    {
-        if (!p.Has(Activity.Roulette)) return;
+        p.FindCarrots();
     }
 
     /// <summary>
-    /// The mileage shop: take the free bonus when it is due, then buy the features in the order that pays most
-    /// (power-up, four extra farmers, automatic pick-up, automatic level-up; no-ads last); skipped until the game has it.
+    /// Cooking: when the cooking control's mark shows, the dearest recipe the carrots allow is cooked, a few dishes
+    /// at a look (about ten seconds), so that the gold bonus and the purchases are not kept waiting.
+    /// </summary>
+    protected virtual void Cook(Player p)
+    {
+        if (!p.Has(Activity.Cooking) || !p.CanCookMarkShowing) return;
+        p.CookBestDishes();
+    }
+
+    /// <summary>
+    /// The roulette: a prize counts toward the level's progress only up to the level's end (the top slot pays two
+    /// levels' worth), so a ticket is spun at the start of a level, one at a time; and at once when all five are
+    /// held, since a full stock stops the charge.
+    /// </summary>
+    protected virtual void SpinRoulette(Player p)
+    {
+        if (!p.Has(Activity.Roulette) || p.SpinTickets <= 0 || p.LevelUpReady) return;
+        if (p.SpinTickets >= p.SpinTicketsMax || SpendsEveryTicket(p) || p.LevelProgress < 0.1 * p.LevelProgressTarget)
+            p.SpinRoulette(1);
+    }
+
+    /// <summary>Whether the player spins every ticket now, whatever the level's progress (before leaving, when tickets refill while away).</summary>
+    protected virtual bool SpendsEveryTicket(Player p) => false;
+
+    /// <summary>Seconds of play between two looks at the offerwall while some offer is still to be collected.</summary>
+    public const double OfferwallEvery = 600;
+
+    /// <summary>
+    /// Mileage: the points the game gives for the asking (the free bonus when it is due, the first visit of every
+    /// promoted game, the offerwall's offers done in the game, looked at every ten minutes), then the first
+    /// feature of <see cref="Wishes"/> not owned yet, saving for it.
     /// </summary>
     protected virtual void SpendMileage(Player p)
     {
         if (!p.Has(Activity.MileageShop)) return;
+        if (p.FreeMileageWaiting) p.CollectFreeMileage();
+        if (p.PromotedGamesLeft) p.VisitPromotedGames();
+        if (p.OffersLeft && p.PlaySeconds - (p.LastOfferwallLook ?? 0) >= OfferwallEvery) p.CollectOffers();
+        foreach (var feature in Wishes)
+        {
+            if (p.Owns(feature)) continue;
+            if (p.MileagePoints >= Player.Price(feature)) p.BuyFeature(feature);
+            return;
+        }
     }
+
+    /// <summary>
+    /// The features in the order the player buys them. The automatic level-up comes first: the cheapest, and it
+    /// levels up at four times the reward, where this player collects it once; the power-up (five times the
+    /// deliveries, sales twice as fast), four more farmers and the automatic pick-up follow; no-ads last, since
+    /// this player watches only the grade-up's ads.
+    /// </summary>
+    protected virtual IReadOnlyList<Feature> Wishes { get; } =
+        new[] { Feature.AutoLevelUp, Feature.PowerUp, Feature.BunnyFour, Feature.AutoGet, Feature.NoAds };
 
     // ---------------------------------------------------------------- shared buying rules
 
@@ -145,6 +182,10 @@ public sealed class CheapestFirstPolicy : Policy
     public override string Name => "cheapest-first";
     public override string Description => "always buys the cheapest upgrade there is, the main farm's level included, and never saves";
 
+    /// <summary>The features too by price, cheapest first.</summary>
+    protected override IReadOnlyList<Feature> Wishes { get; } =
+        new[] { Feature.AutoLevelUp, Feature.BunnyFour, Feature.AutoGet, Feature.PowerUp, Feature.NoAds };
+
     protected override void Spend(Player p)
     {
         for (var guard = 0; guard < 200; guard++)
@@ -167,6 +208,13 @@ public sealed class EveryAdPolicy : SmartPolicy
     public override string Name => "every-ad";
     public override string Description => "the smart player who takes every ad offer (x20 level-up, x4 speed-up, x20 gold bonus, x3 return offer, grade-up)";
     public override bool TakesAd(AdOffer offer) => true;
+    protected override IReadOnlyList<Feature> Wishes => AdPlayerWishes;
+
+    /// <summary>
+    /// A player who collects level-ups twenty times with an ad never buys the automatic level-up, which would
+    /// level up at four times the reward before the pop-up could offer the twenty.
+    /// </summary>
+    internal static readonly Feature[] AdPlayerWishes = { Feature.PowerUp, Feature.BunnyFour, Feature.AutoGet, Feature.NoAds };
 }
 
 /// <summary>The smart player who owns no-ads: every ad offer is granted at once, so it takes them all.</summary>
@@ -176,6 +224,7 @@ public sealed class NoAdsOwnerPolicy : SmartPolicy
     public override string Description => "owns the no-ads feature, so every ad offer is granted at once without an ad; takes them all";
     public override bool OwnsNoAds => true;
     public override bool TakesAd(AdOffer offer) => true;
+    protected override IReadOnlyList<Feature> Wishes => EveryAdPolicy.AdPlayerWishes;
 }
 
 /// <summary>The smart player who also taps bunnies, catches every bonus coin and boosts the main farm.</summary>
@@ -193,12 +242,15 @@ public sealed class TapperPolicy : SmartPolicy
     }
 }
 
-/// <summary>The smart player in sessions: 15 minutes of play, 3 hours away, collecting the return offer each time.</summary>
+/// <summary>The smart player in sessions: 15 minutes of play, 3 hours away, collecting the return offer and the tickets charged while away.</summary>
 public sealed class ReturningPolicy : SmartPolicy
 {
     public override string Name => "returning";
-    public override string Description => "the smart player in sessions of 15 minutes with 3 hours away between them, collecting the return offer";
+    public override string Description => "the smart player in sessions of 15 minutes with 3 hours away between them, collecting the return offer and spinning every ticket before leaving";
     public override Rhythm? Sessions => new(15 * 60, 3 * 3600);
+
+    /// <summary>In the last minute of a session every ticket is spun: three hours away charge all five again.</summary>
+    protected override bool SpendsEveryTicket(Player p) => p.PlaySeconds >= Sessions!.PlaySeconds - 60;
 }
 
 public static class Policies

@@ -3,10 +3,11 @@ using System.Globalization;
 using System.Text;
 using CarrotMeadow.Sim;
 using Spectre.Console;
+using Activity = CarrotMeadow.Sim.Activity;
 
 // Plays the real game with simulated players and reports the pace of play.
 // Usage: dotnet run -c Release --project tools/CarrotMeadow.Sim -- [--hours 100] [--seeds 1] [--policies smart,tapper]
-//        [--dt 0.0166667] [--out out/sim] [--docs] [--tables folder]
+//        [--dt 0.0166667] [--out out/sim] [--docs] [--tables folder] [--without carrots,cooking,roulette,mileage]
 var inv = CultureInfo.InvariantCulture;
 string? Arg(string name) { var i = Array.IndexOf(args, name); return i >= 0 && i + 1 < args.Length ? args[i + 1] : null; }
 
@@ -20,6 +21,11 @@ var policies = Arg("--policies") is { } names
     ? names.Split(',').Select(n => Policies.ByName(n.Trim()) ?? throw new ArgumentException("no policy " + n)).ToList()
     : Policies.All.ToList();
 
+// --without carrots,cooking,roulette,mileage: the players leave these side activities alone (to measure what they change).
+var leftOut = Arg("--without") is { } without
+    ? without.Split(',').Select(n => ActivityNamed(n.Trim()) ?? throw new ArgumentException("no side activity " + n)).ToList()
+    : new List<Activity>();
+
 var faults = PolicyAudit.Check();
 if (faults.Count > 0)
 {
@@ -28,7 +34,7 @@ if (faults.Count > 0)
     return 1;
 }
 
-var specs = (from p in policies from s in Enumerable.Range(1, seeds) select new RunSpec(p, s, hours * 3600, dt, tables)).ToList();
+var specs = (from p in policies from s in Enumerable.Range(1, seeds) select new RunSpec(p, s, hours * 3600, dt, tables, leftOut)).ToList();
 var runs = specs.Select(s => new SimRun(s)).ToList();
 Directory.CreateDirectory(outDir);
 var watch = Stopwatch.StartNew();
@@ -58,7 +64,7 @@ AnsiConsole.Progress()
         foreach (var (run, task) in tasks) { task.Value = task.MaxValue; task.Description = $"{run.Spec.Key} (level {run.Milestones.Level})"; }
     });
 
-var table = Report.MilestoneTable(runs);
+var table = Report.MilestoneTable(runs) + "\n" + Report.SideActivitiesTable(runs);
 var goals = Report.GoalsText(runs);
 var estimate = Report.EstimateCheck(runs);
 File.WriteAllText(Path.Combine(outDir, "milestones.md"), table + "\n" + goals + "\n" + estimate);
@@ -70,7 +76,8 @@ Console.WriteLine(goals);
 Console.WriteLine(estimate);
 Console.WriteLine($"{runs.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md and pace.png in {Path.GetFullPath(outDir)}");
 
-if (args.Contains("--docs") && repo != null)
+if (args.Contains("--docs") && leftOut.Count > 0) Console.WriteLine("--docs is ignored with --without: the docs show the game as it is played.");
+else if (args.Contains("--docs") && repo != null)
 {
     var docs = Path.Combine(repo, "docs");
     Report.Plot(runs, Path.Combine(docs, "balance-pace.png"), 720, 720);
@@ -88,6 +95,15 @@ if (args.Contains("--docs") && repo != null)
     else Console.WriteLine("docs/balance.md has no milestone markers; wrote only docs/balance-pace.png");
 }
 return 0;
+
+static Activity? ActivityNamed(string name) => name.ToLowerInvariant() switch
+{
+    "carrots" or "carrot-finding" => Activity.CarrotFinding,
+    "cooking" => Activity.Cooking,
+    "roulette" => Activity.Roulette,
+    "mileage" or "mileage-shop" => Activity.MileageShop,
+    _ => null,
+};
 
 static string? Repository()
 {

@@ -106,9 +106,16 @@ public static class Report
         {
             var minutes = MinutesPerLevel(smart);
             var jumps = 0;
+            var stalls = 0;
             for (var i = 1; i < minutes.Count; i++)
+            {
                 if (minutes[i].Minutes > 2 * minutes[i - 1].Minutes && minutes[i].Minutes > 1) jumps++;
-            list.Add(("smart: no level more than twice as long as the one before", jumps == 0, jumps + " such levels"));
+                // Against the mean of the five levels before: a prize or a dish that shortened one level does not count.
+                var before = minutes.Skip(Math.Max(0, i - 5)).Take(Math.Min(5, i)).Average(x => x.Minutes);
+                if (minutes[i].Minutes > 2 * before && minutes[i].Minutes > 1) stalls++;
+            }
+            list.Add(("smart: no level more than twice as long as the one before", jumps == 0,
+                string.Format(Inv, "{0} such levels; {1} more than twice the mean of the five before", jumps, stalls)));
             var last = minutes.Count >= 10 ? minutes.Skip(minutes.Count - 10).Average(x => x.Minutes) : double.NaN;
             list.Add(("smart: 15–30 min per level at the end", minutes.Count > 0 && smart.Milestones.Level >= 250 ? last is >= 15 and <= 30 : null,
                 double.IsNaN(last) ? "–" : string.Format(Inv, "{0:0.0} min over the last 10 levels reached (level {1})", last, smart.Milestones.Level)));
@@ -144,6 +151,45 @@ public static class Report
         return sb.ToString();
     }
 
+    /// <summary>What each policy did on the side over its run (medians of its runs): carrots, dishes, spins, mileage and the features bought.</summary>
+    public static string SideActivitiesTable(IReadOnlyList<SimRun> runs)
+    {
+        var policies = runs.Select(r => r.Spec.Policy.Name).Distinct().ToList();
+        var sb = new StringBuilder();
+        sb.Append("| over the run | ").Append(string.Join(" | ", policies)).Append(" |\n");
+        sb.Append("|---|").Append(string.Concat(policies.Select(_ => "---:|"))).Append('\n');
+        void Row(string name, Func<SimRun, double> value, Func<double, string> text)
+        {
+            sb.Append("| ").Append(name).Append(" | ");
+            sb.Append(string.Join(" | ", policies.Select(p => Median(runs.Where(r => r.Spec.Policy.Name == p).Select(r => (double?)value(r))) is { } v ? text(v) : "–")));
+            sb.Append(" |\n");
+        }
+        static string Count(double v) => Math.Round(v).ToString("N0", Inv);
+        Row("carrots found", r => r.Milestones.CarrotsFound, Count);
+        Row("dishes cooked", r => r.Milestones.DishesCooked, Count);
+        Row("roulette spins", r => r.Milestones.Spins, Count);
+        Row("mileage points collected", r => r.Milestones.MileageCollected, Count);
+        sb.Append("| features bought | ");
+        sb.Append(string.Join(" | ", policies.Select(p =>
+        {
+            var run = runs.First(r => r.Spec.Policy.Name == p);
+            return run.Milestones.FeaturesBought.Count == 0 ? "none"
+                : string.Join(", ", run.Milestones.FeaturesBought.Select(f => FeatureName(f.Feature) + " at " + Clock(f.At)));
+        })));
+        sb.Append(" |\n");
+        sb.Append("\nPlay time points (one every three minutes) come on top of the points collected; the features bought are the first run's.\n");
+        return sb.ToString();
+    }
+
+    private static string FeatureName(Feature f) => f switch
+    {
+        Feature.AutoLevelUp => "automatic level-up",
+        Feature.PowerUp => "power-up",
+        Feature.BunnyFour => "four more bunnies",
+        Feature.AutoGet => "automatic pick-up",
+        _ => "no ads",
+    };
+
     /// <summary>
     /// The balance tool's fast estimate against the smart player's runs, milestone by milestone: it agrees when it
     /// is within 10 % everywhere; where it does not, the simulator's figures hold.
@@ -151,16 +197,27 @@ public static class Report
     public static string EstimateCheck(IReadOnlyList<SimRun> runs)
     {
         if (!runs.Any(r => r.Spec.Policy.Name == "smart")) return "";
-        var e = new CarrotMeadow.Balance.Estimate();
+        // The estimate leaves out what the runs left out, so that like is set beside like.
+        var side = CarrotMeadow.Balance.SideActivities.All;
+        foreach (var activity in runs[0].Spec.LeftOut ?? Array.Empty<Activity>())
+            side &= ~(activity switch
+            {
+                Activity.CarrotFinding => CarrotMeadow.Balance.SideActivities.CarrotFinding,
+                Activity.Cooking => CarrotMeadow.Balance.SideActivities.Cooking,
+                Activity.Roulette => CarrotMeadow.Balance.SideActivities.Roulette,
+                _ => CarrotMeadow.Balance.SideActivities.Mileage,
+            });
+        var e = new CarrotMeadow.Balance.Estimate(side);
         e.Run();
         var smart = Medians(runs)["smart"];
         var sb = new StringBuilder("| milestone | simulator (smart) | estimate | difference |\n|---|---:|---:|---:|\n");
-        var worst = 0.0;
+        var within = new List<(string Name, double Off)>();
+        var off = new List<(string Name, double Off)>();
         void Line(string name, double? sim, double est)
         {
             if (sim is not { } s || s <= 0 || double.IsNaN(est)) return;
             var d = (est - s) / s;
-            worst = Math.Max(worst, Math.Abs(d));
+            (Math.Abs(d) <= 0.10 ? within : off).Add((name, Math.Abs(d)));
             sb.Append(string.Format(Inv, "| {0} | {1} | {2} | {3:+0;-0;0}% |\n", name, Clock(s), Clock(est), d * 100));
         }
         Line("first upgrade", smart["first upgrade"], e.FirstUpgradeSeconds);
@@ -170,9 +227,13 @@ public static class Report
             if (at != null) Line("level " + l.ToString(Inv), smart["level " + l.ToString(Inv)], at.Seconds);
         }
         Line("first grade-up", smart["first grade-up"], e.FirstGradeUpSeconds);
-        sb.Append(worst <= 0.10
-            ? string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at every milestone reached (worst {0:0} %).\n", worst * 100)
-            : string.Format(Inv, "\nThe estimate is off by up to {0:0} %: the simulator's figures hold.\n", worst * 100));
+        static string Names(IEnumerable<(string Name, double Off)> list) => string.Join(", ", list.Select(x => x.Name));
+        if (off.Count == 0)
+            sb.Append(string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at every milestone reached (worst {0:0} %).\n",
+                within.Count == 0 ? 0 : within.Max(x => x.Off) * 100));
+        else
+            sb.Append(string.Format(Inv, "\nThe estimate agrees with the simulator within 10 % at {0} (worst {1:0} %); at {2} it is off by up to {3:0} %, and there the simulator's figures hold.\n",
+                within.Count == 0 ? "no milestone" : Names(within), within.Count == 0 ? 0 : within.Max(x => x.Off) * 100, Names(off), off.Max(x => x.Off) * 100));
         return sb.ToString();
     }
 
@@ -208,10 +269,12 @@ public static class Report
                 line.LineWidth = 2;
                 if (first) line.LegendText = run.Spec.Policy.Name;
             }
+            // Prizes and dishes make single levels short or long at random: the line shows the mean of ten levels.
             var minutes = MinutesPerLevel(run);
             if (minutes.Count > 1)
             {
-                var line = perLevel.Add.ScatterLine(minutes.Select(m => (double)m.Level).ToArray(), minutes.Select(m => m.Minutes).ToArray(), color);
+                var mean = minutes.Select((m, i) => minutes.Skip(Math.Max(0, i - 4)).Take(i - Math.Max(0, i - 4) + 6).Average(x => x.Minutes)).ToArray();
+                var line = perLevel.Add.ScatterLine(minutes.Select(m => (double)m.Level).ToArray(), mean, color);
                 line.LineWidth = 1.5f;
             }
         }
@@ -219,7 +282,7 @@ public static class Report
         pace.XLabel("hours of play");
         pace.YLabel("user level");
         pace.ShowLegend(ScottPlot.Alignment.LowerRight);
-        perLevel.Title("Minutes per level");
+        perLevel.Title("Minutes per level (mean of ten levels)");
         perLevel.XLabel("user level");
         perLevel.YLabel("minutes");
         multi.SavePng(path, width, height);

@@ -8,7 +8,8 @@ namespace CarrotMeadow.Sim;
 
 /// <summary>One row of a run's record.</summary>
 public sealed record Sample(double PlaySeconds, double WallSeconds, int Level, double Coins, double IncomePerSecond,
-    int Purchases, int GradeUps, int Ads, int FarmLevel, int OpenFarms);
+    int Purchases, int GradeUps, int Ads, int FarmLevel, int OpenFarms,
+    int CarrotsFound, int DishesCooked, int Spins, int MileagePoints, int MileageCollected, int Features);
 
 /// <summary>What one run reached, and when (seconds of play; null when not reached).</summary>
 public sealed class Milestones
@@ -22,12 +23,22 @@ public sealed class Milestones
     public double PlaySeconds { get; set; }
     public double WallSeconds { get; set; }
     public int Level { get; set; }
+    /// <summary>The side activities over the whole run: carrots found, dishes cooked, spins, mileage points collected.</summary>
+    public int CarrotsFound { get; set; }
+    public int DishesCooked { get; set; }
+    public int Spins { get; set; }
+    public int MileageCollected { get; set; }
+    /// <summary>The features bought in the mileage shop, with the play time of each purchase.</summary>
+    public List<(Feature Feature, double At)> FeaturesBought { get; } = new();
 }
 
 /// <summary>The settings of one run.</summary>
-public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float Dt = Player.Frame, string? TablesFolder = null)
+/// <param name="LeftOut">Side activities the player leaves alone (to measure what they change); none by default.</param>
+public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float Dt = Player.Frame, string? TablesFolder = null,
+    IReadOnlyCollection<Activity>? LeftOut = null)
 {
-    public string Key => Policy.Name.Replace(' ', '-') + "-seed" + Seed.ToString(CultureInfo.InvariantCulture);
+    public string Key => Policy.Name.Replace(' ', '-') + "-seed" + Seed.ToString(CultureInfo.InvariantCulture)
+        + (LeftOut is { Count: > 0 } left ? "-without-" + string.Join("-", left.Select(a => a.ToString().ToLowerInvariant())) : "");
 }
 
 /// <summary>
@@ -52,7 +63,7 @@ public sealed class SimRun
     private double _nextSample;
     private BigInteger _earnedAtLastSample;
     private double _lastSampleAt;
-    private int _purchasesBefore, _gradeUpsBefore, _adsBefore;
+    private int _purchasesBefore, _gradeUpsBefore, _adsBefore, _carrotsBefore, _dishesBefore, _spinsBefore, _mileageBefore, _featuresBefore;
     private double? _firstUpgrade, _firstGradeUp;
     private double _longestWait;
     private double? _lastPurchase;
@@ -96,7 +107,7 @@ public sealed class SimRun
         Player? player = null;
         var sessionStart = _playBefore;
         var wallStart = _wallBefore;
-        player = new Player(game, Spec.Dt, _ => OnFrame(player!, sessionStart, wallStart));
+        player = new Player(game, Spec.Dt, _ => OnFrame(player!, sessionStart, wallStart), Spec.LeftOut);
         player.Wait(Spec.Dt); // the start steps
         var policy = Spec.Policy;
         while (player.PlaySeconds < seconds && !cancel.IsCancellationRequested && player.Level < player.MaxLevel)
@@ -110,6 +121,16 @@ public sealed class SimRun
         _purchasesBefore += player.Purchases;
         _gradeUpsBefore += player.GradeUps;
         _adsBefore += player.AdsTaken;
+        _carrotsBefore += player.CarrotsFound;
+        _dishesBefore += player.DishesCooked;
+        _spinsBefore += player.Spins;
+        _mileageBefore += player.MileageCollected;
+        _featuresBefore += player.FeaturesBought.Count;
+        foreach (var (feature, at) in player.FeaturesBought) Milestones.FeaturesBought.Add((feature, sessionStart + at));
+        Milestones.CarrotsFound = _carrotsBefore;
+        Milestones.DishesCooked = _dishesBefore;
+        Milestones.Spins = _spinsBefore;
+        Milestones.MileageCollected = _mileageBefore;
         _earnedAtLastSample = 0; // the next session's coins are counted from its own start
         return game.FakeClock!.LocalNowTicks;
     }
@@ -151,17 +172,22 @@ public sealed class SimRun
         _lastSampleAt = play;
         var open = 0;
         for (var i = 0; i < p.FarmCount; i++) if (p.FarmOpen(i)) open++;
+        var hasMileage = p.Has(Activity.MileageShop);
         Samples.Add(new Sample(play, wallStart + p.PlaySeconds, p.Level, p.Coins, Math.Max(0, income),
-            _purchasesBefore + p.Purchases, _gradeUpsBefore + p.GradeUps, _adsBefore + p.AdsTaken, p.FarmLevel, open));
+            _purchasesBefore + p.Purchases, _gradeUpsBefore + p.GradeUps, _adsBefore + p.AdsTaken, p.FarmLevel, open,
+            _carrotsBefore + p.CarrotsFound, _dishesBefore + p.DishesCooked, _spinsBefore + p.Spins,
+            hasMileage ? p.MileagePoints : 0, _mileageBefore + p.MileageCollected, _featuresBefore + p.FeaturesBought.Count));
     }
 
     public string Csv()
     {
         var inv = CultureInfo.InvariantCulture;
-        var sb = new StringBuilder("play_seconds,wall_seconds,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms\n");
+        var sb = new StringBuilder("play_seconds,wall_seconds,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms," +
+            "carrots_found,dishes_cooked,spins,mileage_points,mileage_collected,features\n");
         foreach (var s in Samples)
-            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9}\n",
-                s.PlaySeconds, s.WallSeconds, s.Level, s.Coins, s.IncomePerSecond, s.Purchases, s.GradeUps, s.Ads, s.FarmLevel, s.OpenFarms));
+            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9},{10},{11},{12},{13},{14},{15}\n",
+                s.PlaySeconds, s.WallSeconds, s.Level, s.Coins, s.IncomePerSecond, s.Purchases, s.GradeUps, s.Ads, s.FarmLevel, s.OpenFarms,
+                s.CarrotsFound, s.DishesCooked, s.Spins, s.MileagePoints, s.MileageCollected, s.Features));
         return sb.ToString();
     }
 

@@ -107,10 +107,11 @@ public class ShippedTablesTests
             Assert.Equal(text, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", "Tables", name + ".xml")));
     }
 
+    /// <summary>The tables' own pace (the gold bonus, no side activities): no degenerate start, no stall.</summary>
     [Fact]
     public void Estimated_pace_meets_the_first_pass_goals()
     {
-        var e = new Estimate();
+        var e = new Estimate(SideActivities.None);
         e.Run();
         Assert.True(e.FirstUpgradeSeconds <= 15, "first upgrade " + e.FirstUpgradeSeconds);
         double At(int level) => e.Levels.First(l => l.Level == level).Seconds;
@@ -123,5 +124,46 @@ public class ShippedTablesTests
             var before = e.Levels[i - 1].Seconds - e.Levels[i - 2].Seconds;
             Assert.True(took < 2 * before + 30, $"level {e.Levels[i].Level} stalls: {took} s after {before} s");
         }
+    }
+
+    /// <summary>
+    /// The side activities' rules as the estimate measures them on the game's managers: a measurement that goes
+    /// wrong (an operation that paid nothing, a roll that never came up, no recipes) shows here.
+    /// </summary>
+    [Fact]
+    public void The_estimate_measures_the_side_activities_rules_on_the_game()
+    {
+        using var rules = GameRules.Measure();
+        Assert.InRange(rules.GoldBonusShare, 0.01, 1);
+        Assert.InRange(rules.GoldBonusSeconds, 10, 120);
+        Assert.True(rules.AutoLevelUpRewards > rules.PlainLevelUpRewards && rules.PlainLevelUpRewards >= 1);
+        Assert.Equal(8, rules.SpinShares.Count);
+        Assert.All(rules.SpinShares, s => Assert.InRange(s, 0.01, 10));
+        Assert.True(rules.StartTickets >= 1 && rules.MostTickets >= rules.StartTickets && rules.TicketSeconds > 0);
+        Assert.InRange(rules.SpinSeconds, 2, 6); // one or two seconds at full speed, then about two of slowing down
+        // The game's one chance in five: every value of the roll is drawn once, so it comes out exactly.
+        Assert.Equal(10, rules.CarrotChance * 50, 9);
+        Assert.True(rules.CarrotSeconds > 0 && rules.CarrotRewardDeliveries >= 1);
+        Assert.Equal(1.0, rules.KindOdds.Sum(), 9);
+        Assert.NotEmpty(rules.Recipes);
+        Assert.True(rules.GamePoints > 0 && rules.FreeBonusPoints > 0 && rules.AutoLevelUpPrice > rules.GamePoints);
+        var level20 = rules.Offers.ToList().FindIndex(o => o.Id == "user_level_20");
+        Assert.True(rules.OfferDone(level20, 20, new bool[50], new int[50], 0));
+        Assert.False(rules.OfferDone(level20, 19, new bool[50], new int[50], 0));
+    }
+
+    /// <summary>With every side activity the smart player's estimated pace still meets the early goals, and comes faster than without.</summary>
+    [Fact]
+    public void The_side_activities_speed_the_estimated_pace_up()
+    {
+        var with = new Estimate();
+        with.Run();
+        var without = new Estimate(SideActivities.None);
+        without.Run();
+        double At(Estimate e, int level) => e.Levels.First(l => l.Level == level).Seconds;
+        Assert.True(with.FirstUpgradeSeconds <= 15, "first upgrade " + with.FirstUpgradeSeconds);
+        Assert.True(At(with, 2) <= 90 && At(with, 5) <= 360, $"level 2 at {At(with, 2)} s, level 5 at {At(with, 5)} s");
+        Assert.True(At(with, 250) < At(without, 250), $"level 250 at {At(with, 250)} s with, {At(without, 250)} s without");
+        Assert.True(with.DishesCooked > 0 && with.Spins > 0 && !double.IsNaN(with.AutoLevelUpSeconds));
     }
 }

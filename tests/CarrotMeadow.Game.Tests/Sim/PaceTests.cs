@@ -23,6 +23,42 @@ public class PaceTests
     }
 }
 
+public class SideActivityTests
+{
+    /// <summary>
+    /// The smart player's side activities go through the game's own controls and pay: in its first 50 minutes
+    /// (frames of 0.1 s) it spins the five tickets it starts with, finds carrots on the farm rows, cooks from the
+    /// recipe collection (whose list scrolls to the recipe), collects the promoted games' and the offerwall's
+    /// points and buys the automatic level-up with them.
+    /// </summary>
+    [Fact]
+    public void The_smart_player_spins_finds_cooks_collects_mileage_and_buys_the_automatic_level_up()
+    {
+        var run = new SimRun(new RunSpec(new SmartPolicy(), Seed: 1, PlaySeconds: 50 * 60, Dt: 0.1f));
+        run.Run();
+
+        var m = run.Milestones;
+        Assert.True(m.Spins >= 5, "spins " + m.Spins);
+        Assert.True(m.CarrotsFound >= 20, "carrots " + m.CarrotsFound);
+        Assert.True(m.DishesCooked >= 1, "dishes " + m.DishesCooked);
+        Assert.True(m.MileageCollected >= 400 + 300, "mileage collected " + m.MileageCollected); // the four games, then level 20's offer
+        Assert.Contains(m.FeaturesBought, f => f.Feature == Feature.AutoLevelUp);
+    }
+
+    /// <summary>A run that leaves the side activities out does none of them.</summary>
+    [Fact]
+    public void A_run_without_the_side_activities_leaves_them_alone()
+    {
+        var all = new[] { Activity.CarrotFinding, Activity.Cooking, Activity.Roulette, Activity.MileageShop };
+        var run = new SimRun(new RunSpec(new SmartPolicy(), Seed: 1, PlaySeconds: 10 * 60, Dt: 0.1f, LeftOut: all));
+        run.Run();
+
+        var m = run.Milestones;
+        Assert.Equal((0, 0, 0, 0), (m.Spins, m.CarrotsFound, m.DishesCooked, m.MileageCollected));
+        Assert.Empty(m.FeaturesBought);
+    }
+}
+
 public class PolicyAuditTests
 {
     [Fact]
@@ -40,6 +76,7 @@ public class PolicyAuditTests
         Assert.Contains(found, f => f.Contains("userHaveCoin"));
         Assert.Contains(found, f => f.Contains("boolNoads"));
         Assert.Contains(found, f => f.Contains("field Kept"));
+        Assert.Contains(found, f => f.Contains("Cook") && f.Contains("carrotHarvestCount"));
         Assert.Empty(PolicyAudit.GameMembersUsedBy(typeof(SmartPolicy)));
     }
 
@@ -55,5 +92,8 @@ public class PolicyAuditTests
             Action grant = () => CarrotMeadow.Game.Services.GameInappShop.Instance.boolNoads = true;
             if (p.Level > 1000) { grant(); Kept = null; }
         }
+
+        /// <summary>A side activity that fills the carrots instead of finding them.</summary>
+        protected override void Cook(Player p) => GameDataManager.Instance.carrotHarvestCount[0] = 99;
     }
 }

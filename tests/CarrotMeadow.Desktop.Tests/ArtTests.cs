@@ -122,3 +122,18 @@ public class ArtTests
         Assert.True(pages.Slots["farm_row_ground"].PixelsPerUnit < 1.5f);
     }
 }
+
+public class AtlasPageRowTests
+{
+    [Fact]
+    public void PagesGoUpWithTheRowsTheirSpritesUseInStepsAndNeverBeyondThePage()
+    {
+        var pages = new AtlasPages(1024);
+        for (var i = 0; i < 4; i++) pages.Pages.Add(new byte[1024 * 1024 * 4]);
+        pages.Slots["full"] = new AtlasSlot(0, 3, 900, 50, 118, 1f);      // down to the page's last rows
+        pages.Slots["top"] = new AtlasSlot(1, 3, 3, 40, 40, 1f);          // a few rows: one step
+        pages.Slots["edge"] = new AtlasSlot(2, 3, 3, 40, 252, 1f);        // its padding and an empty row pass the step
+        pages.Slots["inside"] = new AtlasSlot(3, 3, 300, 40, 100, 1f);
+        Assert.Equal(new[] { 1024, 256, 512, 512 }, Rendering.SpriteAtlas.UsedRows(pages));
+    }
+}

@@ -258,6 +258,8 @@ public sealed class DesktopHost
                 if (_args.Bench && frames == BenchSettleFrames) benchWatch.Start();
                 if (_args.Bench && frames > BenchSettleFrames) { benchPixels += renderer.PixelsFilled; benchFrames++; }
                 fonts.ReloadIfNeeded();
+                // Newly painted art was written to the cache in the background: its pages can go now.
+                if (atlas.SavingFinished()) NativeMemory.ReleaseStartupMemory();
                 if (last) break;
             }
             if (_args.Screenshot != null && !shotTaken)

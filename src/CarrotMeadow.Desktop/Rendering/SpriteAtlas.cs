@@ -41,6 +41,18 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>
+    /// True once, at the first call after newly painted pages have been written to the art cache: the painted
+    /// pixels are garbage from then on, and the caller may give their memory back.
+    /// </summary>
+    public bool SavingFinished()
+    {
+        if (_saving.Count == 0 || !_saving.TrueForAll(t => t.IsCompleted)) return false;
+        FinishSaving(TimeSpan.Zero); // tells a failed write
+        _saving.Clear();
+        return true;
+    }
+
     public int PageCount => _textures.Count;
     public int SpriteCount => _images.Count;
     public IReadOnlyList<string> Unpainted { get; private set; } = Array.Empty<string>();

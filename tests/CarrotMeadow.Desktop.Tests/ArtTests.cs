@@ -122,3 +122,47 @@ public class ArtTests
         Assert.True(pages.Slots["farm_row_ground"].PixelsPerUnit < 1.5f);
     }
 }
+
+public class AtlasPageRowTests
+{
+    [Fact]
+    public void PagesGoUpWithTheRowsTheirSpritesUseInStepsAndNeverBeyondThePage()
+    {
+        var pages = new AtlasPages(1024);
+        for (var i = 0; i < 4; i++) pages.Pages.Add(new byte[1024 * 1024 * 4]);
+        pages.Slots["full"] = new AtlasSlot(0, 3, 900, 50, 118, 1f);      // down to the page's last rows
+        pages.Slots["top"] = new AtlasSlot(1, 3, 3, 40, 40, 1f);          // a few rows: one step
+        pages.Slots["edge"] = new AtlasSlot(2, 3, 3, 40, 252, 1f);        // its padding and an empty row pass the step
+        pages.Slots["inside"] = new AtlasSlot(3, 3, 300, 40, 100, 1f);
+        Assert.Equal(new[] { 1024, 256, 512, 512 }, Rendering.SpriteAtlas.UsedRows(pages));
+    }
+}
+
+public class PagePackerTests
+{
+    [Fact]
+    public void SpritesGoIntoTheHolesBesideLargeOnesWithoutOverlapping()
+    {
+        var packer = new PagePacker(100);
+        var sizes = new[] { (60, 70), (30, 50), (40, 30), (40, 30), (10, 10), (10, 10), (30, 20) };
+        var placed = new List<(int X, int Y, int W, int H)>();
+        foreach (var (w, h) in sizes)
+        {
+            Assert.True(packer.TryFind(w, h, out var x, out var y), $"{w}×{h} found no room");
+            packer.Take(x, y, w, h);
+            placed.Add((x, y, w, h));
+        }
+        foreach (var a in placed)
+        {
+            Assert.True(a.X >= 0 && a.Y >= 0 && a.X + a.W <= 100 && a.Y + a.H <= 100, $"{a} leaves the page");
+            foreach (var b in placed)
+                if (a != b) Assert.False(a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H, $"{a} overlaps {b}");
+        }
+        Assert.Equal((60, 0), (placed[1].X, placed[1].Y));   // beside the first, at the top
+        Assert.Equal((60, 50), (placed[2].X, placed[2].Y));  // under the second: the highest bottom edge
+        Assert.Equal((0, 70), (placed[3].X, placed[3].Y));   // under the first
+        Assert.Equal((90, 0), (placed[4].X, placed[4].Y));   // the strip left at the top right
+        Assert.Equal((90, 10), (placed[5].X, placed[5].Y));
+        Assert.False(packer.TryFind(100, 40, out _, out _)); // the page has no such room left
+    }
+}

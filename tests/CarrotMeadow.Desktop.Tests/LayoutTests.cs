@@ -45,3 +45,26 @@ public class LayoutTests
         Assert.Equal(p.Y, back.Y, 3);
     }
 }
+
+public class GlyphPageTests
+{
+    [Theory]
+    [InlineData(1024, 100f, 20f, 256)]   // glyphs in the first rows: the page is cut to one step of rows
+    [InlineData(1024, 250f, 10f, 512)]   // a glyph reaching past a step (with its padding) keeps the next
+    [InlineData(512, 490f, 20f, 512)]    // never beyond the page raylib made
+    public unsafe void TheGlyphPageKeepsTheRowsItsGlyphsUseAsAlpha(int size, float lastY, float lastHeight, int expectedHeight)
+    {
+        var grayAlpha = new byte[size * size * 2];
+        for (var p = 0; p < size * size; p++) { grayAlpha[2 * p] = 255; grayAlpha[2 * p + 1] = (byte)(p * 7); }
+        var recs = new[] { new Raylib_cs.Rectangle(4, 4, 30, 40), new Raylib_cs.Rectangle(40, lastY, 30, lastHeight) };
+        fixed (byte* data = grayAlpha)
+        fixed (Raylib_cs.Rectangle* r = recs)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedGrayAlpha };
+            var (alpha, height) = FontSet.AlphaOf(image, r, recs.Length);
+            Assert.Equal(expectedHeight, height);
+            Assert.Equal(size * height, alpha.Length);
+            for (var p = 0; p < alpha.Length; p += 997) Assert.Equal((byte)(p * 7), alpha[p]);
+        }
+    }
+}

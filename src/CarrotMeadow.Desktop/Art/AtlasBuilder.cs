@@ -47,31 +47,29 @@ public static class AtlasBuilder
         var pages = new AtlasPages(pageSize);
         for (var i = 0; i < names.Length; i++) if (missing[i]) pages.Missing.Add(names[i]);
 
-        var order = Enumerable.Range(0, names.Length).OrderByDescending(i => painted[i].Height).ThenBy(i => names[i], StringComparer.Ordinal);
-        byte[]? page = null;
-        int x = 0, y = 0, shelf = 0;
+        // Tallest first; each goes to the first page with room, as high up as it fits (then leftmost), so the
+        // pages fill from the top and the holes beside and under large sprites take the small ones.
+        var order = Enumerable.Range(0, names.Length).OrderByDescending(i => painted[i].Height).ThenByDescending(i => painted[i].Width)
+            .ThenBy(i => names[i], StringComparer.Ordinal);
+        var packers = new List<PagePacker>();
         foreach (var i in order)
         {
             var sprite = painted[i];
             var w = sprite.Width + 2 * Padding;
             var h = sprite.Height + 2 * Padding;
-            if (page == null || x + w > pageSize)
+            var p = 0;
+            int x = 0, y = 0;
+            while (p < packers.Count && !packers[p].TryFind(w, h, out x, out y)) p++;
+            if (p == packers.Count)
             {
-                x = 0;
-                y += shelf;
-                shelf = 0;
+                packers.Add(new PagePacker(pageSize));
+                pages.Pages.Add(new byte[pageSize * pageSize * 4]);
+                packers[p].TryFind(w, h, out x, out y);
             }
-            if (page == null || y + h > pageSize)
-            {
-                page = new byte[pageSize * pageSize * 4];
-                pages.Pages.Add(page);
-                x = 0; y = 0; shelf = 0;
-            }
-            Blit(page, pageSize, sprite.Rgba, sprite.Width, sprite.Height, x + Padding, y + Padding);
-            pages.Slots[names[i]] = new AtlasSlot(pages.Pages.Count - 1, x + Padding, y + Padding, sprite.Width, sprite.Height, sprite.PixelsPerUnit);
+            packers[p].Take(x, y, w, h);
+            Blit(pages.Pages[p], pageSize, sprite.Rgba, sprite.Width, sprite.Height, x + Padding, y + Padding);
+            pages.Slots[names[i]] = new AtlasSlot(p, x + Padding, y + Padding, sprite.Width, sprite.Height, sprite.PixelsPerUnit);
             painted[i].Rgba = null!;
-            x += w;
-            shelf = Math.Max(shelf, h);
         }
         return pages;
     }
@@ -93,5 +91,58 @@ public static class AtlasBuilder
                 page[d + 3] = src[s + 3];
             }
         }
+    }
+}
+
+/// <summary>
+/// The free space of one page as the largest free rectangles (which may overlap); a sprite goes where its
+/// bottom edge is highest, then leftmost.
+/// </summary>
+internal sealed class PagePacker
+{
+    private readonly List<(int X, int Y, int W, int H)> _free = new();
+
+    public PagePacker(int size) => _free.Add((0, 0, size, size));
+
+    public bool TryFind(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        var best = (Bottom: int.MaxValue, X: int.MaxValue);
+        foreach (var r in _free)
+        {
+            if (r.W < w || r.H < h || (r.Y + h, r.X).CompareTo(best) >= 0) continue;
+            best = (r.Y + h, r.X);
+            x = r.X;
+            y = r.Y;
+        }
+        return best.Bottom != int.MaxValue;
+    }
+
+    public void Take(int x, int y, int w, int h)
+    {
+        var pieces = new List<(int X, int Y, int W, int H)>();
+        for (var k = _free.Count - 1; k >= 0; k--)
+        {
+            var r = _free[k];
+            if (x >= r.X + r.W || x + w <= r.X || y >= r.Y + r.H || y + h <= r.Y) continue;
+            _free.RemoveAt(k);
+            if (x > r.X) pieces.Add((r.X, r.Y, x - r.X, r.H));
+            if (x + w < r.X + r.W) pieces.Add((x + w, r.Y, r.X + r.W - x - w, r.H));
+            if (y > r.Y) pieces.Add((r.X, r.Y, r.W, y - r.Y));
+            if (y + h < r.Y + r.H) pieces.Add((r.X, y + h, r.W, r.Y + r.H - y - h));
+        }
+        _free.AddRange(pieces);
+        // A free rectangle inside another adds nothing.
+        for (var a = _free.Count - 1; a >= 0; a--)
+            for (var b = 0; b < _free.Count; b++)
+            {
+                if (a == b) continue;
+                var (ra, rb) = (_free[a], _free[b]);
+                if (ra.X >= rb.X && ra.Y >= rb.Y && ra.X + ra.W <= rb.X + rb.W && ra.Y + ra.H <= rb.Y + rb.H && (ra != rb || a > b))
+                {
+                    _free.RemoveAt(a);
+                    break;
+                }
+            }
     }
 }

@@ -70,7 +70,17 @@ public static class AtlasCache
         snapshot.Pages.AddRange(pages.Pages);
         foreach (var (name, slot) in pages.Slots) snapshot.Slots[name] = slot;
         snapshot.Missing.AddRange(pages.Missing);
-        saving = Task.Run(() => TrySave(path, key, snapshot, log));
+        saving = Task.Run(() =>
+        {
+            try
+            {
+                TrySave(path, key, snapshot, log);
+            }
+            finally
+            {
+                snapshot.Pages.Clear(); // the finished task keeps its closure: the pages must not stay with it
+            }
+        });
         return pages;
     }
 

@@ -180,9 +180,6 @@ public sealed class DesktopHost
             return 1;
         }
 
-        // Painting and loading leave large buffers behind; give their memory back before the first frame.
-        NativeMemory.ReleaseStartupMemory();
-
         var gameMs = SinceStart();
         var exitCode = 0;
         var frames = 0;
@@ -254,10 +251,16 @@ public sealed class DesktopHost
                 {
                     firstFrameMs = SinceStart();
                     log.Info($"First frame {firstFrameMs:F0} ms after the program started (window open at {windowMs:F0} ms, game built at {gameMs:F0} ms).");
+                    // Loading, painting and the first frame's start steps (which load the saved game and build
+                    // its farms) leave large buffers and much garbage behind: their memory goes back now, once
+                    // the first frame is on the screen.
+                    NativeMemory.ReleaseStartupMemory();
                 }
                 if (_args.Bench && frames == BenchSettleFrames) benchWatch.Start();
                 if (_args.Bench && frames > BenchSettleFrames) { benchPixels += renderer.PixelsFilled; benchFrames++; }
                 fonts.ReloadIfNeeded();
+                // Newly painted art was written to the cache in the background: its pages can go now.
+                if (atlas.SavingFinished()) NativeMemory.ReleaseStartupMemory();
                 if (last) break;
             }
             if (_args.Screenshot != null && !shotTaken)
@@ -318,6 +321,8 @@ public sealed class DesktopHost
         Console.WriteLine(string.Format(inv, "bench resident-mib {0:F0}", Environment.WorkingSet / (1024.0 * 1024.0)));
         Console.WriteLine(string.Format(inv, "bench managed-mib {0:F0} committed {1:F0}", GC.GetTotalMemory(false) / (1024.0 * 1024.0),
             GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(inv, "bench allocated-mib {0:F1} collections {1} {2} {3}", GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0),
+            GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         if (File.Exists("/proc/self/status"))
             foreach (var line in File.ReadLines("/proc/self/status"))
                 if (line.StartsWith("RssAnon:", StringComparison.Ordinal) || line.StartsWith("RssFile:", StringComparison.Ordinal))

@@ -3,8 +3,26 @@ using Raylib_cs;
 
 namespace CarrotMeadow.Desktop.Rendering;
 
-/// <summary>A face's glyphs rasterised and packed into an image, not yet on the graphics card.</summary>
-public sealed record PreparedFace(IntPtr Glyphs, IntPtr Recs, int Count, Image Atlas);
+/// <summary>
+/// A face's glyphs rasterised and packed, not yet on the graphics card: the page's alpha, one byte a pixel
+/// (the glyphs are white), <paramref name="Width"/> × <paramref name="Height"/>.
+/// </summary>
+public sealed class PreparedFace(IntPtr glyphs, IntPtr recs, int count, byte[] alpha, int width, int height)
+{
+    public IntPtr Glyphs { get; } = glyphs;
+    public IntPtr Recs { get; } = recs;
+    public int Count { get; } = count;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+
+    /// <summary>The page's alpha, handed over once for the upload (the face keeps no copy).</summary>
+    public byte[] TakeAlpha()
+    {
+        var a = alpha;
+        alpha = Array.Empty<byte>();
+        return a;
+    }
+}
 
 /// <summary>The faces of a <see cref="FontSet"/> rasterised ahead (see <see cref="FontSet.Prepare"/>).</summary>
 public sealed record PreparedFonts(PreparedFace? Regular, PreparedFace? Bold);
@@ -107,7 +125,33 @@ public sealed class FontSet : IDisposable
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, RasterSize, GlyphPadding, 0);
-        return new PreparedFace((IntPtr)glyphs, (IntPtr)recs, cps.Length, atlas);
+        var (alpha, height) = AlphaOf(atlas, recs, cps.Length);
+        Raylib.UnloadImage(atlas);
+        // Each glyph's own bitmap is on the page now; only its measures are read from here on.
+        for (var i = 0; i < cps.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new PreparedFace((IntPtr)glyphs, (IntPtr)recs, cps.Length, alpha, atlas.Width, height);
+    }
+
+    /// <summary>Rows of a glyph page are cut to a multiple of this, so its first mipmap levels halve it exactly.</summary>
+    public const int PageRowStep = 256;
+
+    /// <summary>
+    /// The alpha of raylib's glyph page (grey and alpha, the grey always white) down to the rows its glyphs use:
+    /// raylib makes a square page of a power of two, often well beyond what it fills from the top.
+    /// </summary>
+    internal static unsafe (byte[] Alpha, int Height) AlphaOf(Image atlas, Rectangle* recs, int count)
+    {
+        var used = 0;
+        for (var i = 0; i < count; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
+        var height = Math.Min(atlas.Height, Math.Max(PageRowStep, (used + PageRowStep - 1) / PageRowStep * PageRowStep));
+        var alpha = new byte[atlas.Width * height];
+        var grayAlpha = (byte*)atlas.Data;
+        for (var p = 0; p < alpha.Length; p++) alpha[p] = grayAlpha[2 * p + 1];
+        return (alpha, height);
     }
 
     /// <summary>The glyph padding raylib gives fonts it loads (so prepared and reloaded faces look the same).</summary>
@@ -120,8 +164,8 @@ public sealed class FontSet : IDisposable
             _log.Warning($"Could not load the font {path}; texts use the built-in font.");
             return null;
         }
-        var texture = Raylib.LoadTextureFromImage(face.Atlas);
-        Raylib.UnloadImage(face.Atlas);
+        var alpha = face.TakeAlpha();
+        var texture = AlphaTextures.Available ? AlphaTextures.Load(alpha, face.Width, face.Height) : LoadGrayAlpha(alpha, face.Width, face.Height);
         var font = new Font
         {
             BaseSize = RasterSize,
@@ -143,6 +187,22 @@ public sealed class FontSet : IDisposable
         return new FontFace(font, false);
     }
 
+    /// <summary>The page as grey and alpha, as raylib makes it (where alpha-only textures cannot be made).</summary>
+    private static unsafe Texture2D LoadGrayAlpha(byte[] alpha, int width, int height)
+    {
+        var grayAlpha = new byte[alpha.Length * 2];
+        for (var p = 0; p < alpha.Length; p++)
+        {
+            grayAlpha[2 * p] = 255;
+            grayAlpha[2 * p + 1] = alpha[p];
+        }
+        fixed (byte* data = grayAlpha)
+            return Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+            });
+    }
+
     private (FontFace Regular, FontFace? Bold) Load()
     {
         if (_choice == null) return (new FontFace(Raylib.GetFontDefault(), true), null);
@@ -152,20 +212,7 @@ public sealed class FontSet : IDisposable
         return (regular, bold);
     }
 
-    private FontFace? LoadFace(string path, int[] cps)
-    {
-        var font = Raylib.LoadFontEx(path, RasterSize, cps, cps.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
-        {
-            _log.Warning($"Could not load the font {path}; texts use the built-in font.");
-            return null;
-        }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, false);
-    }
+    private FontFace? LoadFace(string path, int[] cps) => Upload(Rasterise(path, cps), path);
 
     /// <summary>The glyph of a code point in a face; a character not loaded yet is noted for the next reload.</summary>
     public bool TryGlyph(FontFace face, int codePoint, out int index)

@@ -41,6 +41,18 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>
+    /// True once, at the first call after newly painted pages have been written to the art cache: the painted
+    /// pixels are garbage from then on, and the caller may give their memory back.
+    /// </summary>
+    public bool SavingFinished()
+    {
+        if (_saving.Count == 0 || !_saving.TrueForAll(t => t.IsCompleted)) return false;
+        FinishSaving(TimeSpan.Zero); // tells a failed write
+        _saving.Clear();
+        return true;
+    }
+
     public int PageCount => _textures.Count;
     public int SpriteCount => _images.Count;
     public IReadOnlyList<string> Unpainted { get; private set; } = Array.Empty<string>();
@@ -114,15 +126,17 @@ public sealed class SpriteAtlas : IDisposable
         Unpainted = pages.Missing.Where(n => n != MissingName).ToList();
         Reduction = pixels.Reduction;
         var size = pages.PageSize / pixels.Reduction;
+        var rows = UsedRows(pages);
         for (var p = 0; p < pages.Pages.Count; p++)
         {
             var bytes = pages.Pages[p];
             pages.Pages[p] = Array.Empty<byte>(); // the page's memory can go once it is up
-            // The page is uploaded straight from its array (no native copy on the way).
+            // The page is uploaded straight from its array (no native copy on the way), down to the rows its
+            // sprites fill: the pages are filled from the top, and the last one is seldom full.
             Texture2D texture;
             fixed (byte* data = bytes)
             {
-                var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Image { Data = data, Width = size, Height = rows[p] / pixels.Reduction, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 texture = Raylib.LoadTextureFromImage(image);
             }
             Raylib.GenTextureMipmaps(ref texture);
@@ -136,6 +150,23 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var (name, slot) in pages.Slots)
             _images[name] = new SpriteImage(_textures[slot.Page], new Rectangle(slot.X / r, slot.Y / r, slot.Width / r, slot.Height / r),
                 slot.PixelsPerUnit / r, pixels.Opaque[name]);
+    }
+
+    /// <summary>Rows of a page are kept in steps of this many, so its first mipmap levels halve it exactly.</summary>
+    public const int PageRowStep = 256;
+
+    /// <summary>
+    /// The rows of each page that its sprites use, with their padding and at least one empty row below, in
+    /// steps of <see cref="PageRowStep"/> (never beyond the page).
+    /// </summary>
+    public static int[] UsedRows(AtlasPages pages)
+    {
+        var used = new int[pages.Pages.Count];
+        foreach (var slot in pages.Slots.Values)
+            used[slot.Page] = Math.Max(used[slot.Page], slot.Y + slot.Height + AtlasBuilder.Padding + 1);
+        for (var p = 0; p < used.Length; p++)
+            used[p] = Math.Min(pages.PageSize, Math.Max(PageRowStep, (used[p] + PageRowStep - 1) / PageRowStep * PageRowStep));
+        return used;
     }
 
     /// <summary>A page at half its size: each pixel the mean of four, weighted by their alpha (so no dark fringes).</summary>

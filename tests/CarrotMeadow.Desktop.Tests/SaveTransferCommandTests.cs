@@ -174,6 +174,15 @@ public class SaveTransferCommandTests : IDisposable
         Assert.Equal(gameBefore, GameIn(here));
         Assert.Empty(Directory.GetFiles(here, "*before-import*"));
 
+        // A folder without a game is asked before anything is made in it: a "no" leaves nothing there.
+        var fresh = Folder("fresh");
+        var declined = Import(fresh, written, yes: false, answer: "n\n");
+        Assert.Equal(SaveTransferCommands.NotConfirmed, declined.Code);
+        Assert.Contains("holds no game yet", declined.Output);
+        Assert.False(Directory.Exists(fresh) && Directory.EnumerateFileSystemEntries(fresh).Any());
+        Assert.Equal(SaveTransferCommands.Done, Import(fresh, written, yes: false, answer: "y\n").Code);
+        using (var got = SqliteSettingsStore.Open(fresh, new CapturingLog())) Assert.Equal(12, got.GetInt("userLevel"));
+
         // Yes: the game there goes into a copy first, then the file's game takes its place.
         var yes = Import(here, written, yes: false, answer: "y\n");
         Assert.Equal(SaveTransferCommands.Done, yes.Code);

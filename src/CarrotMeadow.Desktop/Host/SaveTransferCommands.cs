@@ -89,6 +89,15 @@ public static class SaveTransferCommands
         }
         output.WriteLine($"{save.Path} holds a saved game: {SaveTransfer.Describe(save.Summary)} ({save.Summary.Values} values).");
 
+        // A folder without a game is asked before anything is made in it, so a "no" leaves it as it was.
+        var asked = false;
+        if (!yes && !File.Exists(Path.Combine(dataDir, SqliteSettingsStore.FileName)))
+        {
+            output.WriteLine($"The data folder \"{dataDir}\" holds no game yet.");
+            if (!Confirmed("Import the file? [y/N] ", input, output)) return NotConfirmed;
+            asked = true;
+        }
+
         using var log = new FileLogOrNone(dataDir);
         SqliteSettingsStore store;
         try
@@ -103,20 +112,13 @@ public static class SaveTransferCommands
         using (store)
         {
             var now = store.Keys.Count > 0 ? SaveTransfer.Summarise(store, DateTime.Now) : null;
-            output.WriteLine(now == null
-                ? $"The data folder \"{dataDir}\" holds no game yet."
-                : $"The game in \"{dataDir}\" now: user level {now.UserLevel}, {Game.NumtoString.ChageNum(now.Coins)} coins, farm level {now.FarmLevel}.");
-            if (!yes)
+            if (!asked)
             {
-                output.Write(now == null ? "Import the file? [y/N] " : "Replace it with the file? The game there now is kept as a backup beside it. [y/N] ");
-                output.Flush();
-                var answer = input.ReadLine();
-                if (answer == null) output.WriteLine();
-                if (answer?.Trim().ToLowerInvariant() is not ("y" or "yes"))
-                {
-                    output.WriteLine(answer == null ? "No answer (add --yes to replace without asking). Nothing was changed." : "Nothing was changed.");
+                output.WriteLine(now == null
+                    ? $"The data folder \"{dataDir}\" holds no game yet."
+                    : $"The game in \"{dataDir}\" now: user level {now.UserLevel}, {Game.NumtoString.ChageNum(now.Coins)} coins, farm level {now.FarmLevel}.");
+                if (!yes && !Confirmed(now == null ? "Import the file? [y/N] " : "Replace it with the file? The game there now is kept as a backup beside it. [y/N] ", input, output))
                     return NotConfirmed;
-                }
             }
             try
             {
@@ -131,6 +133,18 @@ public static class SaveTransferCommands
                 return Refused;
             }
         }
+    }
+
+    /// <summary>Asks <paramref name="question"/>; true only for "y" or "yes". Any other answer, or none, says that nothing was changed.</summary>
+    private static bool Confirmed(string question, TextReader input, TextWriter output)
+    {
+        output.Write(question);
+        output.Flush();
+        var answer = input.ReadLine();
+        if (answer == null) output.WriteLine();
+        if (answer?.Trim().ToLowerInvariant() is "y" or "yes") return true;
+        output.WriteLine(answer == null ? "No answer (add --yes to replace without asking). Nothing was changed." : "Nothing was changed.");
+        return false;
     }
 
     /// <summary>The game's log file of the data folder, or nothing when it cannot be written (the command's own lines still reach the console).</summary>

@@ -218,7 +218,7 @@ public class StoreReliabilityTests
         var log = new CapturingLog();
         using var store = SqliteSettingsStore.Open(dir.Path, log);
         Assert.Equal(new[] { "fine" }, store.Keys.ToArray());
-        Assert.Equal(4, log.Lines(LogLevel.Warning).Count());
+        Assert.Equal(4, log.Lines(LogLevel.Error).Count());
         var copy = Assert.Single(log.Lines(LogLevel.Info));
         Assert.Contains(store.DamagedCopyPath!, copy);
         using var kept = Connect(store.DamagedCopyPath!, SqliteOpenMode.ReadOnly);

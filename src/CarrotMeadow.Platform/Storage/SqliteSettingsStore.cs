@@ -324,7 +324,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     }
 
     /// <summary>
-    /// Every row that holds a value of a known kind in the column of that kind. Other rows are left out; when
+    /// Every row that holds a value of a known kind in the column of that kind (a float's NULL is NaN, which SQLite
+    /// stores so; an integer's or a text's NULL is no value at all). Other rows are left out; when
     /// <paramref name="problems"/> is given, each adds a line there.
     /// </summary>
     private static List<KeyValuePair<string, StoredValue>> ReadRows(SqliteConnection connection, List<string>? problems)
@@ -342,25 +343,24 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             StoredValue? value = (kindValue, cell) switch
             {
                 (long and (long)StoredKind.Int, long i) when i is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)i),
-                (long and (long)StoredKind.Int, DBNull) => StoredValue.OfInt(0),
                 (long and (long)StoredKind.Float, double f) => StoredValue.OfFloat((float)f),
                 (long and (long)StoredKind.Float, long f) => StoredValue.OfFloat(f),
                 (long and (long)StoredKind.Float, DBNull) => StoredValue.OfFloat(float.NaN), // SQLite keeps NaN as NULL
                 (long and (long)StoredKind.Text, string t) => StoredValue.OfText(t),
-                (long and (long)StoredKind.Text, DBNull) => StoredValue.OfText(""),
                 _ => null,
             };
             if (keyValue is string key && value is { } v)
                 rows.Add(new KeyValuePair<string, StoredValue>(key, v));
             else
-                problems?.Add($"The settings store holds the key {Describe(keyValue)} with the kind {Describe(kindValue)} and the value {Describe(cell)}, which is not a stored value; it is skipped.");
+                problems?.Add($"The settings store holds the key {Describe(keyValue)} with the kind {Describe(kindValue)} and the value {Describe(cell)}, which is not a stored value; "
+                              + "it is skipped, so the game uses its new-game value for that key.");
         }
         return rows;
     }
 
     private static string Describe(object? cell) => cell switch
     {
-        null or DBNull => "none",
+        null or DBNull => "NULL",
         string s => "\"" + (s.Length > 60 ? s[..60] + "…" : s) + "\"",
         byte[] b => $"a blob of {b.Length} bytes",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
@@ -374,7 +374,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         if (problems.Count == 0) return;
         // The damaged rows are dropped from memory; the file keeps them until the copy is made.
         KeepDamagedCopy("rows that are not stored values");
-        foreach (var line in problems) _log.Warning(line);
+        foreach (var line in problems) _log.Error(line);
     }
 
     private static bool IsDamage(SqliteException ex) =>

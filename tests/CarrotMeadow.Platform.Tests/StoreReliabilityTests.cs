@@ -284,6 +284,61 @@ public class StoreReliabilityTests
         Assert.EndsWith(@"evil\n2026-01-01 00:00:00.000 [error] forged\r\u2028x\u0000 is damaged", lines[0]);
     }
 
+    /// <summary>A disk for the log that can be full: every stream it opens appends to the same bytes, or fails as a full disk does.</summary>
+    private sealed class LogDisk
+    {
+        public readonly List<byte> Bytes = new();
+        public bool Full;
+        public string Text => Encoding.UTF8.GetString(Bytes.ToArray());
+        public Stream Open() => new Appender(this);
+
+        private sealed class Appender(LogDisk disk) : Stream
+        {
+            private readonly List<byte> _buffer = new();
+            public override void Write(byte[] buffer, int offset, int count) => _buffer.AddRange(buffer.AsSpan(offset, count).ToArray());
+            public override void Flush()
+            {
+                if (disk.Full) throw new IOException("No space left on device");
+                disk.Bytes.AddRange(_buffer);
+                _buffer.Clear();
+            }
+            public override bool CanRead => false;
+            public override bool CanSeek => false;
+            public override bool CanWrite => true;
+            public override long Length => disk.Bytes.Count + _buffer.Count;
+            public override long Position { get => Length; set => throw new NotSupportedException(); }
+            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+            public override void SetLength(long value) => throw new NotSupportedException();
+        }
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_never_stops_the_game_and_says_what_it_lost()
+    {
+        using var dir = new TempFolder();
+        var disk = new LogDisk();
+        using var log = new FileLog(dir.File("game.log"), disk.Open);
+        log.Info("before");
+        disk.Full = true;
+        // What writes at start (the store's lines, the game's first line) while the disk is full goes on.
+        using (var store = SqliteSettingsStore.Open(dir.Path, log))
+        {
+            store.SetInt("userLevel", 3);
+            log.Error("a line while the disk is full");
+            log.Info("another");
+        }
+        Assert.Equal(2, log.LostLines);
+        disk.Full = false;
+        log.Info("after");
+        var lines = disk.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("[info] before", lines[0]);
+        Assert.EndsWith("[warning] 2 lines before this one could not be written to the log.", lines[1]);
+        Assert.EndsWith("[info] after", lines[2]);
+        Assert.Equal(0, log.LostLines);
+    }
+
     [Fact]
     public async Task Real_kills_at_random_moments_leave_the_last_committed_frame()
     {

@@ -70,6 +70,7 @@ public sealed class SaveTransferManager : Behaviour
 
     protected override void Start()
     {
+        SaveFile.RemoveStaleParts(SaveFolder); // what exports killed halfway left in the documents folder
         if (afterImport is { } outcome) ShowImportOutcome(outcome);
         if (openExportAtStart) OnExportSave();
         if (openImportAtStart) OnImportSave();

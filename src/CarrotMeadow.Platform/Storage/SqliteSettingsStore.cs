@@ -119,6 +119,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         {
             Directory.CreateDirectory(folder);
             store.TakeLock();
+            store.RemoveLeftovers();
             store.OpenDatabase();
             store._worker = new BackgroundWork();
             return store;
@@ -152,6 +153,21 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         ex.GetType() == typeof(IOException) && ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     // ================================================================ open
+
+    /// <summary>
+    /// Copies that a killed run left half written beside the store (a copy's ".part", a backup's ".new"): this
+    /// store holds the folder's lock, so nobody is writing them any more.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        var left = Directory.EnumerateFiles(Folder, FileName + ".*.part").Append(BackupPath + ".new").Where(File.Exists).ToList();
+        foreach (var path in left)
+        {
+            try { File.Delete(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        if (left.Count > 0) _log.Info($"Removed {left.Count} half-written copies a run that ended early left beside the settings store.");
+    }
 
     private void OpenDatabase()
     {

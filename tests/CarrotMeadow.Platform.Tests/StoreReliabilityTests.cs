@@ -156,9 +156,10 @@ public class StoreReliabilityTests
         Assert.Equal("20", Scalar(check, "SELECT int_value FROM settings WHERE key = 'frame'"));
     }
 
-    public enum Broken { Empty, OneByte, NotADatabase, NoSettingsTable }
+    public enum Broken { Empty, OneByte, NotADatabase, NoSettingsTable, EmptiedTable }
 
     [Theory]
+    [InlineData(Broken.EmptiedTable)]
     [InlineData(Broken.Empty)]
     [InlineData(Broken.OneByte)]
     [InlineData(Broken.NotADatabase)]
@@ -184,6 +185,10 @@ public class StoreReliabilityTests
             case Broken.NoSettingsTable:
                 using (var c = Connect(db, SqliteOpenMode.ReadWriteCreate)) Exec(c, "CREATE TABLE other (x);");
                 break;
+            case Broken.EmptiedTable: // a sound file whose values are gone: not a new game while the backup holds one
+                using (var c = Connect(db, SqliteOpenMode.ReadWriteCreate))
+                    Exec(c, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT);");
+                break;
         }
         var brokenBytes = File.ReadAllBytes(db);
 
@@ -201,6 +206,51 @@ public class StoreReliabilityTests
         }
         using var again = SqliteSettingsStore.Open(dir.Path, log);
         Assert.Equal(50, again.GetInt("userLevel"));
+    }
+
+    [Fact]
+    public void A_backup_is_never_replaced_by_less_progress_without_keeping_the_older_one()
+    {
+        using var dir = new TempFolder();
+        string[] Older() => Directory.GetFiles(dir.Path, SqliteSettingsStore.BackupFileName + "-*").Order(StringComparer.Ordinal).ToArray();
+        long Count(string path)
+        {
+            using var c = Connect(path, SqliteOpenMode.ReadOnly);
+            return long.Parse(Scalar(c, "SELECT count(*) FROM settings"));
+        }
+        using (var s = SqliteSettingsStore.Open(dir.Path, new CapturingLog()))
+        {
+            WriteGame(s, 5);
+            s.Commit();
+            s.WaitForBackgroundWork();
+        }
+        var played = Count(dir.File(SqliteSettingsStore.BackupFileName));
+        Assert.Equal(42, played);
+
+        // The next run starts over (its table emptied), and its first backup holds a dozen values of a new game.
+        using (var s = SqliteSettingsStore.Open(dir.Path, new CapturingLog()))
+        {
+            s.DeleteAll();
+            for (var i = 0; i < 12; i++) s.SetInt("new" + i, i);
+            s.Commit();
+            s.WaitForBackgroundWork();
+            Assert.Equal(12, Count(s.BackupPath));
+            Assert.Equal(played, Count(Assert.Single(Older())));
+
+            // Backups go on by time: the last few are kept, and the one with more values than any later one stays.
+            s.BackupInterval = TimeSpan.Zero;
+            for (var more = 1; more <= 5; more++)
+            {
+                s.SetInt("more" + more, more);
+                s.Commit();
+                s.WaitForBackgroundWork();
+            }
+        }
+        var kept = Older();
+        Assert.Equal(SqliteSettingsStore.KeptBackups + 1, kept.Length);
+        Assert.Equal(played, Count(kept[0]));
+        Assert.Equal(new long[] { 14, 15, 16 }, kept.Skip(1).Select(Count));
+        Assert.Equal(17, Count(dir.File(SqliteSettingsStore.BackupFileName)));
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             store.TakeLock();
             store.RemoveLeftovers();
             store.OpenDatabase();
-            store._worker = new BackgroundWork();
+            store._worker = new BackgroundWork(store.CloseWorkerDb);
             return store;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
@@ -173,7 +173,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         if (Directory.Exists(DatabasePath)) throw FolderInTheWay(FileName);
         var found = Inspect(DatabasePath);
-        if (found.Damage is not { } reason)
+        var backup = found.Damage == null && found.Rows is { Count: 0 } ? SoundBackup() : null;
+        if (found.Damage is null && backup == null)
         {
             Connect();
             Load();
@@ -181,6 +182,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _firstBackupDue = true;
             return;
         }
+        // A table that holds nothing while a backup holds a game: emptied, not a new game. It is kept aside like damage.
+        var reason = found.Damage ?? "its settings table is empty";
         var aside = MoveAside();
         MovedAsidePath = aside;
         var head = $"The settings store {DatabasePath} is damaged ({reason}); it was moved to {aside}";
@@ -191,13 +194,13 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             Load();
             _log.Error(head + $"; its {rows.Count} values could still be read and are kept in a new store.");
         }
-        else if (SoundBackupTime() is { } backupTime)
+        else if ((backup ?? SoundBackup()) is { } sound)
         {
-            File.Copy(BackupPath, DatabasePath);
+            File.Copy(sound.Path, DatabasePath);
             Connect();
             Load();
-            RestoredFromBackupUtc = backupTime;
-            _log.Error(head + $"; the game starts from the backup {BackupPath} of {backupTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, "
+            RestoredFromBackupUtc = sound.Time;
+            _log.Error(head + $"; the game starts from the backup {sound.Path} of {sound.Time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, "
                             + "so what was played after that moment is lost.");
         }
         else
@@ -274,21 +277,36 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>The time of the backup when it is a sound store with its table, otherwise null.</summary>
-    private DateTime? SoundBackupTime()
+    private sealed record SoundCopy(string Path, DateTime Time);
+
+    /// <summary>The newest backup (the rolling one, then the older ones kept beside it) that is a sound store holding values, or null.</summary>
+    private SoundCopy? SoundBackup()
     {
-        if (!File.Exists(BackupPath)) return null;
-        try
+        foreach (var path in BackupsNewestFirst())
         {
-            var found = Inspect(BackupPath);
-            if (found.Damage != null || found.Rows == null) return null;
-            return File.GetLastWriteTimeUtc(BackupPath);
+            try
+            {
+                var found = Inspect(path);
+                if (found.Damage == null && found.Rows is { Count: > 0 }) return new SoundCopy(path, File.GetLastWriteTimeUtc(path));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException) { }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
-        {
-            return null;
-        }
+        return null;
     }
+
+    /// <summary>The rolling backup, then the older backups kept beside it, newest first.</summary>
+    private IEnumerable<string> BackupsNewestFirst()
+    {
+        if (File.Exists(BackupPath)) yield return BackupPath;
+        foreach (var older in OlderBackups()) yield return older;
+    }
+
+    /// <summary>The older backups, <c>settings.db.backup-TIME</c>, newest first (their names sort by time).</summary>
+    private List<string> OlderBackups() =>
+        Directory.EnumerateFiles(Folder, BackupFileName + "-*")
+            .Where(p => !SetSuffixes.Skip(1).Any(suffix => p.EndsWith(suffix, StringComparison.Ordinal)))
+            .OrderByDescending(p => System.IO.Path.GetFileName(p), StringComparer.Ordinal)
+            .ToList();
 
     private void Connect()
     {
@@ -542,39 +560,87 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
+    /// <summary>
+    /// The background thread's own connection to the database, opened once and kept: opening one for every
+    /// checkpoint made the frame's next commits wait on the new connection's start. Only the background thread
+    /// touches it; a database moved aside by a commit has it closed first (<see cref="ForgetWorkerConnection"/>).
+    /// </summary>
+    private SqliteConnection? _workerDb;
+
+    private SqliteConnection WorkerDb(string path)
+    {
+        if (_workerDb == null)
+        {
+            _workerDb = OpenConnection(path, SqliteOpenMode.ReadWrite);
+            using var cmd = _workerDb.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_autocheckpoint=0;";
+            cmd.ExecuteNonQuery();
+        }
+        return _workerDb;
+    }
+
+    /// <summary>On the background thread: closes its connection (the database is being replaced, or the store closes).</summary>
+    private void CloseWorkerDb()
+    {
+        _workerDb?.Dispose();
+        _workerDb = null;
+    }
+
+    /// <summary>Has the background thread close its connection, and waits for it: the file it holds open is to be moved aside.</summary>
+    private void ForgetWorkerConnection()
+    {
+        if (_worker == null) return;
+        using var closed = new ManualResetEventSlim();
+        _worker.Post(() =>
+        {
+            CloseWorkerDb();
+            closed.Set();
+        });
+        closed.Wait(TimeSpan.FromSeconds(10));
+    }
+
     /// <summary>Copies what the WAL holds into the database file, without waiting for the game's commits.</summary>
     private void Checkpoint(string path)
     {
         try
         {
-            using var c = OpenConnection(path, SqliteOpenMode.ReadWrite);
-            using var cmd = c.CreateCommand();
+            using var cmd = WorkerDb(path).CreateCommand();
             cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
             cmd.ExecuteNonQuery();
         }
         catch (Exception ex) when (ex is SqliteException or IOException)
         {
-            // The next checkpoint tries again; a WAL that grows meanwhile loses nothing.
+            // The next checkpoint tries again (on a new connection); a WAL that grows meanwhile loses nothing.
+            CloseWorkerDb();
             _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The settings store's journal could not be checkpointed: {ex.Message.Trim()}"));
         }
     }
 
-    /// <summary>Writes a consistent copy of the store with SQLite's VACUUM INTO beside it, then puts it in the backup's place.</summary>
+    /// <summary>Older backups kept beside the rolling one, by time, besides those that hold more values than every later one.</summary>
+    public const int KeptBackups = 3;
+
+    /// <summary>
+    /// Writes a consistent copy of the store with SQLite's VACUUM INTO beside it, then puts it in the backup's
+    /// place. The backup it replaces is kept as <c>settings.db.backup-TIME</c>: the last <see cref="KeptBackups"/>
+    /// of those stay, and an older one goes only when a later backup holds at least as many values, so a game
+    /// with less progress (a new game on an emptied store) never takes the place of the last one with more.
+    /// </summary>
     private void Backup(string from, string to)
     {
         var temp = to + ".new";
         try
         {
             File.Delete(temp);
-            using (var c = OpenConnection(from, SqliteOpenMode.ReadWrite))
-            using (var cmd = c.CreateCommand())
+            using (var cmd = WorkerDb(from).CreateCommand())
             {
                 cmd.CommandText = "VACUUM INTO $path;";
                 cmd.Parameters.AddWithValue("$path", temp);
                 cmd.ExecuteNonQuery();
             }
-            File.Move(temp, to, overwrite: true);
+            if (File.Exists(to)) File.Move(to, OlderBackupName(File.GetLastWriteTimeUtc(to)));
+            File.Move(temp, to);
             Interlocked.Increment(ref _backupsWritten);
+            PruneOlderBackups();
             if (_backupFailed)
             {
                 _backupFailed = false;
@@ -584,11 +650,57 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             try { File.Delete(temp); } catch (IOException) { }
+            if (ex is SqliteException) CloseWorkerDb();
             if (!_backupFailed)
             {
                 _backupFailed = true;
                 _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The backup {to} could not be written: {ex.Message.Trim()}; the last one is kept."));
             }
+        }
+    }
+
+    private string OlderBackupName(DateTime utc)
+    {
+        var name = BackupPath + "-" + utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        while (File.Exists(name))
+        {
+            utc = utc.AddMilliseconds(1);
+            name = BackupPath + "-" + utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        }
+        return name;
+    }
+
+    /// <summary>Beyond the last few, an older backup goes only when a later one holds at least as many values.</summary>
+    private void PruneOlderBackups()
+    {
+        var older = OlderBackups();
+        if (older.Count <= KeptBackups) return;
+        var most = Math.Max(ValueCount(BackupPath), older.Take(KeptBackups).Max(ValueCount));
+        foreach (var path in older.Skip(KeptBackups))
+        {
+            var count = ValueCount(path);
+            if (count > most)
+            {
+                most = count; // more progress than anything after it: kept
+                continue;
+            }
+            try { File.Delete(path); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>The values a backup holds; one that cannot be read counts as holding none.</summary>
+    private static long ValueCount(string path)
+    {
+        try
+        {
+            using var c = OpenConnection(path, SqliteOpenMode.ReadOnly);
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "SELECT count(*) FROM settings;";
+            return (long)cmd.ExecuteScalar()!;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or InvalidCastException)
+        {
+            return 0;
         }
     }
 
@@ -631,6 +743,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         try
         {
             CloseConnection();
+            ForgetWorkerConnection();
             var aside = MoveAside();
             MovedAsidePath = aside;
             Connect();
@@ -774,9 +887,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         private readonly BlockingCollection<Action> _jobs = new();
         private readonly Thread _thread;
+        private readonly Action _atEnd;
 
-        public BackgroundWork()
+        /// <param name="atEnd">Runs on the thread after the last job (closing its connection).</param>
+        public BackgroundWork(Action atEnd)
         {
+            _atEnd = atEnd;
             _thread = new Thread(Run) { IsBackground = true, Name = "Settings store" };
             _thread.Start();
         }
@@ -800,6 +916,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         /// <summary>Lets the queued work finish (a backup takes milliseconds), then ends the thread.</summary>
         public void Dispose()
         {
+            Post(_atEnd);
             _jobs.CompleteAdding();
             _thread.Join(TimeSpan.FromSeconds(10));
         }

@@ -156,6 +156,53 @@ public class StoreReliabilityTests
         Assert.Equal("20", Scalar(check, "SELECT int_value FROM settings WHERE key = 'frame'"));
     }
 
+    [Fact]
+    public async Task A_lock_held_at_the_end_keeps_the_last_frames_in_a_recovery_file_that_the_next_start_takes()
+    {
+        using var dir = new TempFolder();
+        var log = new CapturingLog();
+        var s = SqliteSettingsStore.Open(dir.Path, log);
+        WriteGame(s, 5);
+        s.Commit();
+
+        // Let go during the wait: the end's commit gets through, and there is nothing to recover.
+        var other = Connect(s.DatabasePath);
+        Exec(other, "BEGIN IMMEDIATE;");
+        s.SetInt("userLevel", 6);
+        s.Commit();
+        var release = Task.Delay(300).ContinueWith(_ => Exec(other, "ROLLBACK;"));
+        s.ExitWait = TimeSpan.FromSeconds(10);
+        s.Dispose();
+        await release;
+        Assert.False(File.Exists(s.RecoveryPath));
+        using (var check = Connect(s.DatabasePath, SqliteOpenMode.ReadOnly)) Assert.Equal("6", Scalar(check, "SELECT int_value FROM settings WHERE key = 'userLevel'"));
+
+        // Held for good: after the wait, the game in memory goes into the recovery file, and the log says where.
+        s = SqliteSettingsStore.Open(dir.Path, log);
+        Exec(other, "BEGIN IMMEDIATE;");
+        WriteGame(s, 7);
+        s.Commit();
+        s.ExitWait = TimeSpan.FromMilliseconds(200);
+        log.Clear();
+        s.Dispose();
+        Assert.True(File.Exists(s.RecoveryPath));
+        var line = Assert.Single(log.Lines(LogLevel.Error));
+        Assert.Contains("could not be written before the game ended", line);
+        Assert.Contains(s.RecoveryPath + ", which the next start takes", line);
+        Exec(other, "ROLLBACK;");
+        other.Dispose();
+
+        log.Clear();
+        using (var next = SqliteSettingsStore.Open(dir.Path, log))
+        {
+            AssertGame(next, 7);
+            Assert.Contains(log.Lines(LogLevel.Warning), l => l.Contains("are taken from " + next.RecoveryPath));
+            Assert.False(File.Exists(next.RecoveryPath)); // written into the store at once
+        }
+        using var stored = Connect(dir.File(SqliteSettingsStore.FileName), SqliteOpenMode.ReadOnly);
+        Assert.Equal("7", Scalar(stored, "SELECT int_value FROM settings WHERE key = 'userLevel'"));
+    }
+
     public enum Broken { Empty, OneByte, NotADatabase, NoSettingsTable, EmptiedTable }
 
     [Theory]

@@ -55,6 +55,8 @@ public abstract class BufferedSettingsStore : ISettingsStore
     /// <summary>Keys changed since the last commit; a null value means the key was deleted.</summary>
     protected readonly Dictionary<string, StoredValue?> Pending = new(StringComparer.Ordinal);
     protected bool PendingDeleteAll;
+    /// <summary>True while changes wait for a commit that reaches the file.</summary>
+    protected bool HasPending => Pending.Count > 0 || PendingDeleteAll;
 
     public IReadOnlyCollection<string> Keys => Values.Keys;
 

@@ -35,6 +35,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     public const string FileName = "settings.db";
     public const string LockFileName = "settings.db.lock";
     public const string BackupFileName = "settings.db.backup";
+    /// <summary>What a game could not commit before it ended (the file locked by another program), taken at the next start.</summary>
+    public const string RecoveryFileName = "settings.db.recovery";
     /// <summary>
     /// Longest time a commit waits for a lock that another program holds on the database. (At 2 ms SQLite's
     /// sleeps already made commits that met the end of a background checkpoint take 4 ms.)
@@ -122,6 +124,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             store.RemoveLeftovers();
             store.OpenDatabase();
             store._worker = new BackgroundWork(store.CloseWorkerDb);
+            store.TakeRecovery();
             return store;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
@@ -529,6 +532,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _failure = Failure.None;
             _log.Info("The settings store is written again.");
         }
+        if (_recoveryTaken != null)
+        {
+            try { File.Delete(_recoveryTaken); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { _log.Warning($"The recovery file {_recoveryTaken} is written into the store but could not be removed: {ex.Message.Trim()}"); }
+            _recoveryTaken = null;
+        }
         if (_worker == null) return;
         if (++_commitsSinceCheckpoint >= CheckpointEveryCommits && Interlocked.CompareExchange(ref _checkpointQueued, 1, 0) == 0)
         {
@@ -841,13 +850,95 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     // ================================================================ closing
 
-    /// <summary>Writes what is still pending, waits for the background work, closes the database and releases the folder's lock.</summary>
+    // ================================================================ what an exit could not write
+
+    /// <summary>How long the game's end waits for a file another program holds locked before it writes the recovery file.</summary>
+    public TimeSpan ExitWait { get; set; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>Full path of the recovery file.</summary>
+    public string RecoveryPath => Path.Combine(Folder, RecoveryFileName);
+
+    /// <summary>Taken from a recovery file at open and not written into the file yet: removed after the next commit.</summary>
+    private string? _recoveryTaken;
+
+    /// <summary>
+    /// The last commit, at the game's end. A file another program holds locked (or a full disk) is tried again for
+    /// <see cref="ExitWait"/>; what still cannot be written goes, as the whole game held in memory, into the
+    /// recovery file beside the store (a save file: its checksum shows it whole), and the log says so. The next
+    /// open takes it.
+    /// </summary>
+    private void CommitAtExit()
+    {
+        Commit();
+        if (!HasPending) return;
+        var watch = Stopwatch.StartNew();
+        while (HasPending && watch.Elapsed < ExitWait)
+        {
+            Thread.Sleep(50);
+            Commit();
+        }
+        if (!HasPending) return;
+        var temp = RecoveryPath + ".part";
+        try
+        {
+            var file = SaveFile.Of(this, DateTime.Now);
+            File.WriteAllText(temp, file.ToText(), new System.Text.UTF8Encoding(false));
+            using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+            File.Move(temp, RecoveryPath, overwrite: true);
+            _log.Error($"The settings store {DatabasePath} could not be written before the game ended (it is locked by another program, or the disk is full); "
+                       + $"the game's {file.Values.Count} values are kept in {RecoveryPath}, which the next start takes.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            _log.Error($"The settings store {DatabasePath} could not be written before the game ended, nor the recovery file {RecoveryPath} ({ex.Message.Trim()}): "
+                       + "what was played since the last frame it took is lost.");
+        }
+    }
+
+    /// <summary>
+    /// At open: the game a run could not commit at its end, from the recovery file, replaces the store's (in memory
+    /// at once, in the file with the first commit, after which the recovery file goes). One that cannot be read is
+    /// moved aside with a line.
+    /// </summary>
+    private void TakeRecovery()
+    {
+        var path = RecoveryPath;
+        if (!File.Exists(path)) return;
+        SaveFile file;
+        try
+        {
+            file = SaveFile.Read(path);
+        }
+        catch (SaveFileException ex)
+        {
+            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            try { File.Move(path, aside); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { aside = path; }
+            _log.Error($"The recovery file {path} cannot be read ({ex.Detail}); it is kept as {aside} and the game starts from the store as it is.");
+            return;
+        }
+        DeleteAll();
+        foreach (var (key, value) in file.Values)
+        {
+            switch (value.Kind)
+            {
+                case StoredKind.Int: SetInt(key, value.IntValue); break;
+                case StoredKind.Float: SetFloat(key, value.FloatValue); break;
+                default: SetString(key, value.TextValue ?? ""); break;
+            }
+        }
+        _recoveryTaken = path;
+        _log.Warning($"The game's last frames, which its end could not write into the store, are taken from {path} (written {file.Written.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}, {file.Values.Count} values).");
+        Commit();
+    }
+
+    /// <summary>Writes what is still pending (waiting a while for a file another program holds locked), waits for the background work, closes the database and releases the folder's lock.</summary>
     public override void Dispose()
     {
         if (_disposed) return;
         try
         {
-            if (_connection != null) Commit();
+            if (_connection != null) CommitAtExit();
         }
         finally
         {

@@ -252,7 +252,7 @@ public class SaveTransferCommandTests : IDisposable
         using (SqliteSettingsStore.Open(source, log)) { }
         Assert.False(File.Exists(copy));
         Assert.False(File.Exists(Path.Combine(source, "settings.db.backup.new")));
-        Assert.Contains(log.Lines(LogLevel.Info), l => l.StartsWith("Removed 2 half-written copies"));
+        Assert.Contains(log.Lines(LogLevel.Info), l => l.StartsWith("Removed 1 half-written copies"));
     }
 
     [Fact]

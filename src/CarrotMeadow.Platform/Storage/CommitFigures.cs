@@ -4,10 +4,63 @@ using System.Globalization;
 namespace CarrotMeadow.Platform;
 
 /// <summary>How long the store's commits held the frame: the figures a benchmark prints.</summary>
-public readonly record struct CommitFigures(int Commits, double MedianMs, double P99Ms, double WorstMs, int Checkpoints, int Backups)
+public readonly record struct CommitFigures(int Commits, double MedianMs, double P99Ms, double WorstMs, int Checkpoints, int Backups, int OverOneMs = 0)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"settings store commit: median {MedianMs:F3} ms, p99 {P99Ms:F3} ms, worst {WorstMs:F3} ms over {Commits} frames ({Checkpoints} background checkpoints, {Backups} backups)");
+        $"settings store commit: median {MedianMs:F3} ms, p99 {P99Ms:F3} ms, worst {WorstMs:F3} ms over {Commits} frames, {OverOneMs} over 1 ms ({Checkpoints} background checkpoints, {Backups} backups)");
+}
+
+/// <summary>
+/// The times of a store's commits on the frame thread, kept in a fixed histogram (a microsecond a bucket up to
+/// 2 ms, then a tenth of a millisecond up to 200 ms) so a game that runs for days keeps a few kilobytes of them.
+/// </summary>
+public sealed class CommitTimes
+{
+    private const int FineBuckets = 2000, CoarseBuckets = 1980;
+    private readonly int[] _buckets = new int[FineBuckets + CoarseBuckets + 1];
+    private readonly object _gate = new();
+    private int _count, _overOneMs;
+    private double _worst;
+
+    public void Add(long stopwatchTicks)
+    {
+        var us = stopwatchTicks * 1_000_000.0 / Stopwatch.Frequency;
+        var bucket = us < FineBuckets ? (int)us : FineBuckets + (int)Math.Min(CoarseBuckets, (us - FineBuckets) / 100);
+        lock (_gate)
+        {
+            _buckets[bucket]++;
+            _count++;
+            if (us > 1000) _overOneMs++;
+            if (us > _worst) _worst = us;
+        }
+    }
+
+    public int Count
+    {
+        get { lock (_gate) return _count; }
+    }
+
+    /// <summary>Median, 99th percentile and worst in milliseconds (a percentile to its bucket's upper edge).</summary>
+    public CommitFigures Figures(int checkpoints, int backups)
+    {
+        lock (_gate)
+        {
+            double At(double share)
+            {
+                var rank = (long)Math.Ceiling(share * _count);
+                long seen = 0;
+                for (var b = 0; b < _buckets.Length; b++)
+                {
+                    seen += _buckets[b];
+                    if (seen >= rank) return (b < FineBuckets ? b + 1 : FineBuckets + (b - FineBuckets + 1) * 100.0) / 1000.0;
+                }
+                return _worst / 1000.0;
+            }
+            return _count == 0
+                ? new CommitFigures(0, 0, 0, 0, checkpoints, backups)
+                : new CommitFigures(_count, Math.Min(At(0.5), _worst / 1000.0), Math.Min(At(0.99), _worst / 1000.0), _worst / 1000.0, checkpoints, backups, _overOneMs);
+        }
+    }
 }
 
 /// <summary>Times the settings store's commit as the game uses it; for the benchmark tool.</summary>
@@ -18,6 +71,12 @@ public static class SettingsStoreBench
     /// playing game's writes: each frame the farm record and the last-seen moment, every tenth frame the
     /// user record (a sale tick), every hundredth the four small-farm arrays; every commit is timed.
     /// </summary>
+    /// <summary>The environment variable that has a store write its commit figures into the log when it closes (the bench's window run sets it).</summary>
+    public const string FiguresVariable = "CARROT_MEADOW_COMMIT_FIGURES";
+
+    /// <summary>The start of the log line with a store's own commit figures, as <see cref="CommitFigures.ToString"/> goes on.</summary>
+    public const string FiguresLine = "The settings store's own figures: ";
+
     public static CommitFigures MeasureCommits(int frames = 4000)
     {
         var folder = Path.Combine(Path.GetTempPath(), "carrotmeadow-commit-bench-" + Guid.NewGuid().ToString("N"));
@@ -58,7 +117,7 @@ public static class SettingsStoreBench
             var sorted = (double[])times.Clone();
             Array.Sort(sorted);
             return new CommitFigures(frames, sorted[frames / 2], sorted[Math.Min(frames - 1, frames * 99 / 100)], sorted[^1],
-                frames / SqliteSettingsStore.CheckpointEveryCommits, backups);
+                frames / SqliteSettingsStore.CheckpointEveryCommits, backups, times.Count(t => t > 1.0));
         }
         finally
         {

@@ -58,6 +58,9 @@ public abstract class BufferedSettingsStore : ISettingsStore
     /// <summary>True while changes wait for a commit that reaches the file.</summary>
     protected bool HasPending => Pending.Count > 0 || PendingDeleteAll;
 
+    /// <summary>True when every change so far is written (false while a commit left them for the next one).</summary>
+    public bool AllWritten => !HasPending;
+
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -120,7 +123,8 @@ public abstract class BufferedSettingsStore : ISettingsStore
 
     public void Commit()
     {
-        if (Pending.Count == 0 && !PendingDeleteAll) return;
+        if (Pending.Count == 0 && !PendingDeleteAll || CommitDeferred) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         CommitOutcome outcome;
         try
         {
@@ -132,10 +136,19 @@ public abstract class BufferedSettingsStore : ISettingsStore
             outcome = HandleCommitFailure(ex);
             if (outcome == CommitOutcome.Rethrow) throw;
         }
-        if (outcome == CommitOutcome.KeepPending) return; // the changes stay pending for the next commit
-        Pending.Clear();
-        PendingDeleteAll = false;
+        if (outcome != CommitOutcome.KeepPending) // else the changes stay pending for the next commit
+        {
+            Pending.Clear();
+            PendingDeleteAll = false;
+        }
+        Timed(System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
+
+    /// <summary>True while the store's own background work holds the file: the changes wait for the next commit instead of for the lock.</summary>
+    protected virtual bool CommitDeferred => false;
+
+    /// <summary>How long a commit that had something to write held its caller (the frame), in stopwatch ticks.</summary>
+    protected virtual void Timed(long ticks) { }
 
     /// <summary>What became of a commit whose <see cref="Persist"/> failed.</summary>
     protected enum CommitOutcome

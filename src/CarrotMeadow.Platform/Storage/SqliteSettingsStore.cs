@@ -92,6 +92,15 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     public string? DamagedCopyPath { get; private set; }
     /// <summary>Time of play between two rolling backups.</summary>
     public TimeSpan BackupInterval { get; set; } = TimeSpan.FromMinutes(5);
+    /// <summary>How long each commit with something to write held the frame.</summary>
+    public CommitTimes CommitTimes { get; } = new();
+    private int _checkpointsRun;
+
+    /// <summary>The commits' median, 99th percentile and worst so far, with the background work they ran beside.</summary>
+    public CommitFigures Figures => CommitTimes.Figures(Volatile.Read(ref _checkpointsRun), BackupsWritten);
+
+    protected override void Timed(long ticks) => CommitTimes.Add(ticks);
+
     /// <summary>Rolling backups written by this store so far.</summary>
     public int BackupsWritten => Volatile.Read(ref _backupsWritten);
     private int _backupsWritten;
@@ -123,6 +132,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             store.TakeLock();
             store.RemoveLeftovers();
             store.OpenDatabase();
+            store.WarmUp();
             store._worker = new BackgroundWork(store.CloseWorkerDb);
             store.TakeRecovery();
             return store;
@@ -163,13 +173,20 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     /// </summary>
     private void RemoveLeftovers()
     {
-        var left = Directory.EnumerateFiles(Folder, FileName + ".*.part").Append(BackupPath + ".new").Where(File.Exists).ToList();
-        foreach (var path in left)
+        // A backup's passing file goes without a word: the next backup would begin by removing it anyway.
+        try { File.Delete(BackupPath + ".new"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(Folder, FileName + ".*.part").ToList())
         {
-            try { File.Delete(path); }
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
-        if (left.Count > 0) _log.Info($"Removed {left.Count} half-written copies a run that ended early left beside the settings store.");
+        if (removed > 0) _log.Info($"Removed {removed} half-written copies a run that ended early left beside the settings store.");
     }
 
     private void OpenDatabase()
@@ -341,6 +358,22 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
                 raw.sqlite3_bind_text(_delete!, 1, probe);
                 Step(_delete!);
             });
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
+    }
+
+    /// <summary>
+    /// Runs a commit's own path once (a key no game writes, written and deleted), so the game's first commit costs
+    /// what the others do (it took 3 ms, most of it code run for the first time). A file locked by another program
+    /// only means the game's first commit waits for it.
+    /// </summary>
+    private void WarmUp()
+    {
+        const string probe = "\u0000warm";
+        try
+        {
+            Persist(false, new Dictionary<string, StoredValue?> { [probe] = StoredValue.OfInt(0) });
+            Persist(false, new Dictionary<string, StoredValue?> { [probe] = null });
         }
         catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
     }
@@ -608,20 +641,63 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         closed.Wait(TimeSpan.FromSeconds(10));
     }
 
-    /// <summary>Copies what the WAL holds into the database file, without waiting for the game's commits.</summary>
+    /// <summary>
+    /// Set while the background thread checkpoints and restarts the journal (a few milliseconds, once in
+    /// <see cref="CheckpointEveryCommits"/> commits): a frame's commit then leaves its changes for the next frame
+    /// instead of waiting for the lock.
+    /// </summary>
+    private int _workerWriting;
+
+    protected override bool CommitDeferred => Volatile.Read(ref _workerWriting) != 0;
+
+    /// <summary>
+    /// Copies what the WAL holds into the database file, without waiting for the game's commits. When that was
+    /// all of it, the journal starts over from its beginning with the next write, which syncs its new header to
+    /// the disk: this thread makes that write itself (an empty change), so no commit of a frame ever waits for it.
+    /// </summary>
     private void Checkpoint(string path)
     {
+        // From the checkpoint on: a frame that committed between a complete checkpoint and this thread's write
+        // would be the one to restart the journal.
+        Volatile.Write(ref _workerWriting, 1);
         try
         {
-            using var cmd = WorkerDb(path).CreateCommand();
-            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-            cmd.ExecuteNonQuery();
+            var db = WorkerDb(path);
+            long log, done;
+            using (var cmd = db.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+                using var reader = cmd.ExecuteReader();
+                reader.Read();
+                (log, done) = (reader.GetInt64(1), reader.GetInt64(2));
+            }
+            Interlocked.Increment(ref _checkpointsRun);
+            if (log <= 0 || done < log) return;
+            try
+            {
+                using var cmd = db.CreateCommand();
+                cmd.CommandText = "BEGIN IMMEDIATE; INSERT OR REPLACE INTO settings (key, kind, int_value) VALUES ($probe, 0, 0); " +
+                                  "DELETE FROM settings WHERE key = $probe; COMMIT;";
+                cmd.Parameters.AddWithValue("$probe", "\u0000restart"); // a key no game writes, gone again in the same transaction
+                cmd.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                using var rollback = db.CreateCommand();
+                rollback.CommandText = "ROLLBACK;";
+                try { rollback.ExecuteNonQuery(); } catch (SqliteException) { }
+                throw;
+            }
         }
         catch (Exception ex) when (ex is SqliteException or IOException)
         {
             // The next checkpoint tries again (on a new connection); a WAL that grows meanwhile loses nothing.
             CloseWorkerDb();
             _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The settings store's journal could not be checkpointed: {ex.Message.Trim()}"));
+        }
+        finally
+        {
+            Volatile.Write(ref _workerWriting, 0);
         }
     }
 
@@ -729,6 +805,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         var code = sq.SqliteErrorCode & 0xFF;
         if (code is SqliteBusy or SqliteLocked)
         {
+            // The background thread took the lock for the journal's restart between the check and the commit.
+            if (CommitDeferred) return CommitOutcome.KeepPending;
             if (_failure != Failure.Busy)
             {
                 _failure = Failure.Busy;
@@ -947,6 +1025,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _worker = null;
             DrainWorkerLines();
             CloseAll();
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SettingsStoreBench.FiguresVariable)) && CommitTimes.Count > 0)
+                _log.Info(SettingsStoreBench.FiguresLine + Figures);
         }
     }
 

@@ -66,58 +66,53 @@ public sealed class CommitTimes
 /// <summary>Times the settings store's commit as the game uses it; for the benchmark tool.</summary>
 public static class SettingsStoreBench
 {
-    /// <summary>
-    /// Opens a store in a new folder (deleted afterwards) and runs <paramref name="frames"/> frames of a
-    /// playing game's writes: each frame the farm record and the last-seen moment, every tenth frame the
-    /// user record (a sale tick), every hundredth the four small-farm arrays; every commit is timed.
-    /// </summary>
     /// <summary>The environment variable that has a store write its commit figures into the log when it closes (the bench's window run sets it).</summary>
     public const string FiguresVariable = "CARROT_MEADOW_COMMIT_FIGURES";
 
     /// <summary>The start of the log line with a store's own commit figures, as <see cref="CommitFigures.ToString"/> goes on.</summary>
     public const string FiguresLine = "The settings store's own figures: ";
 
+    /// <summary>
+    /// Opens a store in a new folder (deleted afterwards) and runs <paramref name="frames"/> frames of a
+    /// playing game's writes: each frame the farm record and the last-seen moment, every tenth frame the
+    /// user record (a sale tick), every hundredth the four small-farm arrays; every commit is timed by the
+    /// store itself, a millisecond apart.
+    /// </summary>
     public static CommitFigures MeasureCommits(int frames = 4000)
     {
         var folder = Path.Combine(Path.GetTempPath(), "carrotmeadow-commit-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var times = new double[frames];
-            int backups;
-            using (var store = SqliteSettingsStore.Open(folder, new CapturingLog()))
+            using var store = SqliteSettingsStore.Open(folder, new CapturingLog());
+            var array = Convert.ToBase64String(new byte[1 + 4 * 50]);
+            var coins = new string('7', 60);
+            for (var f = 0; f < frames; f++)
             {
-                var array = Convert.ToBase64String(new byte[1 + 4 * 50]);
-                var coins = new string('7', 60);
-                for (var f = 0; f < frames; f++)
+                store.SetInt("farmLevel", 1 + f % 500);
+                store.SetString("farmSaveThingCount", (f * 37L).ToString(CultureInfo.InvariantCulture));
+                store.SetString("RecconectTime", (639000000000000000L + f).ToString(CultureInfo.InvariantCulture));
+                if (f % 10 == 0)
                 {
-                    store.SetInt("farmLevel", 1 + f % 500);
-                    store.SetString("farmSaveThingCount", (f * 37L).ToString(CultureInfo.InvariantCulture));
-                    store.SetString("RecconectTime", (639000000000000000L + f).ToString(CultureInfo.InvariantCulture));
-                    if (f % 10 == 0)
-                    {
-                        store.SetInt("userLevel", 1 + f % 250);
-                        store.SetInt("getCoinMultiplicationTotal", f % 150);
-                        store.SetString("userLevelUpCount", coins[..(1 + f % 50)]);
-                        store.SetString("userHaveCoin", coins);
-                        store.SetInt("boolLevelUpReady", f % 2);
-                        store.SetString("carrotHarvestCount", array);
-                        store.SetInt("speedUpLevel", 1 + f % 20);
-                        store.SetFloat("speedUpExp", f * 0.5f);
-                    }
-                    if (f % 100 == 0)
-                        foreach (var key in new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" })
-                            store.SetString(key, array);
-                    var t0 = Stopwatch.GetTimestamp();
-                    store.Commit();
-                    times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    store.SetInt("userLevel", 1 + f % 250);
+                    store.SetInt("getCoinMultiplicationTotal", f % 150);
+                    store.SetString("userLevelUpCount", coins[..(1 + f % 50)]);
+                    store.SetString("userHaveCoin", coins);
+                    store.SetInt("boolLevelUpReady", f % 2);
+                    store.SetString("carrotHarvestCount", array);
+                    store.SetInt("speedUpLevel", 1 + f % 20);
+                    store.SetFloat("speedUpExp", f * 0.5f);
                 }
-                store.WaitForBackgroundWork();
-                backups = store.BackupsWritten;
+                if (f % 100 == 0)
+                    foreach (var key in new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" })
+                        store.SetString(key, array);
+                store.Commit();
+                // A frame of the game is far longer than a commit: without a pause the commits would run back to
+                // back into every background checkpoint (whose frames leave their changes for the next one).
+                Thread.Sleep(1);
             }
-            var sorted = (double[])times.Clone();
-            Array.Sort(sorted);
-            return new CommitFigures(frames, sorted[frames / 2], sorted[Math.Min(frames - 1, frames * 99 / 100)], sorted[^1],
-                frames / SqliteSettingsStore.CheckpointEveryCommits, backups, times.Count(t => t > 1.0));
+            store.WaitForBackgroundWork();
+            // The store's own times: those of the commits that wrote (a frame left for the next one costs nothing).
+            return store.Figures;
         }
         finally
         {

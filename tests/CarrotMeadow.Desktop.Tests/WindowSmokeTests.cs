@@ -149,6 +149,57 @@ public class WindowSmokeTests
         }
     }
 
+    [Fact]
+    public void VersionPrintsTheGamesVersionAndEnds()
+    {
+        var result = Execute(StartInfo(DotNet(), DllPath(), "--version"));
+        Assert.Equal(0, result.ExitCode);
+        var version = typeof(CrashReport).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
+        Assert.Equal("Carrot Meadow " + version, result.Output.Trim());
+    }
+
+    public enum Home { Relative, Missing, AFile, ReadOnly }
+
+    [SkippableTheory]
+    [InlineData(Home.Relative, "HOME")]
+    [InlineData(Home.Missing, "HOME")]
+    [InlineData(Home.AFile, "is a file, not a folder")]
+    [InlineData(Home.ReadOnly, "cannot be written")]
+    public void WithoutAHomeFolderItCanWriteTheGameSaysSoAndKeepsNothingInTheCurrentFolder(Home home, string cause)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows names the data folder without HOME.");
+        Skip.If(home == Home.ReadOnly && !Directory.Exists("/proc/self"), "No read-only folder to stand for a home folder.");
+        var cwd = Path.Combine(Path.GetTempPath(), "carrotmeadow-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(cwd);
+        try
+        {
+            var psi = StartInfo(DotNet(), DllPath(), "--frames", "5", "--mute");
+            psi.WorkingDirectory = cwd;
+            psi.Environment.Remove("XDG_DATA_HOME");
+            psi.Environment.Remove("XDG_CACHE_HOME");
+            switch (home)
+            {
+                case Home.Relative: psi.Environment["HOME"] = "home"; Directory.CreateDirectory(Path.Combine(cwd, "home")); break;
+                case Home.Missing: psi.Environment["HOME"] = Path.Combine(cwd, "gone"); break;
+                case Home.AFile: psi.Environment["HOME"] = Path.Combine(cwd, "file"); File.WriteAllText(Path.Combine(cwd, "file"), ""); break;
+                case Home.ReadOnly: psi.Environment["HOME"] = "/proc"; break;
+            }
+            var before = Directory.GetFileSystemEntries(cwd, "*", SearchOption.AllDirectories).Order().ToArray();
+            var result = Execute(psi);
+            Assert.Equal(3, result.ExitCode);
+            Assert.Contains(cause, result.Output);
+            Assert.Contains("--data-dir", result.Output);
+            Assert.DoesNotContain("   at ", result.Output);
+            Assert.Equal(before, Directory.GetFileSystemEntries(cwd, "*", SearchOption.AllDirectories).Order().ToArray());
+        }
+        finally
+        {
+            TryDelete(cwd);
+        }
+    }
+
     private static string Snapshot(string dir) => string.Join("\n", Directory.EnumerateFiles(dir).Order()
         .Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f).Ticks}"));
 

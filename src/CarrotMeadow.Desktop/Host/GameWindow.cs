@@ -26,6 +26,7 @@ internal sealed class GameWindow
     private ScreenRect _candidate;
     private int _candidateFrames;
     private bool _maximisedBeforeFullscreen;
+    private bool _wasMinimised;
 
     private GameWindow(string placementPath, ILog log)
     {
@@ -183,10 +184,19 @@ internal sealed class GameWindow
         _candidateFrames = 0;
     }
 
-    /// <summary>Once a frame: notes the window's place while it is a plain window, once it has stayed put a moment.</summary>
+    /// <summary>
+    /// Once a frame: notes in the log when the window is minimised or shows again, and notes the window's place
+    /// while it is a plain window, once it has stayed put a moment.
+    /// </summary>
     public void AfterFrame()
     {
-        if (Minimised || Fullscreen || Raylib.IsWindowMaximized())
+        var minimised = Minimised;
+        if (minimised != _wasMinimised)
+        {
+            _wasMinimised = minimised;
+            _log.Info(minimised ? "The window is minimised: the game goes on without drawing." : "The window shows again.");
+        }
+        if (minimised || Fullscreen || Raylib.IsWindowMaximized())
         {
             _candidateFrames = 0;
             return;

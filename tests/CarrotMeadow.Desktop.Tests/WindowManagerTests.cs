@@ -19,9 +19,9 @@ public class WindowManagerTests
     public void AMinimisedWindowKeepsPlaying()
     {
         Skip.IfNot(RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64, "Linux x64 only.");
-        var xvfb = FindOnPath("Xvfb");
-        var openbox = FindOnPath("openbox");
-        var xdotool = FindOnPath("xdotool");
+        var xvfb = ProgramPaths.FindOnPath("Xvfb");
+        var openbox = ProgramPaths.FindOnPath("openbox");
+        var xdotool = ProgramPaths.FindOnPath("xdotool");
         Skip.If(xvfb == null || openbox == null || xdotool == null, "Xvfb, openbox and xdotool are needed.");
 
         var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-wm-" + Guid.NewGuid().ToString("N"));
@@ -31,7 +31,7 @@ public class WindowManagerTests
             var display = ":" + StartDisplay(xvfb!, started);
             started.Add(Start(openbox!, display));
             Thread.Sleep(500);
-            var game = Start(DotNet(), display, Dll(), "--frames", "600", "--data-dir", dir, "--mute", "--cache-dir", Path.Combine(dir, "cache"));
+            var game = Start(ProgramPaths.DotNet(), display, ProgramPaths.Dll(), "--frames", "600", "--data-dir", dir, "--mute", "--cache-dir", Path.Combine(dir, "cache"));
             started.Add(game);
             var window = WaitForWindow(xdotool!, display, game);
             Run(xdotool!, display, "windowminimize", window);
@@ -115,24 +115,4 @@ public class WindowManagerTests
         return output;
     }
 
-    private static string Dll() => Path.Combine(AppContext.BaseDirectory, "CarrotMeadow.Desktop.dll");
-
-    private static string DotNet()
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-            dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        return dotnet;
-    }
-
-    private static string? FindOnPath(string program)
-    {
-        foreach (var d in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (string.IsNullOrEmpty(d)) continue;
-            var f = Path.Combine(d, program);
-            if (File.Exists(f)) return f;
-        }
-        return null;
-    }
 }

@@ -176,11 +176,7 @@ public sealed partial class UIManager : Behaviour
 
     public void Attach(LogoView v) => objLogo = v.objLogo;
 
-    public void Attach(OptionsView v)
-    {
-        objOption = v.objOption;
-        BackControl.Mark(objOption, v.BtnClose);
-    }
+    public void Attach(OptionsView v) => objOption = v.objOption;
 
     /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
     public void Attach(FarmListView v)

@@ -28,6 +28,8 @@ public sealed class MileageFeature : GameFeature
     public const int UnlockText = 3520;
     public const int AllOwnedText = 3521;
     public const int HowToEarnText = 3522;
+    /// <summary>A shop item the points do not reach: {0} more points are needed.</summary>
+    public const int ShortOfPointsText = 3523;
 
     /// <summary>The promoted games by slot: banner, name row and tagline row (slot 2 is this game's own page).</summary>
     public static readonly (string Banner, int Name, int Tagline)[] Games =

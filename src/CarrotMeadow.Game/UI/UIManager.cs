@@ -193,9 +193,5 @@ public sealed partial class UIManager : Behaviour
 
     private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 
-    private void OpenWebPage(string? address)
-    {
-        if (string.IsNullOrEmpty(address)) return;
-        Runtime.App.OpenUrl(address);
-    }
+    private void OpenWebPage(string? address) => Runtime.Require<WebPages>().Open(address);
 }

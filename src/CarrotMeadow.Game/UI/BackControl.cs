@@ -18,6 +18,14 @@ public sealed class BackControl : Behaviour
     private Button? _named;
     private bool _none;
 
+    /// <summary>Every mark of a game's scene, so the back key looks at the pop-ups rather than the whole scene.</summary>
+    private sealed class Marks
+    {
+        public readonly List<BackControl> All = new();
+    }
+
+    protected override void Awake() => Runtime.GetOrCreateState(() => new Marks()).All.Add(this);
+
     /// <summary>The pop-up said it has no close or back control: the back key never closes it.</summary>
     public bool HasNone => _none;
 
@@ -58,29 +66,52 @@ public sealed class BackControl : Behaviour
     }
 
     /// <summary>
-    /// The back key over the pop-ups: taps the close control of the topmost shown pop-up that has one usable
-    /// now, as a finger would (so something drawn above it, such as a playing ad, keeps it from being reached).
-    /// True when the key was taken: a pop-up with a close control is shown, or a pop-up without one is shown
-    /// above <paramref name="exitQuestion"/>, which would hide the question. False when the game should ask
-    /// whether to leave.
+    /// The back key over the pop-ups: the topmost shown pop-up that has a close control decides. While that
+    /// control shows, the key taps it as a finger would (so something drawn above, such as a playing ad, keeps
+    /// it from being reached); while it is hidden (the roulette's wheel turning, a rewarded ad counting down)
+    /// the key waits. True when the key was taken, also when a pop-up without a close control is shown above
+    /// <paramref name="exitQuestion"/>, which would hide the question. False when the game should ask whether
+    /// to leave.
     /// </summary>
     public static bool CloseTopmost(GameRuntime runtime, GameObject exitQuestion)
     {
+        GameObject? topPopup = null;
         Button? top = null;
-        var aboveQuestion = false;
         var coversQuestion = false;
-        foreach (var mark in runtime.Root.GetComponentsInChildren<BackControl>(includeInactive: true))
+        var marks = runtime.GetState<Marks>()?.All;
+        if (marks == null) return false;
+        marks.RemoveAll(m => m.Destroyed || m.GameObject.Destroyed);
+        foreach (var mark in marks)
         {
-            if (mark.GameObject == exitQuestion) aboveQuestion = true;
-            if (!mark.GameObject.ActiveInHierarchy) continue;
-            if (mark.Control is { IsActiveAndEnabled: true } control) top = control;
-            else if (aboveQuestion && mark.GameObject != exitQuestion) coversQuestion = true;
+            var popup = mark.GameObject;
+            if (!popup.ActiveInHierarchy) continue;
+            if (mark.Control is { } control)
+            {
+                if (topPopup == null || DrawsAfter(popup, topPopup)) (topPopup, top) = (popup, control);
+            }
+            else if (DrawsAfter(popup, exitQuestion)) coversQuestion = true;
         }
-        if (top != null)
-        {
-            runtime.Pointer.Tap(top);
-            return true;
-        }
-        return coversQuestion;
+        if (top == null) return coversQuestion;
+        if (top.IsActiveAndEnabled) runtime.Pointer.Tap(top);
+        return true;
+    }
+
+    /// <summary>True when <paramref name="a"/> is drawn after <paramref name="b"/>: later in the depth-first order of the scene.</summary>
+    public static bool DrawsAfter(GameObject a, GameObject b)
+    {
+        if (a == b) return false;
+        int depthA = Depth(a), depthB = Depth(b);
+        // An object draws after its parents.
+        while (depthA > depthB) { a = a.Parent!; depthA--; if (a == b) return true; }
+        while (depthB > depthA) { b = b.Parent!; depthB--; if (b == a) return false; }
+        while (a.Parent != b.Parent) (a, b) = (a.Parent!, b.Parent!);
+        return a.GetSiblingIndex() > b.GetSiblingIndex();
+    }
+
+    private static int Depth(GameObject o)
+    {
+        var depth = 0;
+        for (var p = o.Parent; p != null; p = p.Parent) depth++;
+        return depth;
     }
 }

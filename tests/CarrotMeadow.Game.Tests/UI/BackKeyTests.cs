@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.Ads;
@@ -84,6 +85,23 @@ public class BackKeyTests
         Assert.False(quiet.Root.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("A/a2", "A/a1", true)]   // a later sibling
+    [InlineData("A/a1", "A/a2", false)]
+    [InlineData("B/b1", "A/a2", true)]   // under a later parent
+    [InlineData("A/a1", "A", true)]      // a child after its parent
+    [InlineData("A", "A/a1", false)]
+    [InlineData("A/a1", "A/a1", false)]
+    public void Pop_ups_are_ordered_as_they_are_drawn(string a, string b, bool after)
+    {
+        using var runtime = new GameRuntime();
+        var top = runtime.CreateObject("A");
+        runtime.CreateObject("a1", top);
+        runtime.CreateObject("a2", top);
+        runtime.CreateObject("b1", runtime.CreateObject("B"));
+        Assert.Equal(after, BackControl.DrawsAfter(runtime.Find(a)!, runtime.Find(b)!));
+    }
+
     [Fact]
     public void Over_the_offerwall_Escape_closes_it_and_then_asks_whether_to_leave_where_the_question_shows()
     {
@@ -123,6 +141,25 @@ public class BackKeyTests
 
         Escape(game);
         Assert.True(game.Shown("objExitPop"));
+    }
+
+    [Fact]
+    public void While_the_topmost_pop_up_hides_its_close_control_Escape_waits()
+    {
+        using var game = MainScreen();
+        var spin = game.Find<BonusSpin>();
+        spin.OnPop();
+        game.TapOrFail(spin.objBtn);
+        Assert.False(spin.objClose.ActiveSelf); // the wheel turns: it cannot be closed now
+        Escape(game);
+        Assert.True(spin.objPopSpin.ActiveSelf);
+        Assert.False(game.Shown("objExitPop"));
+
+        game.Run(5f); // the wheel stops and pays
+        Assert.True(spin.objClose.ActiveSelf);
+        Escape(game);
+        Assert.False(spin.objPopSpin.ActiveSelf);
+        Assert.False(game.Shown("objExitPop"));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static class AtlasCache
 
     /// <summary>
     /// A hash of the painters' code: the instructions of every method of every type of the art toolkit and
-    /// its painter sets (closures included), in a fixed order.
+    /// its painter sets (closures included), in a fixed order. The window's icon is not in the atlas and not in the hash.
     /// </summary>
     public static string PainterFingerprint => PainterHash.Value;
 
@@ -271,7 +271,7 @@ public static class AtlasCache
         var art = typeof(AtlasCache).Namespace!;
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var types = typeof(AtlasCache).Assembly.GetTypes()
-            .Where(t => t.Namespace == art && t != typeof(AtlasCache))
+            .Where(t => t.Namespace == art && t != typeof(AtlasCache) && t != typeof(GameIcon) && t.DeclaringType != typeof(GameIcon))
             .OrderBy(t => t.FullName, StringComparer.Ordinal);
         foreach (var type in types)
         {

@@ -112,6 +112,7 @@ public sealed class DesktopHost
         var cacheDir = _args.CacheDirectory ?? DataFolders.Cache("CarrotMeadow");
         var pixelsTask = Task.Run(() => SpriteAtlas.ReadPixels(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir,
             Viewport.Fit(DefaultWidth, DefaultHeight).Scale));
+        var iconTask = Task.Run(Art.GameIcon.PaintWindowSizes);
 
         Raylib.SetTraceLogLevel(_args.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -128,6 +129,7 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(180, 320);
         MouseButtonEvents.Attach(log);
+        Art.GameIcon.SetOnWindow(iconTask.GetAwaiter().GetResult());
 
         var windowMs = SinceStart();
         var startWatch = Stopwatch.StartNew();

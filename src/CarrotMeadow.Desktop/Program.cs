@@ -1,3 +1,4 @@
+using CarrotMeadow.Desktop.Art;
 using CarrotMeadow.Desktop.Host;
 
 namespace CarrotMeadow.Desktop;
@@ -6,6 +7,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
+        // The release script's step: the painted icon as the files a release carries (see tools/release.sh).
+        if (args is ["--write-icons", var iconFolder]) return GameIcon.WriteFiles(iconFolder, Console.Out, Console.Error);
         CommandLine options;
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CarrotMeadow.Desktop.Art;
 using CarrotMeadow.Desktop.Audio;
 using CarrotMeadow.Desktop.Rendering;
 using CarrotMeadow.Game;
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IFrameTarget
     private ILog _log = new ConsoleLog();
     private Task<(FontChoice? Choice, SortedSet<int> CodePoints, PreparedFonts Prepared)>? _fontTask;
     private Task<AtlasPixels>? _pixelsTask;
+    private Task<byte[][]>? _iconTask;
     private GameWindow? _window;
     private FontSet? _fonts;
     private SpriteAtlas? _atlas;
@@ -176,7 +178,7 @@ public sealed class DesktopHost : IFrameTarget
 
     /// <summary>
     /// What needs no window is read while the window opens: the font to use (fontconfig runs as a program) with
-    /// the characters of the game's texts, and the art's pixels (from the art cache, or painted).
+    /// the characters of the game's texts, the art's pixels (from the art cache, or painted) and the window's icon.
     /// </summary>
     private void StartLoading()
     {
@@ -193,11 +195,12 @@ public sealed class DesktopHost : IFrameTarget
         var cacheDir = _cacheDir;
         _pixelsTask = Task.Run(() => SpriteAtlas.ReadPixels(SpriteRegistry.All, ArtPixelsPerUnit, log, cacheDir,
             Viewport.Fit(GameWindow.DefaultWidth, GameWindow.DefaultHeight).Scale));
+        _iconTask = Task.Run(GameIcon.PaintWindowSizes);
     }
 
     private int? OpenWindow()
     {
-        _window = GameWindow.Open(Title, _dataDir, _log);
+        _window = GameWindow.Open(Title, _dataDir, _log, () => _iconTask!.GetAwaiter().GetResult());
         if (_window == null)
         {
             Console.Error.WriteLine("Carrot Meadow could not open its window (on a machine without a display, run it under xvfb-run -a).");

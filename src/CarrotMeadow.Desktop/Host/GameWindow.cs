@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Desktop.Art;
 using CarrotMeadow.Desktop.Rendering;
 using CarrotMeadow.Platform;
 using Raylib_cs;
@@ -35,7 +36,8 @@ internal sealed class GameWindow
     }
 
     /// <summary>Opens the window (or returns null when it cannot be opened, with the reason logged).</summary>
-    public static GameWindow? Open(string title, string dataDir, ILog log)
+    /// <param name="icon">The icon's pictures at the sizes the system may show (<see cref="GameIcon.PaintWindowSizes"/>).</param>
+    public static GameWindow? Open(string title, string dataDir, ILog log, Func<byte[][]> icon)
     {
         // Always run: a minimised window's loop does not wait for events, so the game goes on (the host draws
         // nothing meanwhile). High DPI: the framebuffer has the display's own pixels. The window opens hidden and
@@ -50,14 +52,14 @@ internal sealed class GameWindow
             return null;
         }
         var window = new GameWindow(Path.Combine(dataDir, WindowPlacement.FileName), log);
-        window.Place();
+        window.Place(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetMouseScale(1f, 1f);
         return window;
     }
 
-    private void Place()
+    private void Place(Func<byte[][]> icon)
     {
         var saved = WindowPlacement.Read(_placementPath, _log);
         // What the window opened with is the default size in screen coordinates (on a scaled display the window
@@ -72,7 +74,7 @@ internal sealed class GameWindow
         if (rect.Width != first.Width || rect.Height != first.Height) Raylib.SetWindowSize(rect.Width, rect.Height);
         Raylib.SetWindowPosition(rect.X, rect.Y);
         _normal = _candidate = rect;
-        SetIcon();
+        GameIcon.SetOnWindow(icon());
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (saved.Fullscreen)
         {
@@ -84,20 +86,6 @@ internal sealed class GameWindow
             + $"{(saved.Maximised ? ", maximised" : "")}{(saved.Fullscreen ? ", full screen" : "")}; display scale {scale:0.##}; "
             + $"work area {(areas.Count > 0 ? $"{areas[0].Width} × {areas[0].Height}" : "unknown")}; frame {(known is { } f ? $"{f.Left} {f.Top} {f.Right} {f.Bottom}" : "assumed")}).");
     }
-
-    /// <summary>
-    /// The window's icon, painted in code. The painter comes with the release builds (Art/GameIcon.cs); this is
-    /// the one place it joins: until then there is no picture and the window keeps the system's icon.
-    /// </summary>
-    private static void SetIcon()
-    {
-        if (PaintIcon() is not { } icon) return;
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
-    }
-
-    /// <summary>The icon's picture (RGBA), or null while the game has none.</summary>
-    private static Image? PaintIcon() => null;
 
     /// <summary>The player asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -106,6 +106,26 @@ public class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_documents_folder_the_options_write_nothing_into_the_current_folder_and_say_why()
+    {
+        using var game = TestGames.Start(PlayedStore());
+        game.App().DocumentsPath = ""; // a system that names no documents or home folder
+        var before = Directory.GetFiles(Environment.CurrentDirectory);
+        game.PastLogo();
+        game.TapOrFail(game.Options().BtnOption);
+        var view = game.View<SaveTransferView>();
+        game.TapOrFail(view.BtnExportSave);
+
+        Assert.Equal(before, Directory.GetFiles(Environment.CurrentDirectory));
+        Assert.True(view.objSaveMessagePop.Shown());
+        Assert.Contains("no documents or home folder", view.labelSaveMessage.Text);
+        game.TapOrFail(view.BtnSaveMessageOk);
+        game.TapOrFail(view.BtnImportSave);
+        Assert.True(view.objSaveImportPop.Shown());
+        Assert.False(view.objImportReplaceBtn.Shown());
+    }
+
+    [Fact]
     public void The_options_import_asks_with_level_coins_and_date_and_replaces_the_game_only_on_yes()
     {
         // The file of another machine, and a damaged one beside it.

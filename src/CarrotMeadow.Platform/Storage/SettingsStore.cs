@@ -82,6 +82,7 @@ public abstract class BufferedSettingsStore : ISettingsStore
             changes[key] = value;
         }
         // Written first: a failure throws before memory changes, so the store still holds the old game.
+        WaitWhileDeferred();
         Persist(true, changes);
         Values.Clear();
         foreach (var (key, value) in changes) Values[key] = value!.Value;
@@ -156,6 +157,13 @@ public abstract class BufferedSettingsStore : ISettingsStore
 
     /// <summary>True while the store's own background work holds the file: the changes wait for the next commit instead of for the lock.</summary>
     protected virtual bool CommitDeferred => false;
+
+    /// <summary>A write that cannot wait for the next frame (a copy, a whole game put in place) waits for the background work instead (a few milliseconds).</summary>
+    protected void WaitWhileDeferred()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (CommitDeferred && watch.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(1);
+    }
 
     /// <summary>How long a commit that had something to write held its caller (the frame), in stopwatch ticks.</summary>
     protected virtual void Timed(long ticks) { }

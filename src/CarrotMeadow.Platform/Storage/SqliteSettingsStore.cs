@@ -899,6 +899,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         // Written through a transaction of its own so that a failure throws instead of waiting for the next frame.
         if (Pending.Count > 0 || PendingDeleteAll)
         {
+            WaitWhileDeferred();
             Persist(PendingDeleteAll, Pending);
             Pending.Clear();
             PendingDeleteAll = false;

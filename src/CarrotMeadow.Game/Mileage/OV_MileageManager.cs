@@ -57,6 +57,8 @@ public sealed class OV_MileageManager : Behaviour
 
     private Action? _onShutdown;
     private bool _loaded;
+    /// <summary>The whole seconds of the countdown last stored.</summary>
+    private int _storedCountdownSecond = int.MinValue;
 
     public void Attach(MileageView v)
     {
@@ -161,7 +163,10 @@ public sealed class OV_MileageManager : Behaviour
         GetMileage(1);
     }
 
-    /// <summary>The free bonus's countdown in play; at its end the bonus waits to be collected.</summary>
+    /// <summary>
+    /// The free bonus's countdown in play; at its end the bonus waits to be collected. The countdown is stored
+    /// as its whole seconds change, so a game ended without its shutdown step loses less than a second of it.
+    /// </summary>
     public void UpdateFreeMileageTime()
     {
         if (_boolCanGetFreeMileage) return;
@@ -172,14 +177,21 @@ public sealed class OV_MileageManager : Behaviour
             _timeBonusMileage = _timeBonusMileageTarget;
             SaveMileage();
         }
+        else if ((int)_timeBonusMileage != _storedCountdownSecond) SaveCountdown();
         OnPopStringUpdate();
     }
 
-    /// <summary>At start: the time away shortens the free bonus's countdown (nothing is stored here).</summary>
-    public void OffLineTimeCheck()
+    /// <summary>At start: the time away since the game was last seen shortens the free bonus's countdown.</summary>
+    public void OffLineTimeCheck() => OffLineTimeCheck(OV_ReconnectTime.Instance.GetElapsedTime());
+
+    /// <summary>
+    /// <paramref name="secondsAway"/> seconds away shorten the free bonus's countdown; stored at once, in the
+    /// frame that counted them, so a game ended soon after keeps them.
+    /// </summary>
+    public void OffLineTimeCheck(float secondsAway)
     {
         // A clock set back gives a negative time away, which counts as none.
-        var e = MathF.Max(0f, OV_ReconnectTime.Instance.GetElapsedTime());
+        var e = MathF.Max(0f, secondsAway);
         _offlineTime = e;
         _timeBonusMileage -= e;
         if (_timeBonusMileage <= 0f)
@@ -189,6 +201,8 @@ public sealed class OV_MileageManager : Behaviour
             _objCanGetBtn.SetActive(false);
         }
         OnPopStringUpdate();
+        SaveCountdown();
+        StoredForms.SetBool(Runtime.Settings, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
     }
 
     // ================================================================ texts
@@ -288,9 +302,15 @@ public sealed class OV_MileageManager : Behaviour
     {
         var s = Runtime.Settings;
         s.SetInt(KeyUserMileagePoint, _userMileagePoint);
-        s.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        SaveCountdown();
         StoredForms.SetBool(s, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
         StoredForms.SetBoolArray(s, KeyGetMileage, _boolGetMileage);
+    }
+
+    private void SaveCountdown()
+    {
+        Runtime.Settings.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        _storedCountdownSecond = (int)_timeBonusMileage;
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ public class RouletteTests
         Assert.Equal(600f, spin.ChargeTime);
         Assert.Equal("( 4 / 5 )", spin.labelHaveCountMenu.Text);
         Assert.Equal("Recharge : 600 s", spin.labelTimeCount.Text);
-        Assert.Equal(4, game.Runtime.Settings.GetInt("haveSpinCount"));
+        Assert.Equal(5, game.Runtime.Settings.GetInt("haveSpinCount")); // stored as held until its prize is paid
         Assert.False(spin.objBtn.ActiveSelf); // no second spin while the wheel turns
         Assert.False(spin.objClose.ActiveSelf);
     }

@@ -102,6 +102,9 @@ public sealed class GameCookManager : Behaviour
     /// <summary>A dish is on the fire or waiting for its coins to be collected.</summary>
     public bool DishPending => _state != CookState.Idle;
 
+    /// <summary>The dish is out of the pot and its coins (<see cref="getFoodCoin"/>) wait to be collected.</summary>
+    public bool DishReady => _state == CookState.Ready;
+
     public void Attach(CookingView v)
     {
         objPopCooking = v.objPopCooking;

@@ -59,6 +59,11 @@ public sealed class OV_MileageManager : Behaviour
     private bool _loaded;
     /// <summary>The whole seconds of the countdown last stored.</summary>
     private int _storedCountdownSecond = int.MinValue;
+    /// <summary>
+    /// The countdown counted in double precision: above nine hours a float's step is 1/256 s, so taking 1/60 s
+    /// off it sixty times a second loses 6 % of the time (17 h 59 min took 19 h 6 min).
+    /// </summary>
+    private double _countdown = double.NaN;
 
     public void Attach(MileageView v)
     {
@@ -170,7 +175,10 @@ public sealed class OV_MileageManager : Behaviour
     public void UpdateFreeMileageTime()
     {
         if (_boolCanGetFreeMileage) return;
-        _timeBonusMileage -= DeltaTime;
+        // Counted on from the float shown whenever something else set it.
+        if ((float)_countdown != _timeBonusMileage) _countdown = _timeBonusMileage;
+        _countdown -= DeltaTime;
+        _timeBonusMileage = (float)_countdown;
         if (_timeBonusMileage <= 0f)
         {
             _boolCanGetFreeMileage = true;

@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Carrots;
@@ -290,6 +291,33 @@ public class CookingTests
                 Assert.Equal(0, again.Data.carrotHarvestCount[5]);
                 Assert.False(again.Cook.DishPending);
             }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_dish_paid_at_the_end_of_the_game_counts_among_the_dishes_cooked()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "carrots-cook-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var g = ExactlyEnough(dataDirectory: dir))
+            {
+                g.Data.carrotHarvestCount[2] = 6;
+                g.Data.carrotHarvestCount[5] = 2;
+                g.Cook.OnPopCooking();
+                g.Cook.MakeFoodStart();
+                g.Run(GameCookManager.CookSeconds + 0.1f);
+                g.Cook.GetFoodCoin();
+                g.Cook.MakeFoodStart(); // the second dish is still on the fire when the game ends
+                g.Run(1f);
+                Assert.Equal(1, g.Game.Find<GameStatistics>().dishesCooked);
+            }
+            using var again = new CarrotGame(dataDirectory: dir);
+            Assert.Equal(2, again.Game.Find<GameStatistics>().dishesCooked);
         }
         finally
         {

@@ -151,3 +151,45 @@ public class KillTests
         Assert.True(tried >= 25, tried.ToString(CultureInfo.InvariantCulture));
     }
 }
+
+/// <summary>The same drill with real kills: a game played by a process of its own, killed from outside at random moments.</summary>
+public class RealKillTests
+{
+    [Fact]
+    public async Task A_game_killed_at_play_comes_back_as_its_last_committed_frame()
+    {
+        var folder = Directory.CreateTempSubdirectory("carrot-kills").FullName;
+        try
+        {
+            var random = new Random();
+            for (var kill = 0; kill < 8; kill++)
+            {
+                using var child = System.Diagnostics.Process.Start(KillDrill.Process(folder))!;
+                var stderr = child.StandardError.ReadToEndAsync();
+                var lines = new List<string>();
+                // Somewhere in a cycle of the drill's activities (each run starts a cycle anew), at a random moment of a frame.
+                var frames = random.Next(60, 1300);
+                while (lines.Count < frames && await child.StandardOutput.ReadLineAsync() is { } line) lines.Add(line);
+                await Task.Delay(random.Next(0, 20));
+                child.Kill();
+                while (await child.StandardOutput.ReadLineAsync() is { } line) lines.Add(line);
+                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+                await child.WaitForExitAsync(timeout.Token);
+                Assert.True(lines.Count > 2, "the drill wrote no frames: " + await stderr);
+
+                // The last line may be cut short by the kill; its frame was not committed then.
+                var ledgers = lines.Select(l => { try { return Ledger.FromLine(l); } catch (System.Text.Json.JsonException) { return null; } })
+                    .Where(l => l != null).Select(l => l!).TakeLast(2).ToList();
+                using var again = KillDrill.Start(SqliteSettingsStore.Open(folder, new CapturingLog()));
+                var restored = Ledger.Of(again);
+                Assert.True(ledgers.Any(l => l.KeptBy(restored)),
+                    $"kill {kill} after {lines.Count} frames: the last frames were {string.Join(" / ", ledgers)}, the restarted game has {restored}");
+                Assert.Empty(again.Errors());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -70,13 +70,12 @@ internal sealed record Ledger(string Coins, string Progress, bool Ready, string 
     }
 
     /// <summary>The same values, and the two countdowns within a second (plus a step).</summary>
-    public void AssertKeptBy(Ledger restarted, string when)
-    {
-        Assert.True(this with { Charge = 0, Countdown = 0 } == restarted with { Charge = 0, Countdown = 0 },
-            $"{when}: expected {this}, the restarted game has {restarted}");
-        Assert.True(MathF.Abs(Charge - restarted.Charge) <= 1.1f, $"{when}: the charge {Charge} came back as {restarted.Charge}");
-        Assert.True(MathF.Abs(Countdown - restarted.Countdown) <= 1.1f, $"{when}: the countdown {Countdown} came back as {restarted.Countdown}");
-    }
+    public bool KeptBy(Ledger restarted) =>
+        this with { Charge = 0, Countdown = 0 } == restarted with { Charge = 0, Countdown = 0 }
+        && MathF.Abs(Charge - restarted.Charge) <= 1.1f && MathF.Abs(Countdown - restarted.Countdown) <= 1.1f;
+
+    public void AssertKeptBy(Ledger restarted, string when) =>
+        Assert.True(KeptBy(restarted), $"{when}: expected {this}, the restarted game has {restarted}");
 
     public string ToLine() => JsonSerializer.Serialize(this);
 

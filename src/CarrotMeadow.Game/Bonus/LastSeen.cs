@@ -39,7 +39,8 @@ public sealed class LastSeen
     public bool Tracking => _latest.HasValue;
 
     private IClock Clock => _runtime.Clock;
-    private long UtcOffset => Clock.LocalNowTicks - Clock.UtcNowTicks;
+    /// <summary>Local time less universal time, to the minute (the two clock readings are a moment apart).</summary>
+    private long UtcOffset => (long)Math.Round((Clock.LocalNowTicks - Clock.UtcNowTicks) / (double)TimeSpan.TicksPerMinute) * TimeSpan.TicksPerMinute;
 
     /// <summary>
     /// The latest moment seen, in universal ticks, moved on to this frame: the clock's present, or the latest
@@ -85,6 +86,7 @@ public sealed class LastSeen
         if (Max(_latest, StoredLatest()) is not { } latest) return 0f;
         if (now < latest)
         {
+            _behindLogged = true; // told here; the frames that follow need not tell it again
             _log.Warning($"The clock reads {Moment(now)}, {Seconds(latest - now)} before the latest moment the game has seen ({Moment(latest)}): no time away is counted.");
             return 0f;
         }
@@ -135,8 +137,10 @@ public sealed class LastSeen
     private static string Seconds(long ticks)
     {
         var t = TimeSpan.FromTicks(ticks);
-        return t.TotalDays >= 2 ? t.TotalDays.ToString("F0", CultureInfo.InvariantCulture) + " days"
-            : t.TotalSeconds.ToString("F0", CultureInfo.InvariantCulture) + " s";
+        var inv = CultureInfo.InvariantCulture;
+        return t.TotalDays >= 2 ? t.TotalDays.ToString("F0", inv) + " days"
+            : t.TotalHours >= 2 ? t.TotalHours.ToString("F1", inv) + " h"
+            : t.TotalSeconds.ToString("F0", inv) + " s";
     }
 
     /// <summary>

@@ -33,7 +33,14 @@ public sealed class LastSeen
     }
 
     /// <summary>The game's one record of the moments it has seen.</summary>
-    public static LastSeen Of(GameRuntime runtime) => runtime.GetOrCreateState(() => new LastSeen(runtime));
+    public static LastSeen Of(GameRuntime runtime)
+    {
+        // Asked every step: found without making a closure.
+        if (runtime.GetState<LastSeen>() is { } seen) return seen;
+        seen = new LastSeen(runtime);
+        runtime.SetState(seen);
+        return seen;
+    }
 
     /// <summary>Whether the game has begun to count its moments (its first frame has run).</summary>
     public bool Tracking => _latest.HasValue;

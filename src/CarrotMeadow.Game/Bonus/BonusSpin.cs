@@ -146,7 +146,12 @@ public sealed class BonusSpin : Behaviour
     public void SetTime()
     {
         // A spin that has not paid yet is still under way: a second press would take a ticket for nothing.
-        if (haveSpinCount <= 0 || SpinPending) return;
+        if (SpinPending) return;
+        if (haveSpinCount <= 0)
+        {
+            UI.ShortNotice.Instance.Show(RouletteFeature.NoTicketText, ChargeTime.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
         haveSpinCount -= 1;
         spinTime = Runtime.Random.Int(1, 2);
         foreach (var light in objPrizeLight) light.SetActive(false);

@@ -291,7 +291,7 @@ public sealed class OV_MileageManager : Behaviour
     {
         if (GamePage(num) is { } page && num < _boolGetMileage.Length)
         {
-            Runtime.App.OpenUrl(page);
+            WebPages.Instance.Open(page);
             if (!_boolGetMileage[num])
             {
                 _boolGetMileage[num] = true;

@@ -25,12 +25,15 @@ public sealed class HeadlessAppFacts : IAppFacts
     public string DataPath { get; set; } = AppContext.BaseDirectory;
     public string PersistentDataPath { get; set; } = Path.GetTempPath();
     public string DocumentsPath { get; set; } = Path.GetTempPath();
+    /// <summary>The addresses a browser opened, in order.</summary>
     public readonly List<string> OpenedUrls = new();
-    public bool OpenUrl(string url)
+    /// <summary>The machine has no browser: every address fails to open.</summary>
+    public bool NoBrowser { get; set; }
+    public Task<bool> OpenUrl(string url)
     {
-        if (!SafeUrl.IsWebAddress(url)) return false;
+        if (!SafeUrl.IsWebAddress(url) || NoBrowser) return Task.FromResult(false);
         OpenedUrls.Add(url);
-        return true;
+        return Task.FromResult(true);
     }
     public void Quit() => QuitRequested = true;
     public bool QuitRequested { get; private set; }
@@ -68,31 +71,66 @@ public sealed class DesktopAppFacts : IAppFacts
         return string.IsNullOrEmpty(english) || c == CultureInfo.InvariantCulture ? "English" : paren > 0 ? english[..paren] : english;
     }
 
-    /// <summary>Opens an absolute http or https address; never builds a command line from text.</summary>
-    public bool OpenUrl(string url)
+    /// <summary>
+    /// The program that hands an address to the browser, with the address as its one argument; null for the
+    /// system's own (the shell on Windows, "open" on macOS, "xdg-open" elsewhere).
+    /// </summary>
+    public string? Opener { get; init; }
+
+    /// <summary>
+    /// How long the opener may take to fail. One that has not ended by then runs the browser itself (xdg-open
+    /// runs some browsers in its place until they close), so the address counts as opened.
+    /// </summary>
+    public TimeSpan OpenerWait { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Opens an absolute http or https address; never builds a command line from text. The task ends false
+    /// when the opener cannot be started or ends with a failure (no browser for web addresses), true when it
+    /// ends well or is still running after <see cref="OpenerWait"/>. It never blocks the caller.
+    /// </summary>
+    public Task<bool> OpenUrl(string url)
     {
         if (!SafeUrl.IsWebAddress(url))
         {
             _log?.Warning("Refused to open a web address that is not absolute http or https: " + url);
-            return false;
+            return Task.FromResult(false);
         }
+        Process? opener;
         try
         {
             ProcessStartInfo psi;
-            if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
+            if (Opener == null && RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
                 psi = new ProcessStartInfo(url) { UseShellExecute = true };
             else
             {
-                psi = new ProcessStartInfo(RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open") { UseShellExecute = false };
+                psi = new ProcessStartInfo(Opener ?? (RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "open" : "xdg-open")) { UseShellExecute = false };
                 psi.ArgumentList.Add(url);
             }
-            using var p = Process.Start(psi);
-            return true;
+            opener = Process.Start(psi);
         }
         catch (Exception ex)
         {
             _log?.Warning("Could not open the web address " + url + ": " + ex.Message);
-            return false;
+            return Task.FromResult(false);
+        }
+        // The shell hands the address over without a process of its own.
+        return opener == null ? Task.FromResult(true) : OpenerSucceeds(opener, OpenerWait);
+    }
+
+    private static async Task<bool> OpenerSucceeds(Process opener, TimeSpan wait)
+    {
+        using (opener)
+        {
+            using var timeout = new CancellationTokenSource(wait);
+            try
+            {
+                await opener.WaitForExitAsync(timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return true;
+            }
+            return opener.ExitCode == 0;
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class HeadlessOptions
     /// <summary>
     /// The runtime's services. What is left null is filled in: the settings store (in memory, or in
     /// <see cref="DataDirectory"/>), a fake local clock from <see cref="StartTicks"/> that advances with every
-    /// step, random numbers from <see cref="Seed"/>, a capturing log, headless application facts in
+    /// step (and by the whole of a frame long enough to be a gap, see <see cref="HeadlessGame.Advance"/>), random numbers from <see cref="Seed"/>, a capturing log, headless application facts in
     /// <see cref="Language"/>, and the game's sprite and sound lists. The desktop host passes its real services.
     /// </summary>
     public RuntimeOptions Runtime { get; init; } = new();

@@ -450,11 +450,18 @@ public sealed class GameCookManager : Behaviour
         if (dish < 0) return;
         if (dish >= boolUseFood.Length || !boolUseFood[dish])
         {
-            log.Error($"Stored value of {StoredKeys.cookingDish.Name} is not a recipe of the game: {dish}; no dish is paid");
+            s.KeepDamagedCopy("the key " + StoredKeys.cookingDish.Name);
+            log.Error($"Stored value of {StoredKeys.cookingDish.Name} is not a recipe in use: the integer {dish}; no dish is used instead");
             ForgetDish();
             return;
         }
-        BigAmount? coin = s.HasKey(StoredKeys.cookingDishCoin.Name) ? StoredKeys.cookingDishCoin.Read(s, log) : null;
+        BigAmount? coin = null;
+        if (s.HasKey(StoredKeys.cookingDishCoin.Name))
+        {
+            // Out of the pot already (known and counted); coins that fail their check are worked out again.
+            var stored = StoredKeys.cookingDishCoin.Read(s, log, -1);
+            coin = stored.Sign >= 0 ? stored : DishCoin(GameDataManager.Instance.levelUpReward, dish);
+        }
         FinishDish(dish, coin, "at the start, as the last game ended before it was collected");
     }
 

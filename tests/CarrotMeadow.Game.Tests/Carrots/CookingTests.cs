@@ -324,4 +324,25 @@ public class CookingTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_stored_dish_of_no_recipe_pays_nothing_with_one_line_and_coins_that_fail_their_check_are_worked_out_again()
+    {
+        var store = TestGames.Returning();
+        store.SetInt("cooking.dish", GameCookManager.MaxRecipes - 1);
+        using (var g = new CarrotGame(store))
+        {
+            Assert.Equal(new BigAmount(0), g.Data.userHaveCoin);
+            Assert.Contains("Stored value of cooking.dish is not a recipe in use: the integer 99; no dish is used instead", g.Game.Errors());
+            Assert.False(store.HasKey("cooking.dish"));
+        }
+
+        var again = TestGames.Returning();
+        again.SetInt("cooking.dish", 0);
+        again.SetString("cooking.dishCoin", "lots");
+        using var h = new CarrotGame(again);
+        Assert.Equal(GameCookManager.DishCoin(h.Data.levelUpReward, 0), h.Data.userHaveCoin);
+        Assert.Single(h.Game.Errors(), l => l.Contains("cooking.dishCoin"));
+        Assert.False(again.HasKey("cooking.dishCoin"));
+    }
 }

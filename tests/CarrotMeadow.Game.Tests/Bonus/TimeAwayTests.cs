@@ -156,13 +156,13 @@ public class TimeAwayTests
     // ================================================================ a gap in the running game's loop
 
     /// <summary>A returning player with two tickets, half a charge and twenty hours of countdown, played for ten seconds at 60 frames a second.</summary>
-    private static HeadlessGame Played(MemorySettingsStore store, long? startTicks = null)
+    private static HeadlessGame Played(MemorySettingsStore store)
     {
         store.SetInt("haveSpinCount", 2);
         store.SetFloat("ChargeTime", 300f);
         store.SetFloat("_timeBonusMileage", 20 * 3600f);
         store.SetInt("farmLevel", 4);
-        var game = EconomyGames.Start(store, startTicks: startTicks);
+        var game = EconomyGames.Start(store);
         for (var i = 0; i < 600; i++) game.Advance(Frame);
         return game;
     }

@@ -60,8 +60,9 @@ public sealed class OV_MileageManager : Behaviour
     /// <summary>The whole seconds of the countdown last stored.</summary>
     private int _storedCountdownSecond = int.MinValue;
     /// <summary>
-    /// The countdown counted in double precision: above nine hours a float's step is 1/256 s, so taking 1/60 s
-    /// off it sixty times a second loses 6 % of the time (17 h 59 min took 19 h 6 min).
+    /// The countdown counted in double precision: a float rounds 1/60 s taken off it to its own step (1/256 s
+    /// above nine hours, 1/512 s below), so in single precision the countdown ran 6 % slow above nine hours and
+    /// 5 % fast between four and a half and nine.
     /// </summary>
     private double _countdown = double.NaN;
 

@@ -51,20 +51,24 @@ public class SaveBankTests
         {
             var path = Path.Combine(Bank, name);
             var log = new CapturingLog();
+            IEnumerable<KeyValuePair<string, StoredValue>> held;
             if (name.EndsWith(SaveFile.Extension))
             {
                 var save = SaveTransfer.Read(path); // the file's form, every key and every value as this game reads them
-                Assert.True(SaveTransfer.ImportIntoFolder(folder, save, log).Done);
+                Assert.True(SaveTransfer.ImportIntoFolder(folder, save, log).Done); // (an import keeps no last-seen moment of the file)
+                held = save.File.Values;
             }
             else
             {
                 File.Copy(path, Path.Combine(folder, SqliteSettingsStore.FileName));
+                held = Values(folder, log);
             }
             var before = Values(folder, log);
             Assert.True(before.Count > 10, $"{name} holds only {before.Count} values");
 
             // An hour after the game was saved, as a player who comes back.
-            var saved = StoredForms.TryParseTicks(before["RecconectTime"].TextValue ?? "", out var ticks) ? ticks : 0;
+            var moment = held.FirstOrDefault(v => v.Key == "RecconectTime").Value.TextValue;
+            var saved = StoredForms.TryParseTicks(moment ?? "", out var ticks) ? ticks : 0;
             Assert.True(saved > 0, "the save holds no last-seen moment");
             using (var game = TestGames.Start(dataDirectory: folder, startTicks: saved + TimeSpan.TicksPerHour))
             {

@@ -26,8 +26,15 @@ namespace CarrotMeadow.Platform;
 /// </para>
 /// <para>
 /// Commits do not wait for the disk: the WAL is not checkpointed by the commits but by a background thread,
-/// which also writes the rolling backup (SQLite's VACUUM INTO) after a clean open and every
-/// <see cref="BackupInterval"/>. Lines of that thread reach the log at the next commit, on the frame loop.
+/// which also restarts the journal after a complete checkpoint and writes the rolling backup (SQLite's VACUUM
+/// INTO) after a clean open and every <see cref="BackupInterval"/>, keeping the backups before it by time
+/// (<see cref="KeptBackups"/>, and any that holds more values than every later one). Lines of that thread reach
+/// the log at the next commit, on the frame loop.
+/// </para>
+/// <para>
+/// A sound file whose table holds no value while a backup holds some starts from the backup. What the end of a
+/// game cannot write (a file locked by another program) goes into <see cref="RecoveryFileName"/>, which the next
+/// open takes.
 /// </para>
 /// </summary>
 public sealed class SqliteSettingsStore : BufferedSettingsStore

@@ -70,6 +70,8 @@ public sealed class SaveTransferManager : Behaviour
 
     protected override void Start()
     {
+        // What exports killed halfway left in the documents folder (never the current folder).
+        if (Path.IsPathRooted(SaveFolder)) SaveFile.RemoveStaleParts(SaveFolder);
         if (afterImport is { } outcome) ShowImportOutcome(outcome);
         if (openExportAtStart) OnExportSave();
         if (openImportAtStart) OnImportSave();

@@ -47,7 +47,10 @@ public class SavedGameTests
         Assert.Equal(Enumerable.Range(0, 8).Select(i => "GameLog_OpenFarm_" + i), game.Events());
         // Farm 0 at bronze level 30: base 2 × 2 + 29 × 1.
         Assert.Equal(new BigAmount(33), d.smallFarmerEarnCoin[0]);
-        Assert.Empty(game.Errors());
+        // An array of another length is brought to the game's, and said: its missing or dropped places are damage.
+        Assert.Equal(new[] { "smallFarmGrade", "smallFarmLevel", "carrotHarvestCount" }.Order(),
+            game.Errors().Select(l => l.Split(' ')[3]).Order());
+        Assert.All(game.Errors(), l => Assert.Contains("elements where", l));
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public static class Palette
     public static readonly Color Bronze = Color.FromHex("#e9a36c");
     public static readonly Color BronzeDeep = Color.FromHex("#bb7443");
     public static readonly Color White = Color.White;
+    // The rim and the shade of sprites painted light for the scene's tint (the tint gives them their colour).
+    public static readonly Color TintRim = Color.FromHex("#8f8580");
+    public static readonly Color TintShade = Color.FromHex("#d8d2cd");
 
     /// <summary>Towards the outline brown by <paramref name="t"/> (0 to 1).</summary>
     public static Color Darken(Color c, float t = 0.35f) => Color.Lerp(c, Ink with { A = c.A }, t);

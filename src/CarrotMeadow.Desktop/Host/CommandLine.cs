@@ -17,6 +17,8 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>--version: print the game's version and end.</summary>
+    public bool Version { get; private set; }
     public bool Mute { get; private set; }
     /// <summary>Play the busiest scene and print the window's speed figures (see tools/CarrotMeadow.Bench).</summary>
     public bool Bench { get; private set; }
@@ -49,6 +51,7 @@ public sealed class CommandLine
           --export FILE      write the saved game into FILE (or a new file in the folder FILE), then end
           --import FILE      replace the saved game with FILE (asks first; the old one is kept as a backup), then end
           --yes              with --import: replace without asking
+          --version          print the game's version
           --help             show this text
         """;
 
@@ -97,6 +100,7 @@ public sealed class CommandLine
                 case "--import": c.Import = Value(); break;
                 case "--yes" or "-y": c.Yes = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
+                case "--version" or "-V": c.Version = true; break;
                 default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
             }
         }

@@ -42,6 +42,9 @@ public sealed class CarrotFindFeature : GameFeature
     public static readonly Vector2 NoticePlace = new(-40f, 30f);
     public const float NoticeStep = 66f;
 
+    public override void CreateManagers(SceneLayers layers) =>
+        Ui.Object(layers.Managers, "WaitingFind").AddComponent<WaitingFind>();
+
     public override void Build(SceneLayers layers)
     {
         var rt = layers.Runtime;

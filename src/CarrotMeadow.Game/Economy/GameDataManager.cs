@@ -422,12 +422,16 @@ public sealed partial class GameDataManager : Behaviour
         return copy;
     }
 
-    /// <summary>The developer shortcut: a full store and a million coins (nothing is saved by it directly).</summary>
+    /// <summary>The developer shortcut: a full store and a million coins, stored in the frame of the key.</summary>
     public void DummyBtn()
     {
         farmSaveThingCount += 10000;
         userHaveCoin += 1000000;
         farmSaveThingCount += 100000000;
         UpdateStringFarmInfo();
+        UpdateStringUserInfo();
+        var save = SaveData.Instance;
+        save.SaveUserData();
+        save.SaveFarmData();
     }
 }

@@ -161,7 +161,8 @@ public static class SaveTransfer
     public static string? Import(ISettingsStore store, CheckedSave save)
     {
         var copy = store.Keys.Count > 0 ? store.KeepCopy(CopyLabel) : null;
-        store.ReplaceAll(save.File.Values.ToList());
+        // Time away counts from the game replaced, never from the file's moment (it may be 0).
+        store.ReplaceAll(Bonus.LastSeen.KeepingMomentsOf(store, save.File.Values));
         return copy;
     }
 

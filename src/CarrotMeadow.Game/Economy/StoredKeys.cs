@@ -108,6 +108,15 @@ public static class StoredKeys
     // 0 one level, 1 ten levels, 2 as many as the coins pay for.
     public static readonly IntKey upgradeBuyChoice = new("upgrade.buyChoice", 0, 2, newGame: 0);
 
+    // ---------------------------------------------------------------- what a kill must not lose (Bonus/LastSeen.cs, Cooking, carrot finding)
+    // The latest moment the game has seen, in universal ticks: time away counts from it, and a clock set back moves it not.
+    public static readonly TicksKey latestSeenUtc = new("clock.latestSeenUtc");
+    // The dish on the fire or waiting for its coins (absent: none), and its coins once it is out of the pot.
+    public static readonly IntKey cookingDish = new("cooking.dish", 0, Cooking.GameCookManager.MaxRecipes - 1, newGame: -1);
+    public static readonly AmountKey cookingDishCoin = new("cooking.dishCoin", newGame: 0);
+    // The farm of a carrot found whose pop-up has not paid it yet (absent: none).
+    public static readonly IntKey carrotFindWaiting = new("carrotFind.waiting", 0, Farms - 1, newGame: -1);
+
     // A family of keys (one per achievement) is a list field; its keys count one by one.
     private static readonly Lazy<IReadOnlyList<StoredKey>> AllKeys = new(() =>
         typeof(StoredKeys).GetFields(BindingFlags.Public | BindingFlags.Static)

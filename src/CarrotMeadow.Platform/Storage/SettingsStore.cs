@@ -116,6 +116,16 @@ public abstract class BufferedSettingsStore : ISettingsStore
         PendingDeleteAll = true;
     }
 
+    /// <summary>
+    /// Forgets the changes since the last commit without writing them: what a frame that failed half-way
+    /// changed is never made durable (the values in memory are not put back; the store is closed next).
+    /// </summary>
+    public void DiscardPending()
+    {
+        Pending.Clear();
+        PendingDeleteAll = false;
+    }
+
     public void Commit()
     {
         if (Pending.Count == 0 && !PendingDeleteAll) return;

@@ -131,6 +131,8 @@ public class SavedGameTests
         game.Step(0.01f);
         Assert.Equal(new BigAmount(developer ? 1000000 : 0), d.userHaveCoin);
         Assert.Equal(new BigAmount(developer ? 100010040 : 40), d.farmSaveThingCount);
+        if (developer) // stored in the frame of the key, not at the next sale
+            Assert.Equal(("1000000", "100010040"), (game.Runtime.Settings.GetString("userHaveCoin"), game.Runtime.Settings.GetString("farmSaveThingCount")));
 
         game.Runtime.Input.PressKey(Key.P);
         game.Step(0.01f);

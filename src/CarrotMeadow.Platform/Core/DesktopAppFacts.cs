@@ -1,43 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace CarrotMeadow.Platform;
-
-/// <summary>Native sizes of sprites by name (the game's art list).</summary>
-public interface ISpriteCatalog
-{
-    bool TryGetSize(string name, out Vector2 size);
-}
-
-public sealed class EmptySpriteCatalog : ISpriteCatalog
-{
-    public bool TryGetSize(string name, out Vector2 size) { size = default; return false; }
-}
-
-/// <summary>Application facts for a game without a window: fixed language, folders given, quitting only recorded.</summary>
-public sealed class HeadlessAppFacts : IAppFacts
-{
-    public string SystemLanguage { get; set; } = "English";
-    public int TargetFrameRate { get; set; } = 60;
-    public bool KeepScreenOn { get; set; }
-    public string DataPath { get; set; } = AppContext.BaseDirectory;
-    public string PersistentDataPath { get; set; } = Path.GetTempPath();
-    public string DocumentsPath { get; set; } = Path.GetTempPath();
-    /// <summary>The addresses a browser opened, in order.</summary>
-    public readonly List<string> OpenedUrls = new();
-    /// <summary>The machine has no browser: every address fails to open.</summary>
-    public bool NoBrowser { get; set; }
-    public Task<bool> OpenUrl(string url)
-    {
-        if (!SafeUrl.IsWebAddress(url) || NoBrowser) return Task.FromResult(false);
-        OpenedUrls.Add(url);
-        return Task.FromResult(true);
-    }
-    public void Quit() => QuitRequested = true;
-    public bool QuitRequested { get; private set; }
-}
 
 /// <summary>Application facts of a desktop machine.</summary>
 public sealed class DesktopAppFacts : IAppFacts
@@ -132,50 +97,5 @@ public sealed class DesktopAppFacts : IAppFacts
             }
             return opener.ExitCode == 0;
         }
-    }
-}
-
-public static class SafeUrl
-{
-    /// <summary>True for an absolute http or https address with a host.</summary>
-    public static bool IsWebAddress(string? url) =>
-        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(uri.Host);
-}
-
-/// <summary>Where the user's data lives: XDG data home on Linux, AppData on Windows, Application Support on macOS.</summary>
-public static class DataFolders
-{
-    /// <summary>The user's cache folder of the application: what can be thrown away and made again.</summary>
-    public static string Cache(string appName)
-    {
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), appName, "Cache");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.OSX))
-            return Path.Combine(home, "Library", "Caches", appName);
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
-        return Path.Combine(baseDir, appName);
-    }
-
-    /// <summary>The user's documents folder (on Linux the XDG one), or the home folder where the system names none.</summary>
-    public static string Documents()
-    {
-        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        return string.IsNullOrEmpty(documents) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : documents;
-    }
-
-    public static string Default(string appName)
-    {
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.OSX))
-            return Path.Combine(home, "Library", "Application Support", appName);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(baseDir, appName);
     }
 }

@@ -1,38 +1,5 @@
 namespace CarrotMeadow.Platform;
 
-/// <summary>The sound device. Voices are numbered by the caller; a backend without a device does nothing.</summary>
-public interface IAudioBackend
-{
-    void Play(int voice, string clip, float volume, bool loop);
-    void Stop(int voice);
-    void Pause(int voice);
-    void Resume(int voice);
-    void SetVolume(int voice, float volume);
-}
-
-/// <summary>Lengths of the game's sound clips, in seconds.</summary>
-public interface IAudioCatalog
-{
-    float GetLength(string clip);
-}
-
-public sealed class SilentAudioBackend : IAudioBackend
-{
-    public readonly List<string> Played = new();
-    public void Play(int voice, string clip, float volume, bool loop) => Played.Add(clip);
-    public void Stop(int voice) { }
-    public void Pause(int voice) { }
-    public void Resume(int voice) { }
-    public void SetVolume(int voice, float volume) { }
-}
-
-public sealed class FixedLengthAudioCatalog : IAudioCatalog
-{
-    private readonly float _length;
-    public FixedLengthAudioCatalog(float length) => _length = length;
-    public float GetLength(string clip) => _length;
-}
-
 /// <summary>
 /// A source of sound on an object: plays one clip at a time. Whether it is playing is tracked in frame time
 /// from the clip's length, so it behaves the same with or without a sound device.
@@ -110,21 +77,5 @@ public sealed class AudioSource : Behaviour, IAnimated
         _voice = Interlocked.Increment(ref _nextVoice); // a copy sounds on a voice of its own
         _playing = false;
         _paused = false;
-    }
-}
-
-/// <summary>An interface sound: plays its clip at the interface volume (and not at all when that is 0).</summary>
-public sealed class SoundPlayer : Behaviour
-{
-    private static int _nextVoice = 1 << 20;
-    public string? Clip { get; set; }
-    public float Volume { get; set; } = 1f;
-
-    public void Play()
-    {
-        if (string.IsNullOrEmpty(Clip)) return;
-        var volume = Volume * Runtime.InterfaceVolume;
-        if (volume <= 0f) return;
-        Runtime.Audio.Play(Interlocked.Increment(ref _nextVoice), Clip, volume, false);
     }
 }

@@ -1,8 +1,11 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;

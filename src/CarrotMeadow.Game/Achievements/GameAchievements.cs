@@ -1,7 +1,7 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Achievements;

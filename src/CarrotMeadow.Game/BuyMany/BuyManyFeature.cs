@@ -1,5 +1,5 @@
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;

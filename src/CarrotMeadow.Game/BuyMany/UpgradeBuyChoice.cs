@@ -1,6 +1,8 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.MainFarm;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;

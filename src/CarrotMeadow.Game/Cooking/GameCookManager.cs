@@ -1,4 +1,5 @@
 using System.Globalization;
+using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -394,7 +395,7 @@ public sealed class GameCookManager : Behaviour
         objPot.SetActive(false);
         objFood.SetActive(true);
         boolCookMake[sltFoodIndex] = true;
-        Stats.GameStatistics.Instance.CountDishCooked(sltFoodIndex);
+        Statistics.GameStatistics.Instance.CountDishCooked(sltFoodIndex);
         getFoodCoin = DishCoin(GameDataManager.Instance.levelUpReward, sltFoodIndex);
         LabelMakeGetCoin.Text = NumtoString.ChageNum(getFoodCoin);
         _state = CookState.Ready;
@@ -476,7 +477,7 @@ public sealed class GameCookManager : Behaviour
         if (coin is not { } known)
         {
             boolCookMake[recipe] = true;
-            Stats.GameStatistics.Instance.CountDishCooked(recipe);
+            Statistics.GameStatistics.Instance.CountDishCooked(recipe);
             known = DishCoin(GameDataManager.Instance.levelUpReward, recipe);
         }
         getFoodCoin = known;

@@ -44,7 +44,7 @@ public static class ShippedTableCheck
         new("string", Achievements.AchievementList.FirstTextRow, Achievements.AchievementList.FirstTextRow + 2 * Achievements.AchievementList.Count - 1,
             CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
         // Save export and import.
-        new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        new("string", ExportImport.SaveTransferTexts.First, ExportImport.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     };
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>

@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;

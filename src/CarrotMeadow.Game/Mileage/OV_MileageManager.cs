@@ -1,5 +1,6 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -133,14 +134,14 @@ public sealed class OV_MileageManager : Behaviour
 
     public void GetMileage(int num)
     {
-        Stats.GameStatistics.Instance.CountMileageEarned(num);
+        Statistics.GameStatistics.Instance.CountMileageEarned(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint + num, int.MinValue, int.MaxValue);
         AfterChange();
     }
 
     public void UseMileage(int num)
     {
-        Stats.GameStatistics.Instance.CountMileageSpent(num);
+        Statistics.GameStatistics.Instance.CountMileageSpent(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint - num, int.MinValue, int.MaxValue);
         AfterChange();
     }

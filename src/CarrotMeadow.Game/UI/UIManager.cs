@@ -1,11 +1,12 @@
+using System.Numerics;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.UI.Popups;
-using System.Numerics;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;

@@ -1,8 +1,8 @@
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Tests.UI;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.Tests.Popups;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.BuyMany;

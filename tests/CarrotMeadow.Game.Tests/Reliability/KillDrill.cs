@@ -1,8 +1,8 @@
 using System.Globalization;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Reliability;

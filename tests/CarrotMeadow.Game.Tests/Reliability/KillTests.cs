@@ -1,9 +1,9 @@
 using System.Globalization;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Tests.Carrots;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Tests.CarrotFinding;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Reliability;
@@ -81,7 +81,7 @@ public class KillTests
             if (step == 400) game.TapOrFail("BtnRoulette");
         }, seed: 1);
         Assert.True(closedAtStop);
-        Assert.Equal(3, game.Find<CarrotMeadow.Game.Stats.GameStatistics>().rouletteSpins);
+        Assert.Equal(3, game.Find<CarrotMeadow.Game.Statistics.GameStatistics>().rouletteSpins);
         Assert.True(tried > RandomKills, tried.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -132,7 +132,7 @@ public class KillTests
             if (step == 260) game.TapOrFail(cook.obGetCoinBtn);
         }, seed: 3);
         Assert.True(cook.DishReady); // the second dish waits at the end
-        Assert.Equal(2, game.Find<CarrotMeadow.Game.Stats.GameStatistics>().dishesCooked);
+        Assert.Equal(2, game.Find<CarrotMeadow.Game.Statistics.GameStatistics>().dishesCooked);
         Assert.True(tried > RandomKills, tried.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;

@@ -2,6 +2,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;

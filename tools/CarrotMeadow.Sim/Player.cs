@@ -6,6 +6,7 @@ using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Popups;

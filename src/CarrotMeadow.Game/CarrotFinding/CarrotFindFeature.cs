@@ -11,25 +11,17 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.CarrotFinding;
 
-/// <summary>Row ids in table "string" of the captions of carrot finding and the two collections.</summary>
+/// <summary>Row ids in table "string" of the captions of carrot finding.</summary>
 public static class CarrotFindTexts
 {
     public const int FoundTitle = 3440;
-    public const int CarrotCollectionTitle = 3441;
-    public const int BunnyCollectionTitle = 3442;
-    public const int CarrotsMenu = 3443;
-    public const int BunniesMenu = 3444;
     public const int FoundBody = 3445;
-    public const int CarrotCollectionHint = 3446;
-    public const int BunnyCollectionHint = 3447;
     public const int BonusCoin = 3448;
 }
 
 /// <summary>
-/// Carrot finding and the carrot and bunny collections: the carrot-find button on every farm row's field,
-/// the carrot-found pop-up ("objCarrotFindPop"), the notices of carrots and bonus coins paid at once, the
-/// carrot collection ("objCarrotCltPop") and the bunny collection ("objBunnyCollection") with their
-/// controls on the main screen.
+/// Carrot finding: the carrot-find button on every farm row's field, the carrot-found pop-up
+/// ("objCarrotFindPop") and the notices of carrots and bonus coins paid at once.
 /// </summary>
 public sealed class CarrotFindFeature : GameFeature
 {
@@ -52,9 +44,6 @@ public sealed class CarrotFindFeature : GameFeature
         var data = rt.Require<GameDataManager>();
         BuildFindButtons(data);
         ui.Attach(layers.Keep(BuildFindParts(layers, ui)));
-        ui.Attach(layers.Keep(BuildCollections(layers, ui)));
-        layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CarrotFindArt.CarrotsIcon, CarrotFindTexts.CarrotsMenu, ui.OnCarrotClt);
-        layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CarrotFindArt.BunniesIcon, CarrotFindTexts.BunniesMenu, ui.OnBunnayCollectionPop);
     }
 
     // ================================================================ the find buttons
@@ -151,69 +140,5 @@ public sealed class CarrotFindFeature : GameFeature
         ani.PlayOnStart = true;
         body.LocalPosition = new Vector3(320f, 0f, 0f);
         return root;
-    }
-
-    // ================================================================ the collections
-
-    private static CollectionView BuildCollections(SceneLayers layers, UIManager ui)
-    {
-        const int kinds = GameDataManager.CarrotKindCount;
-        var carrots = LocalisedPopup(layers.Popups, "objCarrotCltPop", CarrotFindTexts.CarrotCollectionTitle, 640f, 1000f);
-        var grid = CollectionGrid.Build(carrots.Panel, "Carrots", 25f, 580f, 760f, 144f, 176f, 4, kinds);
-        Paragraph(carrots.Panel, "Hint", CarrotFindTexts.CarrotCollectionHint, -385f, 560f, 1, Ui.SmallSize);
-        CaptionButton(carrots.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffCarrotClt, 0f, -445f);
-        var pictures = new Sprite[kinds];
-        var names = new Label[kinds];
-        var counts = new Label[kinds];
-        for (var k = 0; k < kinds; k++)
-        {
-            var cell = Ui.Object(grid.Grid.GameObject, "Carrot" + k.ToString("00", CultureInfo.InvariantCulture));
-            Ui.Panel(cell, "Back", 134f, 166f, tint: Palette.Cream);
-            pictures[k] = Ui.Sprite(cell, "Picture", SpriteRegistry.CarrotSprite(k), 56f, 84f, 0f, 26f);
-            names[k] = Ui.Label(cell, "Name", UIManager.UnknownName, 19f, Palette.Text, 0f, -42f, 128f, bold: true);
-            counts[k] = Ui.Label(cell, "Count", "Collect : 0", 17f, Palette.LeafDeep, 0f, -66f, 128f);
-        }
-        grid.Grid.Reposition();
-
-        var bunnies = LocalisedPopup(layers.Popups, "objBunnyCollection", CarrotFindTexts.BunnyCollectionTitle, 640f, 1000f);
-        var farms = GameDataManager.FarmCount;
-        var bunnyGrid = CollectionGrid.Build(bunnies.Panel, "Bunnies", 25f, 580f, 760f, 115f, 150f, 5, farms);
-        Paragraph(bunnies.Panel, "Hint", CarrotFindTexts.BunnyCollectionHint, -385f, 560f, 1, Ui.SmallSize);
-        CaptionButton(bunnies.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffBunnayCollectionPop, 0f, -445f);
-        var entries = new GameObject[farms];
-        for (var i = 0; i < farms; i++) entries[i] = CollectionBunny(bunnyGrid.Grid.GameObject, i);
-        bunnyGrid.Grid.Reposition();
-
-        return new CollectionView
-        {
-            objCarrotCltPop = carrots.Root,
-            spriteCarrotClt = pictures,
-            carrotCltName = names,
-            carrotCltCount = counts,
-            objBunnyCollection = bunnies.Root,
-            objcollectionBunny = entries,
-        };
-    }
-
-    /// <summary>
-    /// One bunny of the collection, laid out like a walking farmer so that its clips animate it: its card and
-    /// shadow (the first two pictures), then its body and its two hands (the third to fifth).
-    /// </summary>
-    private static GameObject CollectionBunny(GameObject grid, int farm)
-    {
-        var entry = Ui.Object(grid, "Bunny" + farm.ToString("00", CultureInfo.InvariantCulture));
-        Ui.Panel(entry, "Card", 106f, 140f, tint: Palette.Cream);
-        Ui.Sprite(entry, "Shadow", "ui_white", 60f, 10f, 0f, -44f, Palette.Text.WithAlpha(0.18f));
-        var look = Ui.Object(entry, "Look", 0f, 4f);
-        look.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        Ui.Sprite(look, "Body", SpriteRegistry.BunnyPart("body", 0), 84f, 100f);
-        var hands = Ui.Object(look, "Hands", 0f, -16f);
-        Ui.Sprite(hands, "HandLeft", SpriteRegistry.BunnyPart("hand", 0), 26f, 26f, -30f, 0f);
-        Ui.Sprite(hands, "HandRight", SpriteRegistry.BunnyPart("hand", 0), 26f, 26f, 30f, 0f);
-        Ui.Label(entry, "Number", (farm + 1).ToString(CultureInfo.InvariantCulture), 18f, Palette.Text, 0f, -58f, 100f, bold: true);
-        var ani = entry.AddComponent<AnimationPlayer>();
-        ani.AddClip(BunnyClips.Run);
-        ani.AddClip(BunnyClips.Pull);
-        return entry;
     }
 }

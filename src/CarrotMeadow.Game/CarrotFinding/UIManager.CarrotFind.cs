@@ -25,20 +25,9 @@ public sealed class CarrotFindView
     public required Grid gridCarrotGet { get; init; }
 }
 
-/// <summary>The carrot and bunny collection pop-ups, as the scene builds them.</summary>
-public sealed class CollectionView
-{
-    public required GameObject objCarrotCltPop { get; init; }
-    public required Sprite[] spriteCarrotClt { get; init; }
-    public required Label[] carrotCltName { get; init; }
-    public required Label[] carrotCltCount { get; init; }
-    public required GameObject objBunnyCollection { get; init; }
-    public required GameObject[] objcollectionBunny { get; init; }
-}
-
 /// <summary>
 /// Carrot finding: the roll of a carrot and its pay, the pop-up that presents a kind the player does not
-/// hold yet, the small notices of carrots and bonus coins paid at once, and the carrot and bunny collections.
+/// hold yet and the small notices of carrots and bonus coins paid at once.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -60,12 +49,6 @@ public sealed partial class UIManager
     public GameObject objCoinGet = null!;
     public Grid gridCarrotGet = null!;
 
-    public GameObject objCarrotCltPop = null!;
-    public Sprite[] spriteCarrotClt = Array.Empty<Sprite>();
-    public Label[] carrotCltName = Array.Empty<Label>();
-    public Label[] carrotCltCount = Array.Empty<Label>();
-    public GameObject objBunnyCollection = null!;
-    public GameObject[] objcollectionBunny = Array.Empty<GameObject>();
 
     public void Attach(CarrotFindView v)
     {
@@ -77,16 +60,6 @@ public sealed partial class UIManager
         objCarrotGet = v.objCarrotGet;
         objCoinGet = v.objCoinGet;
         gridCarrotGet = v.gridCarrotGet;
-    }
-
-    public void Attach(CollectionView v)
-    {
-        objCarrotCltPop = v.objCarrotCltPop;
-        spriteCarrotClt = v.spriteCarrotClt;
-        carrotCltName = v.carrotCltName;
-        carrotCltCount = v.carrotCltCount;
-        objBunnyCollection = v.objBunnyCollection;
-        objcollectionBunny = v.objcollectionBunny;
     }
 
     // ---------------------------------------------------------------- finding
@@ -209,56 +182,6 @@ public sealed partial class UIManager
         gridCarrotGet.Reposition();
         Runtime.Destroy(copy, NoticeSeconds);
         return copy;
-    }
-
-    // ---------------------------------------------------------------- collections
-
-    /// <summary>Opens the carrot collection: every kind's picture, its name (or "?????" while none is held) and the count held.</summary>
-    public void OnCarrotClt()
-    {
-        objCarrotCltPop.SetActive(true);
-        var counts = GameDataManager.Instance.carrotHarvestCount;
-        for (var i = 0; i < spriteCarrotClt.Length; i++)
-        {
-            var count = i < counts.Length ? counts[i] : 0;
-            spriteCarrotClt[i].SpriteName = CarrotSpriteName(i);
-            carrotCltName[i].Text = count == 0 ? UnknownName : CarrotName(i);
-            carrotCltCount[i].Text = "Collect : " + count.ToString("N0", CultureInfo.InvariantCulture);
-            spriteCarrotClt[i].Color = count == 0 ? Color.Black : Color.White;
-        }
-    }
-
-    public void OffCarrotClt()
-    {
-        objCarrotCltPop.SetActive(false);
-        AdmobManager.Instance.UpPopInterAdCount();
-    }
-
-    /// <summary>Opens the bunny collection: every farm's bunny at work, black for farms not open yet.</summary>
-    public void OnBunnayCollectionPop()
-    {
-        objBunnyCollection.SetActive(true);
-        var open = GameDataManager.Instance.boolOpenFarm;
-        var xml = SlXmlMgr.Instance;
-        for (var i = 0; i < objcollectionBunny.Length; i++)
-        {
-            var bunny = objcollectionBunny[i];
-            var clip = Runtime.Random.Int(0, 2) < 2 ? GameFarmerManager.ClipRun : GameFarmerManager.ClipPull;
-            bunny.GetComponent<AnimationPlayer>()!.Play(clip);
-            var sprites = bunny.GetComponentsInChildren<Sprite>(includeInactive: true);
-            var row = i + 1000;
-            SetSpriteName(sprites[2], xml.GetString("Bunny", "Body", row));
-            SetSpriteName(sprites[3], xml.GetString("Bunny", "Hand", row));
-            SetSpriteName(sprites[4], xml.GetString("Bunny", "Hand", row));
-            var tint = i < open.Length && open[i] ? Color.White : Color.Black;
-            for (var s = 2; s <= 4; s++) sprites[s].Color = tint;
-        }
-    }
-
-    public void OffBunnayCollectionPop()
-    {
-        objBunnyCollection.SetActive(false);
-        AdmobManager.Instance.UpPopInterAdCount();
     }
 
     // ---------------------------------------------------------------- texts and pictures

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -28,7 +29,7 @@ public sealed class CoinEffectFeature : GameFeature
         var parents = Ui.Object(root, "Parents");
         var spinParents = Ui.Object(root, "SpinParents");
         var foodParents = Ui.Object(root, "FoodParents");
-        var counter = EconomyFeature.CoinCounterPosition;
+        var counter = HudFeature.CoinCounterPosition;
         var pos = Ui.Object(root, "Pos", counter.X, counter.Y);
 
         var coin = Ui.Sprite(layers.Templates, "BurstCoin", "ui_coin", 48f, 48f).GameObject;

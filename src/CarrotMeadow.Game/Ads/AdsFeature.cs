@@ -15,6 +15,8 @@ public sealed class BottomMenuView
 /// </summary>
 public sealed class AdsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [AdScreens.AdText, AdScreens.SkipText, AdScreens.CloseText];
+
     public override void CreateManagers(SceneLayers layers)
     {
         var m = layers.Managers;
@@ -32,7 +34,7 @@ public sealed class AdsFeature : GameFeature
         for (var i = 0; i < 3; i++)
             Ui.Sprite(bar, "Plank" + (i + 1), "ui_white", Ui.CanvasWidth, 3f, 0f, h / 2f - 34f - 26f * i, Palette.WoodDeep);
         Ui.Sprite(bar, "Grass", "ui_white", Ui.CanvasWidth, 12f, 0f, h / 2f - 6f, Palette.LeafDeep);
-        layers.Manager<AdmobInit>().Attach(layers.Keep(new BottomMenuView { objBottomMenuPosition = bar }));
+        AdmobInit.Instance.Attach(layers.Keep(new BottomMenuView { objBottomMenuPosition = bar }));
 
         if (layers.Runtime.Services.Ads is SimulatedAdService simulated)
         {

@@ -5,6 +5,8 @@ namespace CarrotMeadow.Game.Ads;
 /// <summary>Rewarded ads of the second network, by name; its completion and skip handlers do nothing.</summary>
 public sealed class FacebookManager : Behaviour
 {
+    public static FacebookManager Instance => ManagerAccess.Current<FacebookManager>();
+
     private IAdvertisingService? _subscribed;
 
     protected override void OnEnable()

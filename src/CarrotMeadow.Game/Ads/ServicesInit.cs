@@ -5,6 +5,8 @@ namespace CarrotMeadow.Game.Ads;
 /// <summary>Initialises the outside services (ads and game services) when the scene is created.</summary>
 public sealed class ServicesInit : Behaviour
 {
+    public static ServicesInit Instance => ManagerAccess.Current<ServicesInit>();
+
     protected override void Awake()
     {
         var ads = Runtime.Services.Ads;

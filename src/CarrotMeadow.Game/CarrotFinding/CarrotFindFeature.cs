@@ -25,6 +25,30 @@ public static class CarrotFindTexts
 /// </summary>
 public sealed class CarrotFindFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(CarrotFindTexts));
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objCarrotFindPop", () => UIManager.Instance.OnCarrotFind(0)),
+    ];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The 44 kinds' pictures and names (the collection and cooking show them too).
+        new("Carrot", 1001, 1044, ShippedTableCheck.CellKind.Text, "Name"),
+        new("string", 1001, 1044, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<StoredKey> Keys => [CarrotFindKeys.carrotFindWaiting];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art(CarrotFindArt.FindButton, 100, 100),
+        Art(CarrotFindArt.Notice, 270, 60),
+        // The 44 carrots the Carrot table names (the collection and cooking show them too).
+        .. SpriteRegistry.Carrots(),
+    ];
+
     /// <summary>Where the find button sits in a farm row: over the field.</summary>
     public static readonly Vector2 ButtonPlace = new(262f, 36f);
     /// <summary>
@@ -39,9 +63,8 @@ public sealed class CarrotFindFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var rt = layers.Runtime;
-        var ui = rt.Require<UIManager>();
-        var data = rt.Require<GameDataManager>();
+        var ui = UIManager.Instance;
+        var data = GameDataManager.Instance;
         BuildFindButtons(data);
         ui.Attach(layers.Keep(BuildFindParts(layers, ui)));
     }

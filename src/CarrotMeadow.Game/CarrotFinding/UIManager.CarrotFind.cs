@@ -95,7 +95,7 @@ public sealed partial class UIManager
             spriteCarrot.SpriteName = CarrotSpriteName(setCarrot);
             carrotName.Text = CarrotName(setCarrot);
             FindWaiting = true;
-            Runtime.Settings.SetInt(StoredKeys.carrotFindWaiting.Name, setFarmIndex);
+            Runtime.Settings.SetInt(CarrotFindKeys.carrotFindWaiting.Name, setFarmIndex);
         }
         // A count stops at its top rather than turning negative.
         if (data.carrotHarvestCount[setCarrot] < int.MaxValue) data.carrotHarvestCount[setCarrot] += 1;
@@ -129,7 +129,7 @@ public sealed partial class UIManager
     public void PayStoredFind()
     {
         var s = Runtime.Settings;
-        var farm = StoredKeys.carrotFindWaiting.Read(s, Runtime.Log);
+        var farm = CarrotFindKeys.carrotFindWaiting.Read(s, Runtime.Log);
         if (farm < 0) return;
         setFarmIndex = farm;
         FindWaiting = true;
@@ -141,7 +141,7 @@ public sealed partial class UIManager
     {
         var data = GameDataManager.Instance;
         FindWaiting = false;
-        Runtime.Settings.DeleteKey(StoredKeys.carrotFindWaiting.Name);
+        Runtime.Settings.DeleteKey(CarrotFindKeys.carrotFindWaiting.Name);
         data.GetHaveCoin(reward);
         data.CreditLevelUpProgress(reward);
         data.UpdateStringUserInfo();

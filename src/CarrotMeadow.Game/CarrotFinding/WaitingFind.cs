@@ -9,6 +9,8 @@ namespace CarrotMeadow.Game.CarrotFinding;
 /// </summary>
 public sealed class WaitingFind : Behaviour
 {
+    public static WaitingFind Instance => ManagerAccess.Current<WaitingFind>();
+
     private Action? _onShutdown;
 
     protected override void Awake()

@@ -18,7 +18,7 @@ public sealed class CoinEffectShot : Behaviour
         var random = Runtime.Random;
         targetPosition = new Vector3(random.Int(-400, 399), random.Int(-500, 499), 0f);
         tween.To = targetPosition;
-        CoinTarget = Runtime.Require<CoinEffect>().pos.LocalPosition;
+        CoinTarget = CoinEffect.Instance.pos.LocalPosition;
         Invoke(nameof(ShotShot), 1.5f);
     }
 

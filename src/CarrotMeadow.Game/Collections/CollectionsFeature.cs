@@ -29,12 +29,26 @@ public static class CollectionsTexts
 /// </summary>
 public sealed class CollectionsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(CollectionsTexts));
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objCarrotCltPop", () => UIManager.Instance.OnCarrotClt()),
+        new("objBunnyCollection", () => UIManager.Instance.OnBunnayCollectionPop()),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art(CollectionsArt.CarrotsIcon, 64, 64),
+        Art(CollectionsArt.BunniesIcon, 64, 64),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Runtime.Require<UIManager>();
+        var ui = UIManager.Instance;
         ui.Attach(layers.Keep(BuildCollections(layers, ui)));
-        layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CarrotFindArt.CarrotsIcon, CollectionsTexts.CarrotsMenu, ui.OnCarrotClt);
-        layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CarrotFindArt.BunniesIcon, CollectionsTexts.BunniesMenu, ui.OnBunnayCollectionPop);
+        layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CollectionsArt.CarrotsIcon, CollectionsTexts.CarrotsMenu, ui.OnCarrotClt);
+        layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CollectionsArt.BunniesIcon, CollectionsTexts.BunniesMenu, ui.OnBunnayCollectionPop);
     }
 
     private static CollectionView BuildCollections(SceneLayers layers, UIManager ui)

@@ -68,5 +68,5 @@ public sealed class OrvoCross : Behaviour
     public void Tilehop() => Pages.Open(WebAddresses.TilehopStorePage);
     public void Solvine() => Pages.Open(WebAddresses.SolvineStorePage);
 
-    private WebPages Pages => Runtime.Require<WebPages>();
+    private WebPages Pages => WebPages.Instance;
 }

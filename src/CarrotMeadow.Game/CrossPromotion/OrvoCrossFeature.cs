@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -11,6 +12,21 @@ namespace CarrotMeadow.Game.CrossPromotion;
 /// </summary>
 public sealed class OrvoCrossFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [MoreKey, SolvineName, TilehopName, PitlodeName];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The promoted games' names.
+        new("string", 3511, 3516, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_banner_pitlode", 96, 96),
+        Art("ui_banner_tilehop", 96, 96),
+        Art("ui_banner_solvine", 96, 96),
+    ];
+
     public const int MoreKey = 3551;
     /// <summary>The promoted games' names: the rows the promoted-games pop-up shows them by.</summary>
     public const int PitlodeName = 3516, TilehopName = 3513, SolvineName = 3511;
@@ -26,7 +42,7 @@ public sealed class OrvoCrossFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var cross = layers.Manager<OrvoCross>();
+        var cross = OrvoCross.Instance;
         var holder = layers.Menu.Slot(MenuSlot.CrossPromotion);
         var panel = Ui.Object(holder, "CrossPromotion", 0f, 0f);
         var banners = new[]

@@ -33,6 +33,9 @@ public sealed class AmountKey : StoredKey
         return amount;
     }
 
+    /// <summary>Stores <paramref name="value"/> under this key as its decimal text.</summary>
+    public void Write(ISettingsStore store, BigAmount value) => store.SetString(Name, value.ToString());
+
     public BigAmount Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }

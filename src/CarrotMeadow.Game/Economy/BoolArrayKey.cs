@@ -45,5 +45,8 @@ public sealed class BoolArrayKey : StoredKey
         return StoredForms.FitLength(values, length, Fill);
     }
 
+    /// <summary>Stores <paramref name="values"/> under this key in the boolean-array form.</summary>
+    public void Write(ISettingsStore store, IReadOnlyList<bool> values) => StoredForms.SetBoolArray(store, Name, values);
+
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<bool>());
 }

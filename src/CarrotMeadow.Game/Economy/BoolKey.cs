@@ -29,6 +29,9 @@ public sealed class BoolKey : StoredKey
             : Reject(store, log, v, "out of range (1 or 0)", current);
     }
 
+    /// <summary>Stores <paramref name="value"/> under this key in the boolean form (1 or 0).</summary>
+    public void Write(ISettingsStore store, bool value) => StoredForms.SetBool(store, Name, value);
+
     public bool Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }

@@ -27,6 +27,9 @@ public sealed class FloatKey : StoredKey
         return v.FloatValue;
     }
 
+    /// <summary>Stores <paramref name="value"/> under this key.</summary>
+    public void Write(ISettingsStore store, float value) => store.SetFloat(Name, value);
+
     public float Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }

@@ -56,5 +56,8 @@ public sealed class IntArrayKey : StoredKey
         return values;
     }
 
+    /// <summary>Stores <paramref name="values"/> under this key in the integer-array form.</summary>
+    public void Write(ISettingsStore store, IReadOnlyList<int> values) => StoredForms.SetIntArray(store, Name, values);
+
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<int>());
 }

@@ -31,6 +31,9 @@ public sealed class IntKey : StoredKey
         return v.IntValue;
     }
 
+    /// <summary>Stores <paramref name="value"/> under this key.</summary>
+    public void Write(ISettingsStore store, int value) => store.SetInt(Name, value);
+
     public int Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }

@@ -20,6 +20,12 @@ public abstract class StoredKey
     /// <summary>The values it may hold, in words.</summary>
     public abstract string Range { get; }
 
+    /// <summary>Whether the store holds a value under this key (of any kind, sound or not).</summary>
+    public bool IsStored(ISettingsStore store) => store.HasKey(Name);
+
+    /// <summary>Removes the key's value from the store.</summary>
+    public void Delete(ISettingsStore store) => store.DeleteKey(Name);
+
     public override string ToString() => $"{Name} ({Form}, {Range})";
 
     /// <summary>

@@ -21,5 +21,8 @@ public sealed class TicksKey : StoredKey
         return ticks;
     }
 
+    /// <summary>Stores the moment <paramref name="ticks"/> under this key as its tick text.</summary>
+    public void Write(ISettingsStore store, long ticks) => store.SetString(Name, StoredForms.TickText(ticks));
+
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }

@@ -77,6 +77,13 @@ public sealed class SaveTransferView
 /// </summary>
 public sealed class SaveTransferFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => Rows(SaveTransferTexts.First, SaveTransferTexts.Last);
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        new("string", SaveTransferTexts.First, SaveTransferTexts.Last, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
     /// <summary>Where the options pop-up holds the row.</summary>
     public const float RowY = -270f;
     public const float CancelX = 140f;
@@ -88,7 +95,7 @@ public sealed class SaveTransferFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var manager = layers.Manager<SaveTransferManager>();
+        var manager = SaveTransferManager.Instance;
         manager.afterImport = layers.Options.AfterImport;
         manager.openImportAtStart = layers.Options.OpenAtStart.Contains("objSaveImportPop");
         manager.openExportAtStart = layers.Options.OpenAtStart.Contains("objSaveMessagePop");

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
@@ -13,6 +14,34 @@ namespace CarrotMeadow.Game.FeatureUnlocks;
 /// </summary>
 public sealed class FeatureUnlockFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows =>
+        // Each feature's name and, in the row after it, its sentence.
+        new[] { BunnyFourName, AutoGetName, PowerUpName, NoAdsName, AutoLevelUpName }.SelectMany(name => new[] { name, name + 1 });
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("prizeBunnyFourPop", () => Price(GameInappShop.Instance.OnBunnyFourPop)),
+        new("prizeAutoGetPop", () => Price(GameInappShop.Instance.OnAutoGetPopPop)),
+        new("prizePowerUpPop", () => Price(GameInappShop.Instance.OnPowerUpPop)),
+        new("prizeNoadsPop", () => Price(GameInappShop.Instance.OnNoAdsPop)),
+    ];
+
+    /// <summary>A feature's pop-up opened at start shows the points held, as the shop shows them.</summary>
+    private static void Price(Action open)
+    {
+        OV_MileageUse.Instance.StringUpdate();
+        open();
+    }
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("feature_bunny4", 96, 96),
+        Art("feature_autoget", 96, 96),
+        Art("feature_powerup", 96, 96),
+        Art("feature_noads", 96, 96),
+        Art("feature_autolevel", 96, 96),
+    ];
+
     // Rows of table "string": each feature's name, then its sentence.
     public const int BunnyFourName = 3600;
     public const int AutoGetName = 3602;
@@ -24,8 +53,8 @@ public sealed class FeatureUnlockFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var shop = layers.Runtime.Require<GameInappShop>();
-        var use = layers.Runtime.Require<OV_MileageUse>();
+        var shop = GameInappShop.Instance;
+        var use = OV_MileageUse.Instance;
         Item[] items =
         {
             new("prizeBunnyFour", "feature_bunny4", BunnyFourName, OV_MileageUse.PriceBunny4, "prizeBunnyFourPop", use.BuyBunny4, shop.OnBunnyFourPop, shop.OffBunnyFourPop),
@@ -61,19 +90,6 @@ public sealed class FeatureUnlockFeature : GameFeature
             prizePowerUpPop = pops["prizePowerUpPop"],
             prizeNoadsPop = pops["prizeNoadsPop"],
         }));
-
-        var openers = new Dictionary<string, Action>();
-        foreach (var item in items)
-            if (item.PopName != null && item.Open != null)
-            {
-                var open = item.Open;
-                openers[item.PopName] = () =>
-                {
-                    use.StringUpdate();
-                    open();
-                };
-            }
-        FeaturePopupPreview.AddTo(layers.Managers, layers.Options.OpenAtStart, "FeatureUnlockPreview", openers);
     }
 
     /// <summary>A price control: the mileage token and the points.</summary>

@@ -48,11 +48,11 @@ public sealed partial class GameInappShop : Behaviour
     {
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        boolBuyBunnyFour = StoredKeys.boolBuyBunnyFour.Read(s, log, boolBuyBunnyFour);
-        boolBuyAutoGet = StoredKeys.boolBuyAutoGet.Read(s, log, boolBuyAutoGet);
-        boolBuyPowerUp = StoredKeys.boolBuyPowerUp.Read(s, log, boolBuyPowerUp);
-        boolBuyAutoLevelUp = StoredKeys.boolBuyAutoLevelUp.Read(s, log, boolBuyAutoLevelUp);
-        boolNoads = StoredKeys.boolNoads.Read(s, log, boolNoads);
+        boolBuyBunnyFour = FeatureUnlockKeys.boolBuyBunnyFour.Read(s, log, boolBuyBunnyFour);
+        boolBuyAutoGet = FeatureUnlockKeys.boolBuyAutoGet.Read(s, log, boolBuyAutoGet);
+        boolBuyPowerUp = FeatureUnlockKeys.boolBuyPowerUp.Read(s, log, boolBuyPowerUp);
+        boolBuyAutoLevelUp = FeatureUnlockKeys.boolBuyAutoLevelUp.Read(s, log, boolBuyAutoLevelUp);
+        boolNoads = FeatureUnlockKeys.boolNoads.Read(s, log, boolNoads);
         OffBtn();
     }
 

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 
 namespace CarrotMeadow.Game.FeatureUnlocks;
@@ -8,6 +9,11 @@ namespace CarrotMeadow.Game.FeatureUnlocks;
 /// </summary>
 public sealed class InappShopFeature : GameFeature
 {
+    public override IEnumerable<StoredKey> Keys => [
+        FeatureUnlockKeys.boolBuyBunnyFour, FeatureUnlockKeys.boolBuyAutoGet, FeatureUnlockKeys.boolBuyPowerUp,
+        FeatureUnlockKeys.boolBuyAutoLevelUp, FeatureUnlockKeys.boolNoads,
+    ];
+
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GameInappShop").AddComponent<GameInappShop>();
 }

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -22,9 +23,21 @@ public static class GoldBonusTexts
 /// </summary>
 public sealed class GoldBonusFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(GoldBonusTexts));
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objGoldBonusPop", () => UIManager.Instance.OnGoldBonusPop()),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_gold_bonus", 110, 110),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Runtime.Require<UIManager>();
+        var ui = UIManager.Instance;
         ui.Attach(BuildGoldBonus(layers, ui));
     }
 

@@ -41,7 +41,7 @@ public sealed class GameTutorial : Behaviour
 
     public void CheckTuto()
     {
-        boolTutoEnd = StoredKeys.boolTutoEnd.Read(Runtime.Settings, Runtime.Log, boolTutoEnd);
+        boolTutoEnd = GuideKeys.boolTutoEnd.Read(Runtime.Settings, Runtime.Log, boolTutoEnd);
         if (!boolTutoEnd)
         {
             OpenTuto01();

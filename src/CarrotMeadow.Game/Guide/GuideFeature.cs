@@ -1,4 +1,5 @@
 using System.Globalization;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
@@ -31,6 +32,10 @@ public sealed class GuideView
 /// </summary>
 public sealed class GuideFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.GuideTitle, PopupTexts.Guide1, PopupTexts.Guide2, PopupTexts.Guide3, PopupTexts.Guide4, PopupTexts.Guide5, PopupTexts.Guide6, PopupTexts.Next, PopupTexts.Skip, PopupTexts.StartFarming, PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PopupTexts.Tuto30Title, PopupTexts.Tuto30Body];
+
+    public override IEnumerable<StoredKey> Keys => [GuideKeys.boolTutoEnd];
+
     /// <summary>The guide panels' title ribbon: deep green, so that their white titles read.</summary>
     public static readonly Color GuideRibbon = Palette.LeafDeep;
 
@@ -39,7 +44,7 @@ public sealed class GuideFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var tutorial = layers.Manager<GameTutorial>();
+        var tutorial = GameTutorial.Instance;
         var parent = Ui.Object(layers.Popups, "tutoParents");
 
         Action[] nextSteps = { tutorial.OpenTuto02, tutorial.OpenTuto03, tutorial.OpenTuto04, tutorial.OpenTuto05, tutorial.OpenTuto06, tutorial.EndTuto };

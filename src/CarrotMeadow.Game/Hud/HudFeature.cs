@@ -1,7 +1,8 @@
 using System.Numerics;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Hud;
@@ -25,6 +26,15 @@ public sealed class HudView
 /// </summary>
 public sealed class HudFeature : GameFeature
 {
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_level_badge", 150, 96),
+        Art("ui_btn_levelup", 96, 96),
+        Art("ui_levelup_mark", 40, 40),
+        // The gold star on the level pill (painted in its own colours, never tinted).
+        Art("ui_level_star", 84, 84),
+    ];
+
     private const float BadgeWidth = 210f;
     private const float BadgeX = -240f;
     private const float BadgeTextWidth = 120f;
@@ -40,8 +50,8 @@ public sealed class HudFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var view = layers.Keep(BuildHud(layers.Hud));
-        layers.Manager<GameDataManager>().Attach(view);
-        var ui = layers.Manager<UIManager>();
+        GameDataManager.Instance.Attach(view);
+        var ui = UIManager.Instance;
         view.LevelUpBtn.AddOnClick(ui.OnLevelUpPop);
     }
 

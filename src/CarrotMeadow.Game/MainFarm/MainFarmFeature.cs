@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
@@ -37,6 +38,33 @@ public sealed class MainFarmView
 /// </summary>
 public sealed class MainFarmFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.FarmUp, PopupTexts.Boost];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        new("FarmLevelUp", 1000, 1500, ShippedTableCheck.CellKind.Amount, "Profit", "Price"),
+        new("FarmLevelUp", 1000, 1500, ShippedTableCheck.CellKind.Float, "Speed"),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_main_farm_ground", 720, 300),
+        Art("ui_main_barn", 220, 190),
+        Art("ui_road", 720, 56),
+        Art("ui_boost", 40, 40),
+        // The sale's carriers and their carrots (the level-up pop-up and the guide show them too).
+        Art("ui_img_farmer_carrot1", 48, 64),
+        Art("ui_img_farmer_carrot2", 48, 64),
+        Art("ui_img_farmer_carrot3", 48, 64),
+        Art("ui_img_farmer_carrot4", 48, 64),
+        Art("ui_img_farmer_carrot5", 48, 64),
+        Art("ui_img_farmer02", 90, 90),
+        Art("ui_img_farmer02_1", 90, 90),
+        Art("ui_img_farmer03", 80, 80),
+        Art("ui_img_farmer03_1", 80, 80),
+        Art("ui_img_farmer_hand", 28, 28),
+    ];
+
     /// <summary>Where the sale's coin label appears on the main farm, and how far it rises.</summary>
     public const float SaleLabelX = -10f, SaleLabelY = 20f, SaleLabelRise = 60f;
 
@@ -53,11 +81,11 @@ public sealed class MainFarmFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         BuildBackground(layers.Background);
-        var play = layers.Manager<GameFarmPlayManager>();
+        var play = GameFarmPlayManager.Instance;
         var view = layers.Keep(BuildMainFarm(layers, play));
-        layers.Manager<GameDataManager>().Attach(view);
+        GameDataManager.Instance.Attach(view);
         play.Attach(view);
-        view.FarmLevelUpBtn.AddOnClick(layers.Manager<UIManager>().OnFarmLevelUp);
+        view.FarmLevelUpBtn.AddOnClick(UIManager.Instance.OnFarmLevelUp);
     }
 
     private static void BuildBackground(GameObject bg)

@@ -331,10 +331,10 @@ public sealed class OV_MileageManager : Behaviour
     {
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        _userMileagePoint = StoredKeys._userMileagePoint.Read(s, log, _userMileagePoint);
-        _timeBonusMileage = StoredKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
-        _boolCanGetFreeMileage = StoredKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
-        _boolGetMileage = StoredKeys._boolGetMileage.Read(s, log, _boolGetMileage);
+        _userMileagePoint = MileageKeys._userMileagePoint.Read(s, log, _userMileagePoint);
+        _timeBonusMileage = MileageKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
+        _boolCanGetFreeMileage = MileageKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
+        _boolGetMileage = MileageKeys._boolGetMileage.Read(s, log, _boolGetMileage);
         OV_MileageUse.Instance.StringUpdate();
     }
 }

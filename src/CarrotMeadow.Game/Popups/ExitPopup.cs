@@ -17,9 +17,11 @@ public sealed class ExitView
 /// <summary>The exit question of the back key ("objExitPop"): leave or stay.</summary>
 public sealed class ExitPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.ExitTitle, PopupTexts.ExitBody, PopupTexts.ExitLeave, PopupTexts.ExitStay];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objExitPop", PopupTexts.ExitTitle, 620f, 520f);
         var panel = pop.Panel;
         Paragraph(panel, "Explanation", PopupTexts.ExitBody, 60f, 520f, 3);

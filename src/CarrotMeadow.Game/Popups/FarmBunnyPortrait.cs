@@ -15,5 +15,5 @@ public sealed class FarmBunnyPortrait : Behaviour
     public Sprite deco = null!;
 
     protected override void OnEnable() =>
-        UIManager.DressFarmBunny(Runtime.Require<UIManager>().sltSmallFarmIndex, body, handLeft, handRight, deco);
+        UIManager.DressFarmBunny(UIManager.Instance.sltSmallFarmIndex, body, handLeft, handRight, deco);
 }

@@ -26,9 +26,16 @@ public sealed class FarmLevelUpView
 /// <summary>The main farm's level-up pop-up ("objFarmLevelup"): batch, sale speed and capacity now and next, and the upgrade.</summary>
 public sealed class FarmLevelUpPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.FarmTitle, PopupTexts.PerSale, PopupTexts.SaleSpeed, PopupTexts.Capacity];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objFarmLevelup", () => UIManager.Instance.OnFarmLevelUp()),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var (pop, level) = ValuesPopup.Create(layers.Popups, "objFarmLevelup", PopupTexts.FarmTitle, 820f,
             panel => Ui.Sprite(panel, "Barn", "ui_main_barn", 150f, 130f, -190f, 250f),
             "labelFarmLevel", "LEVEL 1", 70f, 250f, 360f);
@@ -37,7 +44,7 @@ public sealed class FarmLevelUpPopup : GameFeature
             new ValueRowSpec("Speed", PopupTexts.SaleSpeed, "labelFarmSpeed"),
             new ValueRowSpec("Capacity", PopupTexts.Capacity, "labelFarmCapacity"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objFarmLevelBTN", "labelFarmUpCoin", "objFarmLevelupCheckMark",
-            layers.Manager<UpgradeBuyChoice>().BuyFarmLevels, BuyManyFeature.UpgradeX);
+            UpgradeBuyChoice.Instance.BuyFarmLevels, BuyManyFeature.UpgradeX);
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new FarmLevelUpView

@@ -22,9 +22,16 @@ public sealed class GradeUpView
 /// <summary>The grade-up presentation ("objGradeUpDirection"): the farm's bunny, its new grade icon and the reward.</summary>
 public sealed class GradeUpPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.GradeUpTitle, PopupTexts.GradeUpBody];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objGradeUpDirection", () => UIManager.Instance.OnGradeUpDirection()),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f, FanfareSound);
         BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;

@@ -28,11 +28,18 @@ public sealed class LevelUpView
 /// </summary>
 public sealed class LevelUpPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.LevelUpTitle, PopupTexts.LevelUpBody, PopupTexts.AdTwenty, PopupTexts.BunnyHelp, FirstHourTexts.LevelUpNotReady, FirstHourTexts.LevelUpNotReadyWhy];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("LevelupPop", () => UIManager.Instance.OnLevelUpPop()),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
-        var play = layers.Manager<GameFarmPlayManager>();
-        var ads = layers.Manager<AdmobManager>();
+        var ui = UIManager.Instance;
+        var play = GameFarmPlayManager.Instance;
+        var ads = AdmobManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "LevelupPop", PopupTexts.LevelUpTitle, 620f, 760f, FanfareSound);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Arrow", "ui_levelup_arrow", 120f, 120f, 0f, 220f, Palette.CarrotOrange);

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -15,6 +16,13 @@ public sealed class LogoView
 /// <summary>The start logo ("objLogo") over everything, hidden 4 s after the start.</summary>
 public sealed class LogoScreen : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.LogoTitle, PopupTexts.LogoSubtitle];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_logo_carrot", 260, 320),
+    ];
+
     public override void Build(SceneLayers layers)
     {
         var logo = Ui.Object(layers.Popups, "objLogo");
@@ -25,6 +33,6 @@ public sealed class LogoScreen : GameFeature
         title.OutlineColor = Palette.TextLight;
         Caption(logo, "Subtitle", PopupTexts.LogoSubtitle, Ui.BodySize, Palette.Text, 0f, -160f, 640f);
         BackControl.MarkNone(logo); // the back key waits for it: a question asked now would show under it
-        layers.Manager<UIManager>().Attach(layers.Keep(new LogoView { objLogo = logo }));
+        UIManager.Instance.Attach(layers.Keep(new LogoView { objLogo = logo }));
     }
 }

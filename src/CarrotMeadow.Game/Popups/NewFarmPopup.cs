@@ -20,9 +20,16 @@ public sealed class NewFarmView
 /// <summary>The pop-up of a newly opened farm ("objNewFarmOpen"): its bunny and the opening reward.</summary>
 public sealed class NewFarmPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.NewFarmTitle, PopupTexts.NewFarmBody];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objNewFarmOpen", () => UIManager.Instance.OnNewFarm()),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f, FanfareSound);
         BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;

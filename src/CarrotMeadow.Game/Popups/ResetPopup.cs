@@ -25,10 +25,17 @@ public sealed class ResetView
 /// <summary>The grade-up offer of a small farm at level 30 ("objSmallFarmReset"), paid by a rewarded ad.</summary>
 public sealed class ResetPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.ResetTitle, PopupTexts.ResetBody];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objSmallFarmReset", () => UIManager.Instance.OnSmallFarmReset(0)),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
-        var ads = layers.Manager<AdmobManager>();
+        var ui = UIManager.Instance;
+        var ads = AdmobManager.Instance;
         var (pop, level) = ValuesPopup.Create(layers.Popups, "objSmallFarmReset", PopupTexts.ResetTitle, 900f,
             panel => PopupBunnies.FarmPortrait(panel, -200f, 305f, 0.45f),
             "labelResetFarmLevel", "LEVEL 30", 60f, 300f, 380f);

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -17,9 +18,13 @@ public sealed class ReviewView
 /// <summary>The review request of user levels 15, 25 and 50 ("objReview"): go to the store page, or later.</summary>
 public sealed class ReviewPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.ReviewTitle, PopupTexts.ReviewBody, PopupTexts.ReviewGo, PopupTexts.Later];
+
+    public override IEnumerable<StoredKey> Keys => [PopupKeys.boolCheckReview];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objReview", PopupTexts.ReviewTitle, 620f, 600f);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Bunny", PopupBunnies.PlainBunny, 103f, 120f, 0f, 150f);

@@ -9,6 +9,8 @@ namespace CarrotMeadow.Game.Popups;
 /// </summary>
 public sealed class ShortNoticeFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [WebPages.NotOpenedText];
+
     public const float NoticeWidth = 620f;
     public const float NoticeHeight = 110f;
 
@@ -27,6 +29,6 @@ public sealed class ShortNoticeFeature : GameFeature
         label.Wrap = true;
         label.Size = new Vector2(NoticeWidth - 40f, NoticeHeight - 20f);
         notice.SetActive(false);
-        layers.Manager<ShortNotice>().Attach(layers.Keep(new ShortNoticeView { objNotice = notice, labelNotice = label }));
+        ShortNotice.Instance.Attach(layers.Keep(new ShortNoticeView { objNotice = notice, labelNotice = label }));
     }
 }

@@ -26,9 +26,16 @@ public sealed class SmallFarmView
 /// <summary>The small farm's upgrade pop-up ("objSmallFarmLevelUpPop"), for the farm whose row opened it.</summary>
 public sealed class SmallFarmPopup : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.SmallFarmTitle, PopupTexts.PerDelivery, PopupTexts.Farmers, PopupTexts.WalkSpeed];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objSmallFarmLevelUpPop", () => UIManager.Instance.OnSmallFarmLevelUp(0)),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var (pop, level) = ValuesPopup.Create(layers.Popups, "objSmallFarmLevelUpPop", PopupTexts.SmallFarmTitle, 820f,
             panel => PopupBunnies.FarmPortrait(panel, -200f, 250f, 0.55f),
             "labelSmallFarmLevel", "LEVEL 1 / 30", 60f, 250f, 380f);
@@ -37,7 +44,7 @@ public sealed class SmallFarmPopup : GameFeature
             new ValueRowSpec("Capacity", PopupTexts.Farmers, "labelSmallFarmCapacity"),
             new ValueRowSpec("Speed", PopupTexts.WalkSpeed, "labelSmallFarmSpeed"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objSmallFarmLevelBTN", "labelSmallFarmUpCoin", "objSmallFarmLevelupCheckMark",
-            layers.Manager<UpgradeBuyChoice>().BuySmallFarmLevels, BuyManyFeature.UpgradeX);
+            UpgradeBuyChoice.Instance.BuySmallFarmLevels, BuyManyFeature.UpgradeX);
         ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new SmallFarmView

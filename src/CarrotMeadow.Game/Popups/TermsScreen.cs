@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -15,9 +16,13 @@ public sealed class TermsView
 /// <summary>The terms agreement ("objTerms") with the terms and privacy links, shown until agreed.</summary>
 public sealed class TermsScreen : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.TermsTitle, PopupTexts.TermsBody, PopupTexts.TermsLink, PopupTexts.PrivacyLink, PopupTexts.Agree];
+
+    public override IEnumerable<StoredKey> Keys => [PopupKeys.boolAgreeTerm];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Manager<UIManager>();
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objTerms", PopupTexts.TermsTitle, 620f, 760f);
         BackControl.MarkNone(pop.Root); // the terms are agreed to, not closed: the back key leaves it
         var panel = pop.Panel;

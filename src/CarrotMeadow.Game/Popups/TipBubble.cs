@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
@@ -22,6 +23,25 @@ public sealed class TipBubbleView
 /// </summary>
 public sealed class TipBubble : GameFeature
 {
+    public override IEnumerable<int> TextRows => [FirstHourTexts.TipUnitLetters, FirstHourTexts.TipMainFarmSells, FirstHourTexts.TipFullAmount];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        // A tip, drawn as the game draws them, that stays up.
+        new("objTextBox", () => UIManager.Instance.ShowTip(float.MaxValue)),
+    ];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The twenty tips of the first hour.
+        new("string", 1135, 1154, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_bubble", 200, 100),
+    ];
+
     /// <summary>The tips' text size: three lines of the longest tip fit the bubble.</summary>
     public const float TextSize = 22f;
 
@@ -39,6 +59,6 @@ public sealed class TipBubble : GameFeature
         text.Wrap = true;
         text.Size = new Vector2(textRight - textLeft, FarmRowLayout.TipHeight - 10f);
         box.SetActive(false);
-        layers.Manager<UIManager>().Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text, tipBottomMenu = layers.BottomMenu }));
+        UIManager.Instance.Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text, tipBottomMenu = layers.BottomMenu }));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -13,6 +14,30 @@ namespace CarrotMeadow.Game.Ranking;
 /// </summary>
 public sealed class LeaderboardFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows =>
+    [
+        RankingKey, DestroyTabKey, InfinityTabKey, MeKey, RankKey, PlayerKey, ScoreKey,
+        GameServiceScreens.LeaderboardsKey, GameServiceScreens.AchievementsKey, GameServiceScreens.NoScoresKey, GameServiceScreens.NoAchievementsKey,
+    ];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        // With its rows.
+        new("objRankingPop", () => GPGSManager.Instance.OnRankPop()),
+    ];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The ranking pop-up, the game services' screens and sharing.
+        new("string", 3620, 3633, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_ranking", 64, 64),
+        Art("ui_icon_trophy", 96, 96),
+    ];
+
     public const int RankingKey = 3620;
     public const int DestroyTabKey = 3621;
     public const int InfinityTabKey = 3622;
@@ -35,7 +60,7 @@ public sealed class LeaderboardFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var gpgs = layers.Manager<GPGSManager>();
+        var gpgs = GPGSManager.Instance;
         layers.Menu.Button(MenuSlot.Ranking, "BtnRanking", "ui_icon_ranking", RankingKey, gpgs.OnRankPop);
 
         var pop = LocalisedPopup(layers.Popups, "objRankingPop", RankingKey, 640f, 900f);
@@ -50,9 +75,6 @@ public sealed class LeaderboardFeature : GameFeature
         CaptionButton(panel, "BtnLeaderboards", "ui_btn_green1", LeaderboardsKey, 190f, 70f, gpgs.Showlb, -205f, -375f);
         CaptionButton(panel, "BtnAchievements", "ui_btn_green1", AchievementsKey, 190f, 70f, gpgs.ShowAchieve, 0f, -375f);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", CloseKey, 190f, 70f, gpgs.OffRankPop, 205f, -375f);
-
-        // Developer option: the pop-up named to show at start opens through its own operation, with its rows.
-        if (layers.Options.OpenAtStart.Contains(pop.Root.Name)) Ui.Object(layers.Managers, "RankingPreview").AddComponent<RankingPreview>();
 
         gpgs.Attach(layers.Keep(new GPGSView
         {
@@ -122,10 +144,4 @@ public sealed class LeaderboardFeature : GameFeature
         slot.score = Ui.Label(row, "Score", NoValue, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
         return row;
     }
-}
-
-/// <summary>Developer option: opens the ranking pop-up through <see cref="GPGSManager.OnRankPop"/> once the managers have started.</summary>
-public sealed class RankingPreview : Behaviour
-{
-    protected override void Start() => GPGSManager.Instance.OnRankPop();
 }

@@ -114,8 +114,8 @@ public sealed class LastSeen
         if (moment > _latest) _latest = moment;
         var s = _runtime.Settings;
         s.SetString(localKey, StoredForms.TickText(moment + UtcOffset));
-        if (localKey != StoredKeys.RecconectTime.Name) return;
-        s.SetString(StoredKeys.latestSeenUtc.Name, StoredForms.TickText(moment));
+        if (localKey != LastSeenKeys.RecconectTime.Name) return;
+        s.SetString(LastSeenKeys.latestSeenUtc.Name, StoredForms.TickText(moment));
         _writtenSecond = moment / TimeSpan.TicksPerSecond;
     }
 
@@ -129,8 +129,8 @@ public sealed class LastSeen
     private long? StoredLatest()
     {
         var s = _runtime.Settings;
-        if (StoredKeys.latestSeenUtc.Read(s, _log) is { } utc) return utc;
-        return StoredKeys.RecconectTime.Read(s, _log) - UtcOffset;
+        if (LastSeenKeys.latestSeenUtc.Read(s, _log) is { } utc) return utc;
+        return LastSeenKeys.RecconectTime.Read(s, _log) - UtcOffset;
     }
 
     private static long? Max(long? a, long? b) => a is { } x && b is { } y ? Math.Max(x, y) : a ?? b;
@@ -157,7 +157,7 @@ public sealed class LastSeen
     /// </summary>
     public static List<KeyValuePair<string, StoredValue>> KeepingMomentsOf(ISettingsStore store, IEnumerable<KeyValuePair<string, StoredValue>> values)
     {
-        string[] moments = { StoredKeys.RecconectTime.Name, StoredKeys.latestSeenUtc.Name };
+        string[] moments = { LastSeenKeys.RecconectTime.Name, LastSeenKeys.latestSeenUtc.Name };
         var kept = values.Where(v => !moments.Contains(v.Key)).ToList();
         foreach (var key in moments)
             if (store.TryGet(key, out var value)) kept.Add(new(key, value));

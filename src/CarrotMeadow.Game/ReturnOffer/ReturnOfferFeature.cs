@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -21,9 +22,22 @@ public static class ReturnOfferTexts
 /// </summary>
 public sealed class ReturnOfferFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(ReturnOfferTexts));
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        // The offer as after two hours away.
+        new("popReconnectBonus", () => UIManager.Instance.ShowReconnectOffer(7200f)),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_away", 120, 120),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Runtime.Require<UIManager>();
+        var ui = UIManager.Instance;
         ui.Attach(BuildReconnectPopup(layers, ui));
     }
 

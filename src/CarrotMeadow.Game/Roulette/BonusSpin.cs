@@ -6,27 +6,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Roulette;
 
-/// <summary>The roulette's part of the scene, handed to <see cref="BonusSpin.Attach"/> in one call.</summary>
-public sealed class BonusSpinView
-{
-    public required GameObject objPopSpin { get; init; }
-    public required GameObject objClose { get; init; }
-    public required GameObject objBtn { get; init; }
-    /// <summary>The prize texts, by slot index.</summary>
-    public required Label[] labelPrize { get; init; }
-    /// <summary>The wheel; its children tagged "spin01" … "spin08" are the slots.</summary>
-    public required GameObject objSpin { get; init; }
-    /// <summary>The pointer's contact area, carrying a <see cref="BonusSpinColidBox"/>.</summary>
-    public required GameObject objCastBox { get; init; }
-    public required Label labelTimeCount { get; init; }
-    public required Label labelHaveCount { get; init; }
-    public required Label labelHaveCountMenu { get; init; }
-    /// <summary>The light of each slot, shown on the slot that paid last.</summary>
-    public required GameObject[] objPrizeLight { get; init; }
-    /// <summary>The slots' prize multipliers.</summary>
-    public required int[] spinReward { get; init; }
-}
-
 /// <summary>
 /// The bonus roulette: spin tickets (at most five, one charged every ten minutes of play and one for every
 /// 90 seconds away), the wheel that turns at full speed for one or two seconds and then slows down, and the
@@ -36,8 +15,6 @@ public sealed class BonusSpin : Behaviour
 {
     public static BonusSpin Instance => ManagerAccess.Current<BonusSpin>();
 
-    public const string KeyHaveSpinCount = "haveSpinCount";
-    public const string KeyChargeTime = "ChargeTime";
     /// <summary>The slots' tags, by slot index.</summary>
     public static readonly string[] SlotTags = { "spin01", "spin02", "spin03", "spin04", "spin05", "spin06", "spin07", "spin08" };
     /// <summary>Whole seconds away that charge one ticket.</summary>
@@ -46,6 +23,7 @@ public sealed class BonusSpin : Behaviour
     public const float FullSpeed = 1000f;
     public const float SlowDown = 500f;
 
+    // The scene's objects and widgets: RouletteFeature.Build puts each into its field (the wiring test names one left empty).
     public GameObject objPopSpin = null!;
     public GameObject objClose = null!;
     public GameObject objBtn = null!;
@@ -73,21 +51,6 @@ public sealed class BonusSpin : Behaviour
     private BigAmount _stopPrize;
     /// <summary>The whole seconds of the charge time last stored.</summary>
     private int _storedChargeSecond = int.MinValue;
-
-    public void Attach(BonusSpinView v)
-    {
-        objPopSpin = v.objPopSpin;
-        objClose = v.objClose;
-        objBtn = v.objBtn;
-        labelPrize = v.labelPrize;
-        objSpin = v.objSpin;
-        objCastBox = v.objCastBox;
-        labelTimeCount = v.labelTimeCount;
-        labelHaveCount = v.labelHaveCount;
-        labelHaveCountMenu = v.labelHaveCountMenu;
-        objPrizeLight = v.objPrizeLight;
-        spinReward = v.spinReward;
-    }
 
     protected override void Awake()
     {
@@ -150,7 +113,7 @@ public sealed class BonusSpin : Behaviour
         if (SpinPending) return;
         if (haveSpinCount <= 0)
         {
-            Popups.ShortNotice.Instance.Show(RouletteFeature.NoTicketText, ChargeTime.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            Popups.ShortNotice.Instance.Show(RouletteTexts.NoTicket, ChargeTime.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
         haveSpinCount -= 1;
@@ -306,8 +269,8 @@ public sealed class BonusSpin : Behaviour
     public void SaveSpinDAta()
     {
         var held = SpinPending ? Math.Min(haveSpinCount + 1, haveSpinCountMax) : haveSpinCount;
-        Runtime.Settings.SetInt(KeyHaveSpinCount, held);
-        Runtime.Settings.SetFloat(KeyChargeTime, ChargeTime);
+        RouletteKeys.haveSpinCount.Write(Runtime.Settings, held);
+        RouletteKeys.ChargeTime.Write(Runtime.Settings, ChargeTime);
         _storedChargeSecond = (int)ChargeTime;
     }
 
@@ -315,8 +278,8 @@ public sealed class BonusSpin : Behaviour
     public void LoadSpinData()
     {
         var s = Runtime.Settings;
-        haveSpinCount = StoredKeys.haveSpinCount.Read(s, Runtime.Log, haveSpinCount);
-        ChargeTime = StoredKeys.ChargeTime.Read(s, Runtime.Log, ChargeTime);
+        haveSpinCount = RouletteKeys.haveSpinCount.Read(s, Runtime.Log, haveSpinCount);
+        ChargeTime = RouletteKeys.ChargeTime.Read(s, Runtime.Log, ChargeTime);
     }
 
     /// <summary>

@@ -41,8 +41,9 @@ public static class SceneBuilder
     /// its objects to any manager. The features build in the same order, and what a feature builds into a
     /// layer draws over what the features before it built there.
     /// </summary>
-    private static readonly GameFeature[] Features =
+    public static readonly IReadOnlyList<GameFeature> Features = new GameFeature[]
     {
+        new SceneLook(),             // the look and the captions every screen shares (it builds nothing)
         new CoreFeature(),           // the tables and the amount texts
         new InappShopFeature(),      // the feature flags
         new EconomyFeature(),        // the economy record and the saved game

@@ -53,9 +53,6 @@ public sealed class SceneLayers
     /// <summary>The main screen's menu controls, one slot per feature.</summary>
     public required MenuSlots Menu { get; init; }
 
-    /// <summary>The manager of class <typeparamref name="T"/>; every feature's managers exist before any feature builds.</summary>
-    public T Manager<T>() where T : Behaviour => Runtime.Require<T>();
-
     private readonly Dictionary<Type, object> _views = new();
 
     /// <summary>Keeps a feature's view, so tests and tools reach its controls by name (<see cref="View{T}"/>); returns it.</summary>

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -6,6 +7,13 @@ namespace CarrotMeadow.Game.Sharing;
 /// <summary>Sharing: <see cref="GeneralShare"/> and the share control in the main screen's share slot (its notice is the shared short notice).</summary>
 public sealed class ShareFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [ShareKey, GeneralShare.CopiedKey, GeneralShare.FailedKey];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_share", 64, 64),
+    ];
+
     public const int ShareKey = 3628;
 
     public override void CreateManagers(SceneLayers layers) =>
@@ -13,7 +21,7 @@ public sealed class ShareFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var share = layers.Manager<GeneralShare>();
+        var share = GeneralShare.Instance;
         layers.Menu.Button(MenuSlot.Share, "BtnShare", "ui_icon_share", ShareKey, share.OnShareButton);
     }
 }

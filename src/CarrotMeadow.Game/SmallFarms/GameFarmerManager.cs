@@ -61,7 +61,7 @@ public sealed class GameFarmerManager : Behaviour
     {
         get
         {
-            if (_data == null || _data.Destroyed) _data = Runtime.Require<GameDataManager>();
+            if (_data == null || _data.Destroyed) _data = GameDataManager.Instance;
             return _data;
         }
     }

@@ -30,7 +30,7 @@ public sealed class GameSmallFarmManager : Behaviour
     public Label[] labelFarmerCount = Array.Empty<Label>();
     public Label[] labelMax = Array.Empty<Label>();
 
-    private GameDataManager Data => Runtime.Require<GameDataManager>();
+    private GameDataManager Data => GameDataManager.Instance;
 
     public void Attach(FarmListView v)
     {
@@ -50,7 +50,7 @@ public sealed class GameSmallFarmManager : Behaviour
     }
 
     /// <summary>The farm whose level-up or grade-up pop-up was opened last.</summary>
-    private int SelectedFarm => Runtime.Require<UIManager>().sltSmallFarmIndex;
+    private int SelectedFarm => UIManager.Instance.sltSmallFarmIndex;
 
     /// <summary>The level-up control of the small-farm pop-up: buys the next level of the selected farm.</summary>
     public void UpgradeSmallFarm() => UpgradeSmallFarm(SelectedFarm);

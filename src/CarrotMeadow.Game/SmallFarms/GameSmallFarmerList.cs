@@ -189,7 +189,7 @@ public sealed class GameSmallFarmerList : Behaviour
     /// <summary>Recounts every farm's farmers and shows exactly that many objects of every farm.</summary>
     public void CheckFarmerShowInit()
     {
-        var data = Runtime.Require<GameDataManager>();
+        var data = GameDataManager.Instance;
         var count = data.smallFarmerCount;
         for (var i = 0; i < count.Length; i++)
         {
@@ -201,7 +201,7 @@ public sealed class GameSmallFarmerList : Behaviour
     /// <summary>Recounts every farm's farmers and shows or hides the objects of farm <paramref name="num"/> only.</summary>
     public void CheckFarmerShow(int num)
     {
-        var data = Runtime.Require<GameDataManager>();
+        var data = GameDataManager.Instance;
         var count = data.smallFarmerCount;
         for (var i = 0; i < count.Length; i++) Recount(data, i);
         if ((uint)num < (uint)count.Length) ShowFarm(num, count[num]);

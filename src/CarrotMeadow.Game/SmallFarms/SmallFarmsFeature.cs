@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
@@ -51,6 +52,32 @@ public sealed class FarmListView
 /// </summary>
 public sealed class SmallFarmsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.GradeUpButton];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        new("FarmerEarn", 1000, 1049, ShippedTableCheck.CellKind.Amount, "EarnBase", "EarnAdd"),
+        new("Bunny", 1000, 1054, ShippedTableCheck.CellKind.Text, "Body", "Hand", "Deco", "Deco2"),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("farm_row_ground", 720, 500),
+        Art("farm_row_locked", 720, 500),
+        Art("farm_path", 720, 90),
+        Art("farm_field", 170, 150),
+        Art("farm_rail", 40, 500),
+        Art("farm_lock", 96, 110),
+        Art("farm_name_plate", 430, 100),
+        Art("farm_coin_bubble", 72, 72),
+        Art("ui_lock", 56, 64),
+        // The grade icons, and the bunnies' costumes the Bunny table names.
+        Art("icon_bronze", 64, 64),
+        Art("icon_silver", 64, 64),
+        Art("icon_gold", 64, 64),
+        .. SpriteRegistry.BunnyCostumeParts(),
+    ];
+
     public override void CreateManagers(SceneLayers layers)
     {
         var obj = Ui.Object(layers.Managers, "GameSmallFarmManager");
@@ -63,11 +90,11 @@ public sealed class SmallFarmsFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var view = layers.Keep(BuildList(layers, layers.Manager<UIManager>()));
-        layers.Manager<GameDataManager>().Attach(view);
-        layers.Manager<GameSmallFarmManager>().Attach(view);
-        layers.Manager<GameSmallFarmerList>().Attach(view);
-        layers.Manager<UIManager>().Attach(view);
+        var view = layers.Keep(BuildList(layers, UIManager.Instance));
+        GameDataManager.Instance.Attach(view);
+        GameSmallFarmManager.Instance.Attach(view);
+        GameSmallFarmerList.Instance.Attach(view);
+        UIManager.Instance.Attach(view);
     }
 
     private static FarmListView BuildList(SceneLayers layers, UIManager ui)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
@@ -30,9 +31,23 @@ public static class SpeedUpTexts
 /// </summary>
 public sealed class SpeedUpFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(SpeedUpTexts));
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objSpeedUpPop", () => UIManager.Instance.OnSpeedUpPop()),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_speedup", 72, 72),
+        Art("ui_speedup_offer", 96, 96),
+        Art("ui_speedup_mark", 120, 48),
+    ];
+
     public override void Build(SceneLayers layers)
     {
-        var ui = layers.Runtime.Require<UIManager>();
+        var ui = UIManager.Instance;
         ui.Attach(BuildSpeedUp(layers, ui));
     }
 

@@ -89,23 +89,23 @@ public sealed class GameStatistics : Behaviour
         EnsureLoaded();
         // The saved game's own floors, once the economy's start step has loaded it.
         var d = GameDataManager.Instance;
-        Raise(ref bestUserLevel, d.userLevel, StoredKeys.statsBestUserLevel);
-        Raise(ref farmsOpened, d.boolOpenFarm.Count(open => open), StoredKeys.statsFarmsOpened);
-        Raise(ref gradeUps, d.smallFarmGrade.Sum(), StoredKeys.statsGradeUps);
+        Raise(ref bestUserLevel, d.userLevel, StatisticsKeys.statsBestUserLevel);
+        Raise(ref farmsOpened, d.boolOpenFarm.Count(open => open), StatisticsKeys.statsFarmsOpened);
+        Raise(ref gradeUps, d.smallFarmGrade.Sum(), StatisticsKeys.statsGradeUps);
         var levels = 0;
         for (var i = 0; i < d.smallFarmLevel.Length; i++)
             levels += d.smallFarmGrade[i] * (GameSmallFarmTop - 1) + d.smallFarmLevel[i] - 1;
-        Raise(ref smallFarmLevelsBought, levels, StoredKeys.statsSmallFarmLevelsBought);
-        Raise(ref farmLevelsBought, d.farmLevel - 1, StoredKeys.statsFarmLevelsBought);
+        Raise(ref smallFarmLevelsBought, levels, StatisticsKeys.statsSmallFarmLevelsBought);
+        Raise(ref farmLevelsBought, d.farmLevel - 1, StatisticsKeys.statsFarmLevelsBought);
         // Carrots held were found, and the recipes the cooking record knows were cooked.
         var held = d.carrotHarvestCount;
         for (var k = 0; k < held.Length; k++)
-            if (held[k] > 0) Mark(carrotKindsFound, k, StoredKeys.statsCarrotKindsFound);
-        Raise(ref carrotsFound, (int)Math.Min(int.MaxValue, held.Sum(c => (long)Math.Max(0, c))), StoredKeys.statsCarrotsFound);
+            if (held[k] > 0) Mark(carrotKindsFound, k, StatisticsKeys.statsCarrotKindsFound);
+        Raise(ref carrotsFound, (int)Math.Min(int.MaxValue, held.Sum(c => (long)Math.Max(0, c))), StatisticsKeys.statsCarrotsFound);
         var cooked = Cooking.GameCookManager.Instance.boolCookMake;
         for (var r = 0; r < cooked.Length; r++)
-            if (cooked[r]) Mark(recipesCooked, r, StoredKeys.statsRecipesCooked);
-        Raise(ref dishesCooked, RecipesCooked, StoredKeys.statsDishesCooked);
+            if (cooked[r]) Mark(recipesCooked, r, StatisticsKeys.statsRecipesCooked);
+        Raise(ref dishesCooked, RecipesCooked, StatisticsKeys.statsDishesCooked);
     }
 
     private const int GameSmallFarmTop = SmallFarms.GameSmallFarmManager.TopLevel;
@@ -132,32 +132,32 @@ public sealed class GameStatistics : Behaviour
     public void CountUserLevel(int level)
     {
         EnsureLoaded();
-        Raise(ref bestUserLevel, Math.Min(level, StoredKeys.statsBestUserLevel.Max), StoredKeys.statsBestUserLevel);
+        Raise(ref bestUserLevel, Math.Min(level, StatisticsKeys.statsBestUserLevel.Max), StatisticsKeys.statsBestUserLevel);
     }
 
-    public void CountFarmOpened() => AddCount(ref farmsOpened, StoredKeys.statsFarmsOpened);
-    public void CountGradeUp() => AddCount(ref gradeUps, StoredKeys.statsGradeUps);
-    public void CountSmallFarmLevelBought() => AddCount(ref smallFarmLevelsBought, StoredKeys.statsSmallFarmLevelsBought);
-    public void CountFarmLevelBought() => AddCount(ref farmLevelsBought, StoredKeys.statsFarmLevelsBought);
-    public void CountBunnyTapped() => AddCount(ref bunniesTapped, StoredKeys.statsBunniesTapped);
-    public void CountBonusCoinCaught() => AddCount(ref bonusCoinsCaught, StoredKeys.statsBonusCoinsCaught);
-    public void CountRouletteSpin() => AddCount(ref rouletteSpins, StoredKeys.statsRouletteSpins);
-    public void CountAdWatched() => AddCount(ref adsWatched, StoredKeys.statsAdsWatched);
-    public void CountMileageEarned(int points) => AddCount(ref mileageEarned, StoredKeys.statsMileageEarned, points);
-    public void CountMileageSpent(int points) => AddCount(ref mileageSpent, StoredKeys.statsMileageSpent, points);
+    public void CountFarmOpened() => AddCount(ref farmsOpened, StatisticsKeys.statsFarmsOpened);
+    public void CountGradeUp() => AddCount(ref gradeUps, StatisticsKeys.statsGradeUps);
+    public void CountSmallFarmLevelBought() => AddCount(ref smallFarmLevelsBought, StatisticsKeys.statsSmallFarmLevelsBought);
+    public void CountFarmLevelBought() => AddCount(ref farmLevelsBought, StatisticsKeys.statsFarmLevelsBought);
+    public void CountBunnyTapped() => AddCount(ref bunniesTapped, StatisticsKeys.statsBunniesTapped);
+    public void CountBonusCoinCaught() => AddCount(ref bonusCoinsCaught, StatisticsKeys.statsBonusCoinsCaught);
+    public void CountRouletteSpin() => AddCount(ref rouletteSpins, StatisticsKeys.statsRouletteSpins);
+    public void CountAdWatched() => AddCount(ref adsWatched, StatisticsKeys.statsAdsWatched);
+    public void CountMileageEarned(int points) => AddCount(ref mileageEarned, StatisticsKeys.statsMileageEarned, points);
+    public void CountMileageSpent(int points) => AddCount(ref mileageSpent, StatisticsKeys.statsMileageSpent, points);
 
     /// <summary>A carrot of kind <paramref name="kind"/> (0 to 43) found: one more carrot, and the kind marked as found.</summary>
     public void CountCarrotFound(int kind)
     {
-        AddCount(ref carrotsFound, StoredKeys.statsCarrotsFound);
-        Mark(carrotKindsFound, kind, StoredKeys.statsCarrotKindsFound);
+        AddCount(ref carrotsFound, StatisticsKeys.statsCarrotsFound);
+        Mark(carrotKindsFound, kind, StatisticsKeys.statsCarrotKindsFound);
     }
 
     /// <summary>A dish of recipe <paramref name="recipe"/> out of the pot: one more dish, and the recipe marked as cooked.</summary>
     public void CountDishCooked(int recipe)
     {
-        AddCount(ref dishesCooked, StoredKeys.statsDishesCooked);
-        Mark(recipesCooked, recipe, StoredKeys.statsRecipesCooked);
+        AddCount(ref dishesCooked, StatisticsKeys.statsDishesCooked);
+        Mark(recipesCooked, recipe, StatisticsKeys.statsRecipesCooked);
     }
 
     /// <summary>Seconds played in all runs, this one included.</summary>
@@ -227,27 +227,27 @@ public sealed class GameStatistics : Behaviour
         _loaded = true;
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        timePlayedBefore = StoredKeys.statsTimePlayed.Read(s, log, timePlayedBefore);
+        timePlayedBefore = StatisticsKeys.statsTimePlayed.Read(s, log, timePlayedBefore);
         _savedSeconds = timePlayedBefore;
-        carrotsDelivered = StoredKeys.statsCarrotsDelivered.Read(s, log, carrotsDelivered);
-        carrotsSold = StoredKeys.statsCarrotsSold.Read(s, log, carrotsSold);
-        coinsEarned = StoredKeys.statsCoinsEarned.Read(s, log, coinsEarned);
-        bestUserLevel = StoredKeys.statsBestUserLevel.Read(s, log, bestUserLevel);
-        farmsOpened = StoredKeys.statsFarmsOpened.Read(s, log, farmsOpened);
-        gradeUps = StoredKeys.statsGradeUps.Read(s, log, gradeUps);
-        smallFarmLevelsBought = StoredKeys.statsSmallFarmLevelsBought.Read(s, log, smallFarmLevelsBought);
-        farmLevelsBought = StoredKeys.statsFarmLevelsBought.Read(s, log, farmLevelsBought);
-        bunniesTapped = StoredKeys.statsBunniesTapped.Read(s, log, bunniesTapped);
-        bonusCoinsCaught = StoredKeys.statsBonusCoinsCaught.Read(s, log, bonusCoinsCaught);
-        carrotsFound = StoredKeys.statsCarrotsFound.Read(s, log, carrotsFound);
-        carrotKindsFound = StoredKeys.statsCarrotKindsFound.Read(s, log, carrotKindsFound);
-        dishesCooked = StoredKeys.statsDishesCooked.Read(s, log, dishesCooked);
+        carrotsDelivered = StatisticsKeys.statsCarrotsDelivered.Read(s, log, carrotsDelivered);
+        carrotsSold = StatisticsKeys.statsCarrotsSold.Read(s, log, carrotsSold);
+        coinsEarned = StatisticsKeys.statsCoinsEarned.Read(s, log, coinsEarned);
+        bestUserLevel = StatisticsKeys.statsBestUserLevel.Read(s, log, bestUserLevel);
+        farmsOpened = StatisticsKeys.statsFarmsOpened.Read(s, log, farmsOpened);
+        gradeUps = StatisticsKeys.statsGradeUps.Read(s, log, gradeUps);
+        smallFarmLevelsBought = StatisticsKeys.statsSmallFarmLevelsBought.Read(s, log, smallFarmLevelsBought);
+        farmLevelsBought = StatisticsKeys.statsFarmLevelsBought.Read(s, log, farmLevelsBought);
+        bunniesTapped = StatisticsKeys.statsBunniesTapped.Read(s, log, bunniesTapped);
+        bonusCoinsCaught = StatisticsKeys.statsBonusCoinsCaught.Read(s, log, bonusCoinsCaught);
+        carrotsFound = StatisticsKeys.statsCarrotsFound.Read(s, log, carrotsFound);
+        carrotKindsFound = StatisticsKeys.statsCarrotKindsFound.Read(s, log, carrotKindsFound);
+        dishesCooked = StatisticsKeys.statsDishesCooked.Read(s, log, dishesCooked);
         var recipes = Cooking.GameCookManager.RecipeCountInTable();
-        recipesCooked = StoredKeys.statsRecipesCooked.Read(s, log, new bool[recipes], recipes);
-        rouletteSpins = StoredKeys.statsRouletteSpins.Read(s, log, rouletteSpins);
-        adsWatched = StoredKeys.statsAdsWatched.Read(s, log, adsWatched);
-        mileageEarned = StoredKeys.statsMileageEarned.Read(s, log, mileageEarned);
-        mileageSpent = StoredKeys.statsMileageSpent.Read(s, log, mileageSpent);
+        recipesCooked = StatisticsKeys.statsRecipesCooked.Read(s, log, new bool[recipes], recipes);
+        rouletteSpins = StatisticsKeys.statsRouletteSpins.Read(s, log, rouletteSpins);
+        adsWatched = StatisticsKeys.statsAdsWatched.Read(s, log, adsWatched);
+        mileageEarned = StatisticsKeys.statsMileageEarned.Read(s, log, mileageEarned);
+        mileageSpent = StatisticsKeys.statsMileageSpent.Read(s, log, mileageSpent);
     }
 
     /// <summary>Stores the play time when a whole second more has passed.</summary>
@@ -256,7 +256,7 @@ public sealed class GameStatistics : Behaviour
         var seconds = (int)Math.Min(int.MaxValue, Math.Floor(TimePlayedTotal));
         if (seconds == _savedSeconds) return;
         _savedSeconds = seconds;
-        Runtime.Settings.SetInt(StoredKeys.statsTimePlayed.Name, seconds);
+        Runtime.Settings.SetInt(StatisticsKeys.statsTimePlayed.Name, seconds);
     }
 
     // The three totals of amounts change with every delivery and coin; each is written as decimal text once a
@@ -277,9 +277,9 @@ public sealed class GameStatistics : Behaviour
     {
         if (_amountsChanged == 0) return;
         var s = Runtime.Settings;
-        if ((_amountsChanged & DeliveredChanged) != 0) s.SetString(StoredKeys.statsCarrotsDelivered.Name, carrotsDelivered.ToString());
-        if ((_amountsChanged & SoldChanged) != 0) s.SetString(StoredKeys.statsCarrotsSold.Name, carrotsSold.ToString());
-        if ((_amountsChanged & EarnedChanged) != 0) s.SetString(StoredKeys.statsCoinsEarned.Name, coinsEarned.ToString());
+        if ((_amountsChanged & DeliveredChanged) != 0) s.SetString(StatisticsKeys.statsCarrotsDelivered.Name, carrotsDelivered.ToString());
+        if ((_amountsChanged & SoldChanged) != 0) s.SetString(StatisticsKeys.statsCarrotsSold.Name, carrotsSold.ToString());
+        if ((_amountsChanged & EarnedChanged) != 0) s.SetString(StatisticsKeys.statsCoinsEarned.Name, coinsEarned.ToString());
         _amountsChanged = 0;
     }
 

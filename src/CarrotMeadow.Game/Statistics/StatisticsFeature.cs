@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -11,6 +12,21 @@ namespace CarrotMeadow.Game.Statistics;
 /// </summary>
 public sealed class StatisticsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => RowsOf(typeof(StatisticsFeature));
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        new("string", 4000, 4018, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<StoredKey> Keys => [
+        StatisticsKeys.statsTimePlayed, StatisticsKeys.statsCarrotsDelivered, StatisticsKeys.statsCarrotsSold, StatisticsKeys.statsCoinsEarned,
+        StatisticsKeys.statsBestUserLevel, StatisticsKeys.statsFarmsOpened, StatisticsKeys.statsGradeUps, StatisticsKeys.statsSmallFarmLevelsBought,
+        StatisticsKeys.statsFarmLevelsBought, StatisticsKeys.statsBunniesTapped, StatisticsKeys.statsBonusCoinsCaught, StatisticsKeys.statsCarrotsFound,
+        StatisticsKeys.statsCarrotKindsFound, StatisticsKeys.statsDishesCooked, StatisticsKeys.statsRecipesCooked, StatisticsKeys.statsRouletteSpins,
+        StatisticsKeys.statsAdsWatched, StatisticsKeys.statsMileageEarned, StatisticsKeys.statsMileageSpent,
+    ];
+
     // Rows of table "string".
     public const int TitleText = 4000;
     public const int TimeThisRunText = 4001;
@@ -40,7 +56,7 @@ public sealed class StatisticsFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var stats = layers.Manager<GameStatistics>();
+        var stats = GameStatistics.Instance;
         var pop = LocalisedPopup(layers.Popups, "objStatistics", TitleText, 640f, PopupHeight);
         var panel = pop.Panel;
         var firstY = PopupHeight / 2f - 120f;

@@ -1,8 +1,6 @@
-using System.Numerics;
+namespace CarrotMeadow.Game.Cooking;
 
-namespace CarrotMeadow.Game.Data;
-
-/// <summary>Sprite names of cooking.</summary>
+/// <summary>Sprite names of cooking (their sizes are <see cref="CookingFeature.Sprites"/>).</summary>
 public static class CookingArt
 {
     /// <summary>The cooking pot of the cooking pop-up.</summary>
@@ -17,18 +15,4 @@ public static class CookingArt
     public const string CanCookMark = "ui_can_cook_mark";
     /// <summary>A page arrow pointing right (flipped for the left one).</summary>
     public const string PageArrow = "ui_page_arrow";
-}
-
-public static partial class SpriteRegistry
-{
-    private static void RegisterCooking(Dictionary<string, Vector2> s)
-    {
-        s[CookingArt.Pot] = new Vector2(220, 180);
-        s[CookingArt.Steam] = new Vector2(120, 110);
-        s[CookingArt.Plate] = new Vector2(190, 80);
-        s[CookingArt.CookIcon] = new Vector2(64, 64);
-        s[CookingArt.RecipesIcon] = new Vector2(64, 64);
-        s[CookingArt.CanCookMark] = new Vector2(40, 40);
-        s[CookingArt.PageArrow] = new Vector2(64, 64);
-    }
 }

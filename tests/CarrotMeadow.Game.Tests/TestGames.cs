@@ -86,6 +86,9 @@ internal static class TestGames
     public static void TapOrFail(this HeadlessGame game, GameObject control) =>
         Assert.True(game.Tap(control), "could not tap " + control.Path);
 
+    /// <summary>Taps a button through the same hit testing as the mouse and fails the test when it is hidden or covered.</summary>
+    public static void TapOrFail(this HeadlessGame game, Button control) => game.TapOrFail(control.GameObject);
+
     /// <summary>The controls of the main screen, by their features' views.</summary>
     public static HudView Hud(this HeadlessGame game) => game.View<HudView>();
     public static MainFarmView MainFarm(this HeadlessGame game) => game.View<MainFarmView>();

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.SmallFarms;
@@ -299,11 +300,12 @@ public class CarrotFindTests
         g.Game.TapOrFail("BtnBunnyCollection");
         Assert.True(g.Shown("objBunnyCollection"));
         g.Game.TapOrFail("objBunnyCollection/Panel/BtnClose");
-        g.Game.TapOrFail("BtnCooking");
-        Assert.True(g.Shown("objPopCooking"));
-        g.Game.TapOrFail("objPopCooking/Panel/BtnClose");
-        g.Game.TapOrFail("BtnRecipeCollection");
-        Assert.True(g.Shown("objPopCookClt"));
+        var cooking = g.Game.View<CookingView>();
+        g.Game.TapOrFail(cooking.BtnCooking);
+        Assert.True(g.Cook.objPopCooking.Shown());
+        g.Game.TapOrFail(cooking.BtnCloseCooking);
+        g.Game.TapOrFail(cooking.BtnRecipeCollection);
+        Assert.True(g.Cook.objPopCookClt.Shown());
     }
 
     [Fact]

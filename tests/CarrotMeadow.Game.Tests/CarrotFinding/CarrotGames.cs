@@ -52,6 +52,10 @@ internal sealed class CarrotGame : IDisposable
 
     public CarrotFindBTN Finder(int farm) => Data.objSmallFarm[farm].GetComponent<CarrotFindBTN>()!;
 
+    /// <summary>The recipe collection's slot of recipe <paramref name="recipe"/> (the manager makes one per recipe at start).</summary>
+    public GameObject RecipeSlot(int recipe) =>
+        Cook.gridFoodClt.GameObject.GetComponentsInChildren<GameCookSLot>(includeInactive: true).Single(s => s.index == recipe).GameObject;
+
     /// <summary>The notices on the main screen that have not gone yet.</summary>
     public List<GameObject> Notices() => UI.objCarrotGetParents.Children.Where(c => !c.Destroyed).ToList();
 

@@ -9,8 +9,6 @@ namespace CarrotMeadow.Game.Tests.Cooking;
 
 public class CookingTests
 {
-    private const string Pop = "objPopCooking/Panel/";
-
     /// <summary>Makes recipe <paramref name="r"/> of the running game need <paramref name="n1"/> of kind <paramref name="k1"/> and <paramref name="n2"/> of kind <paramref name="k2"/>.</summary>
     private static void SetRecipe(CarrotGame g, int r, int k1, int n1, int k2, int n2)
     {
@@ -61,7 +59,7 @@ public class CookingTests
         Assert.Equal("??????", cook.labelSltFoodName.Text);
         Assert.Equal(Color.Black, cook.spriteSltFood.Color);
 
-        Assert.True(g.Game.Tap(Pop + "obkMakBtn"));
+        Assert.True(g.Game.Tap(g.Cook.obkMakBtn));
         Assert.Equal(0, data.carrotHarvestCount[2]);
         Assert.Equal(0, data.carrotHarvestCount[5]);
         Assert.Equal("( 0 / 3 )", cook.labelSltFoodMat01Count.Text);
@@ -69,7 +67,7 @@ public class CookingTests
         Assert.Equal(Color.White, cook.labelSltFoodMat01Count.Color);
         Assert.Equal(Color.White, cook.labelSltFoodMat02Count.Color);
         Assert.False(cook.obkMakBtn.ActiveSelf);
-        Assert.False(g.Game.Tap(Pop + "BtnClose")); // input blocked while cooking
+        Assert.False(g.Game.Tap(g.Game.View<CookingView>().BtnCloseCooking.GameObject)); // input blocked while cooking
         Assert.InRange(cook.dropCount, 5, 6);
 
         // The first cooking since the start: the first carrot falls after 0.15 s, then one every 0.1 s.
@@ -91,14 +89,14 @@ public class CookingTests
         g.Run(1.5f); // 3.05 s
         Assert.True(cook.obGetCoinBtn.ActiveInHierarchy);
         Assert.True(cook.boolCookMake[0]);
-        Assert.True(g.Runtime.Settings.HasKey("boolCookMake"));
+        Assert.True(CookingKeys.boolCookMake.IsStored(g.Runtime.Settings));
         var pay = GameCookManager.DishCoin(data.levelUpReward, 0);
         Assert.Equal(pay, cook.getFoodCoin);
         Assert.Equal(NumtoString.ChageNum(pay), cook.LabelMakeGetCoin.Text);
 
         var coins = data.userHaveCoin;
         var progress = data.userLevelUpCount;
-        Assert.True(g.Game.Tap(Pop + "obGetCoinBtn"));
+        Assert.True(g.Game.Tap(g.Cook.obGetCoinBtn));
         Assert.Equal(coins + pay, data.userHaveCoin);
         Assert.Equal(progress + pay, data.userLevelUpCount);
         Assert.InRange(g.Game.Find<CoinEffect>().foodParents!.ChildCount, 30, 49);
@@ -110,7 +108,7 @@ public class CookingTests
         Assert.False(cook.objFood.ActiveSelf || cook.objCanTouchPanel.ActiveSelf || cook.obGetCoinBtn.ActiveSelf);
         Assert.Equal("Carrot Juice", cook.labelSltFoodName.Text);
         Assert.Equal(Color.White, cook.spriteSltFood.Color);
-        Assert.True(g.Game.Tap(Pop + "BtnClose"));
+        Assert.True(g.Game.Tap(g.Game.View<CookingView>().BtnCloseCooking.GameObject));
 
         // A later cooking drops its first carrot 0.1 s after the start.
         data.carrotHarvestCount[2] = 3;
@@ -130,7 +128,7 @@ public class CookingTests
         Assert.Equal(GameCookManager.ShortColor, g.Cook.labelSltFoodMat01Count.Color);
         Assert.Equal(Color.White, g.Cook.labelSltFoodMat02Count.Color);
         Assert.True(g.Cook.objMakeCanCover.ActiveSelf);
-        Assert.False(g.Game.Tap(Pop + "obkMakBtn"));
+        Assert.False(g.Game.Tap(g.Cook.obkMakBtn));
     }
 
     [Fact]
@@ -171,14 +169,14 @@ public class CookingTests
         Assert.Equal("( 1 / 12 )", cook.labelSltFoodPage.Text);
         Assert.False(cook.objPreBtn.ActiveSelf);
         Assert.True(cook.objNextBtn.ActiveSelf);
-        Assert.True(g.Game.Tap(Pop + "objNextBtn"));
+        Assert.True(g.Game.Tap(g.Cook.objNextBtn));
         Assert.Equal(1, cook.sltFoodIndex);
         Assert.True(cook.objPreBtn.ActiveSelf);
 
         cook.SetCurrentFood(11);
         Assert.Equal("( 12 / 12 )", cook.labelSltFoodPage.Text);
         Assert.False(cook.objNextBtn.ActiveSelf);
-        Assert.True(g.Game.Tap(Pop + "objPreBtn"));
+        Assert.True(g.Game.Tap(g.Cook.objPreBtn));
         Assert.Equal(10, cook.sltFoodIndex);
     }
 
@@ -202,9 +200,9 @@ public class CookingTests
         Assert.Equal("Carrot Juice", cook.labelCookNameClt[0]!.Text);
         Assert.Equal(Color.White, cook.spriteCookClt[0]!.Color);
 
-        Assert.True(g.Game.Tap("objPopCookClt/Panel/Recipes/Content/Grid/Slot01"));
-        Assert.False(g.Shown("objPopCookClt"));
-        Assert.True(g.Shown("objPopCooking"));
+        Assert.True(g.Game.Tap(g.RecipeSlot(1)));
+        Assert.False(cook.objPopCookClt.Shown());
+        Assert.True(cook.objPopCooking.Shown());
         Assert.Equal(1, cook.sltFoodIndex);
         Assert.Equal("( 2 / 40 )", cook.labelSltFoodPage.Text);
     }
@@ -236,7 +234,7 @@ public class CookingTests
         var values = new bool[stored];
         values[1] = true;
         values[^1] = true;
-        StoredForms.SetBoolArray(store, "boolCookMake", values);
+        CookingKeys.boolCookMake.Write(store, values);
         using var g = new CarrotGame(store);
         var made = g.Cook.boolCookMake;
         Assert.Equal(40, made.Length);
@@ -254,9 +252,9 @@ public class CookingTests
         var store = TestGames.Returning();
         switch (damage)
         {
-            case "an integer": store.SetInt("boolCookMake", 1); break;
-            case "not base64": store.SetString("boolCookMake", "not base64 at all!"); break;
-            default: StoredForms.SetIntArray(store, "boolCookMake", new[] { 1, 1, 1 }); break;
+            case "an integer": store.SetInt(CookingKeys.boolCookMake.Name, 1); break;
+            case "not base64": store.SetString(CookingKeys.boolCookMake.Name, "not base64 at all!"); break;
+            default: StoredForms.SetIntArray(store, CookingKeys.boolCookMake.Name, new[] { 1, 1, 1 }); break;
         }
         using var g = new CarrotGame(store);
         Assert.Equal(40, g.Cook.boolCookMake.Length);
@@ -331,20 +329,20 @@ public class CookingTests
     public void A_stored_dish_of_no_recipe_pays_nothing_with_one_line_and_coins_that_fail_their_check_are_worked_out_again()
     {
         var store = TestGames.Returning();
-        store.SetInt("cooking.dish", GameCookManager.MaxRecipes - 1);
+        CookingKeys.cookingDish.Write(store, GameCookManager.MaxRecipes - 1);
         using (var g = new CarrotGame(store))
         {
             Assert.Equal(new BigAmount(0), g.Data.userHaveCoin);
             Assert.Contains("Stored value of cooking.dish is not a recipe in use: the integer 99; no dish is used instead", g.Game.Errors());
-            Assert.False(store.HasKey("cooking.dish"));
+            Assert.False(CookingKeys.cookingDish.IsStored(store));
         }
 
         var again = TestGames.Returning();
-        again.SetInt("cooking.dish", 0);
-        again.SetString("cooking.dishCoin", "lots");
+        CookingKeys.cookingDish.Write(again, 0);
+        again.SetString(CookingKeys.cookingDishCoin.Name, "lots");
         using var h = new CarrotGame(again);
         Assert.Equal(GameCookManager.DishCoin(h.Data.levelUpReward, 0), h.Data.userHaveCoin);
         Assert.Single(h.Game.Errors(), l => l.Contains("cooking.dishCoin"));
-        Assert.False(again.HasKey("cooking.dishCoin"));
+        Assert.False(CookingKeys.cookingDishCoin.IsStored(again));
     }
 }

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.ExportImport;
@@ -26,7 +27,7 @@ public class SaveTransferTests : IDisposable
         store.SetString("userHaveCoin", "98765432109876543210");
         store.SetInt("farmLevel", 120);
         store.SetFloat("speedUpExp", 2.5f);
-        store.SetFloat("ChargeTime", -123.45679f);
+        RouletteKeys.ChargeTime.Write(store, -123.45679f);
         store.SetFloat("Sound", 0.3f);
         store.SetInt("lang", 1);
         StoredForms.SetIntArray(store, "smallFarmLevel", Enumerable.Range(0, 50).Select(i => i < 3 ? 30 - i : 1).ToArray());

@@ -45,8 +45,8 @@ public class TimeAwayTests
     /// <summary>Before each start: no tickets, a full charge, a full countdown; so what the start pays shows.</summary>
     private static void Empty(ISettingsStore store)
     {
-        store.SetInt("haveSpinCount", 0);
-        store.SetFloat("ChargeTime", 600f);
+        RouletteKeys.haveSpinCount.Write(store, 0);
+        RouletteKeys.ChargeTime.Write(store, 600f);
         store.SetFloat("_timeBonusMileage", 64800f);
         store.SetInt("_boolCanGetFreeMileage", 0);
         store.Commit();
@@ -159,8 +159,8 @@ public class TimeAwayTests
     /// <summary>A returning player with two tickets, half a charge and twenty hours of countdown, played for ten seconds at 60 frames a second.</summary>
     private static HeadlessGame Played(MemorySettingsStore store)
     {
-        store.SetInt("haveSpinCount", 2);
-        store.SetFloat("ChargeTime", 300f);
+        RouletteKeys.haveSpinCount.Write(store, 2);
+        RouletteKeys.ChargeTime.Write(store, 300f);
         store.SetFloat("_timeBonusMileage", 20 * 3600f);
         store.SetInt("farmLevel", 4);
         var game = EconomyGames.Start(store);

@@ -1,4 +1,7 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Platform;
 
@@ -12,9 +15,9 @@ public class RouletteTests
     private static MemorySettingsStore Stored(int tickets, float charge, double? away = null)
     {
         var store = TestGames.Returning();
-        store.SetInt("haveSpinCount", tickets);
-        store.SetFloat("ChargeTime", charge);
-        if (away is { } a) store.SetString("RecconectTime", (Start - (long)(a * TimeSpan.TicksPerSecond)).ToString());
+        RouletteKeys.haveSpinCount.Write(store, tickets);
+        RouletteKeys.ChargeTime.Write(store, charge);
+        if (away is { } a) LastSeenKeys.RecconectTime.Write(store, Start - (long)(a * TimeSpan.TicksPerSecond));
         return store;
     }
 
@@ -43,7 +46,7 @@ public class RouletteTests
         Assert.Equal(600f, spin.ChargeTime);
         Assert.Equal("( 4 / 5 )", spin.labelHaveCountMenu.Text);
         Assert.Equal("Recharge : 600 s", spin.labelTimeCount.Text);
-        Assert.Equal(5, game.Runtime.Settings.GetInt("haveSpinCount")); // stored as held until its prize is paid
+        Assert.Equal(5, game.Runtime.Settings.Stored(RouletteKeys.haveSpinCount)); // stored as held until its prize is paid
         Assert.False(spin.objBtn.ActiveSelf); // no second spin while the wheel turns
         Assert.False(spin.objClose.ActiveSelf);
     }
@@ -59,7 +62,7 @@ public class RouletteTests
         Assert.Equal(5, spin.haveSpinCount);
         game.Run(30f, 0.5f);
         Assert.Equal(600f, spin.ChargeTime);
-        Assert.Equal(600f, game.Runtime.Settings.GetFloat("ChargeTime"));
+        Assert.Equal(600f, game.Runtime.Settings.Stored(RouletteKeys.ChargeTime));
     }
 
     [Theory]
@@ -78,7 +81,7 @@ public class RouletteTests
         var spin = game.Find<BonusSpin>();
         Assert.Equal(ticketsAfter, spin.haveSpinCount);
         Assert.Equal(chargeAfter, spin.ChargeTime, 3);
-        Assert.Equal(ticketsAfter, game.Runtime.Settings.GetInt("haveSpinCount"));
+        Assert.Equal(ticketsAfter, game.Runtime.Settings.Stored(RouletteKeys.haveSpinCount));
     }
 
     [Fact]
@@ -119,7 +122,7 @@ public class RouletteTests
         var slot = Array.IndexOf(BonusSpin.SlotTags, spin.SlotUnderPointer().Tag);
         spin.OffPop();
         game.Run(1f);
-        Assert.Equal(5, game.Runtime.Settings.GetInt("haveSpinCount")); // not paid yet: the ticket is still stored as held
+        Assert.Equal(5, game.Runtime.Settings.Stored(RouletteKeys.haveSpinCount)); // not paid yet: the ticket is still stored as held
         d.userLevel = 40;
         d.InitUserInfo(); // a later level: its prizes are larger
         var coins = d.userHaveCoin;
@@ -127,8 +130,8 @@ public class RouletteTests
         Assert.NotEqual(prizes[slot], d.spinBonusCoin[slot]);
         game.Step(1f / 60f);
         Assert.Equal(coins + prizes[slot], d.userHaveCoin);
-        Assert.Equal(4, game.Runtime.Settings.GetInt("haveSpinCount"));
-        Assert.Equal(1, game.Runtime.Settings.GetInt("stats.rouletteSpins"));
+        Assert.Equal(4, game.Runtime.Settings.Stored(RouletteKeys.haveSpinCount));
+        Assert.Equal(1, game.Runtime.Settings.Stored(StatisticsKeys.statsRouletteSpins));
         game.Run(1f);
         Assert.Equal(coins + prizes[slot], d.userHaveCoin); // once
     }
@@ -184,7 +187,7 @@ public class RouletteTests
         var d = game.Data();
         d.levelUpReward = 1000;
         var spin = game.Find<BonusSpin>();
-        game.TapOrFail("BtnRoulette");
+        game.TapOrFail(game.View<RouletteView>().BtnRoulette);
         Assert.True(spin.objPopSpin.ActiveSelf);
         var paidSlots = new HashSet<int>();
         for (var round = 0; round < 12; round++)
@@ -213,7 +216,7 @@ public class RouletteTests
 
         game.TapOrFail(spin.objClose);
         Assert.False(spin.objPopSpin.ActiveSelf);
-        Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), game.Runtime.Settings.GetString("RecconectTime"));
+        Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), game.Runtime.Settings.Stored(LastSeenKeys.RecconectTime));
     }
 
     [Fact]
@@ -229,7 +232,7 @@ public class RouletteTests
         game.Step(1f / 60f);
         Assert.True(d.boolLevelUpReady);
         Assert.Equal(d.userLevelUpCountTarget, d.userLevelUpCount);
-        Assert.Equal("1", game.Runtime.Settings.GetInt("boolLevelUpReady").ToString());
+        Assert.Equal(1, game.Runtime.Settings.Stored(StoredKeys.boolLevelUpReady));
     }
 
     [Theory]
@@ -274,6 +277,6 @@ public class RouletteTests
         var spin = game.Find<BonusSpin>();
         Assert.Equal(5, spin.haveSpinCount);
         Assert.Equal(600f, spin.ChargeTime);
-        Assert.Equal(2, game.CapturedLog!.Lines(LogLevel.Error).Count(l => l.Contains("haveSpinCount") || l.Contains("ChargeTime")));
+        Assert.Equal(2, game.CapturedLog!.Lines(LogLevel.Error).Count(l => l.Contains(RouletteKeys.haveSpinCount.Name) || l.Contains(RouletteKeys.ChargeTime.Name)));
     }
 }

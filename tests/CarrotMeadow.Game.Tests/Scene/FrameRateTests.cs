@@ -9,8 +9,6 @@ namespace CarrotMeadow.Game.Tests.Scene;
 
 public class FrameRateTests
 {
-    private const string Cooking = "objPopCooking/Panel/";
-
     /// <summary>
     /// A player's hands once a second of play: a new farm is collected and the review put off, whatever comes and goes is caught (the gold bonus, the speed-up
     /// offer; carrots are found at once with the auto-get feature), the roulette is spun every 20 s and a dish cooked every 30 s. Called at the same
@@ -31,22 +29,24 @@ public class FrameRateTests
         switch (second % 20)
         {
             case 5:
-                Tap("BtnRoulette");
+                Tap("roulette", game.View<RouletteView>().BtnRoulette.GameObject);
                 Tap("spin", spin.objBtn);
                 break;
             case 12:
                 Tap("close", spin.objClose);
                 break;
         }
+        var cook = game.Find<GameCookManager>();
+        var cooking = game.View<CookingView>();
         switch (second % 30)
         {
             case 15:
-                Tap("BtnCooking");
-                Tap(Cooking + "obkMakBtn");
+                Tap("cooking", cooking.BtnCooking.GameObject);
+                Tap("cook", cook.obkMakBtn);
                 break;
             case 20:
-                Tap(Cooking + "obGetCoinBtn");
-                Tap(Cooking + "BtnClose");
+                Tap("collect", cook.obGetCoinBtn);
+                Tap("close cooking", cooking.BtnCloseCooking.GameObject);
                 break;
         }
     }
@@ -127,7 +127,7 @@ public class FrameRateTests
         Assert.Equal(at30.Steps, at144.Steps);
         // The hands reached every feature they play, so the comparison covers them.
         foreach (var control in new[] { "objGoldBonusPop/Panel/BtnCollect", "objSpeedUpUseBtn/Body/Button",
-                     "spin", "close", Cooking + "obkMakBtn", Cooking + "obGetCoinBtn" })
+                     "spin", "close", "cook", "collect" })
             Assert.Contains(at30.Taps, t => t.EndsWith(" s " + control, StringComparison.Ordinal));
         Assert.Equal(at30.Taps, at144.Taps);
         Assert.True(at30.CarrotsFound > 0, "no carrot was found");

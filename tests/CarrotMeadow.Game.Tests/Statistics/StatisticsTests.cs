@@ -53,7 +53,7 @@ public class StatisticsTests
 
             // One roulette spin.
             var spin = game.Find<BonusSpin>();
-            game.TapOrFail("BtnRoulette");
+            game.TapOrFail(game.View<RouletteView>().BtnRoulette);
             game.TapOrFail(spin.objBtn);
             for (var i = 0; i < 100 && spin.boolSpin; i++) Run(Frame);
             Run(1f);
@@ -67,10 +67,10 @@ public class StatisticsTests
             d.carrotHarvestCount[cook.sltMat01Index] += cook.sltMat01NeedCount;
             d.carrotHarvestCount[cook.sltMat02Index] += cook.sltMat02NeedCount;
             cook.OnPopCooking();
-            game.TapOrFail("objPopCooking/Panel/obkMakBtn");
+            game.TapOrFail(cook.obkMakBtn);
             Run(GameCookManager.CookSeconds + 0.2f);
-            game.TapOrFail("objPopCooking/Panel/obGetCoinBtn");
-            game.TapOrFail("objPopCooking/Panel/BtnClose");
+            game.TapOrFail(cook.obGetCoinBtn);
+            game.TapOrFail(game.View<CookingView>().BtnCloseCooking);
             Run(1f);
 
             Assert.Equal(2, stats.smallFarmLevelsBought);

@@ -99,7 +99,7 @@ public class CookingTests
         Assert.True(g.Game.Tap(g.Cook.obGetCoinBtn));
         Assert.Equal(coins + pay, data.userHaveCoin);
         Assert.Equal(progress + pay, data.userLevelUpCount);
-        Assert.InRange(g.Game.Find<CoinEffect>().foodParents!.ChildCount, 30, 49);
+        Assert.InRange(g.Game.Find<CoinEffect>().foodParents.ChildCount, 30, 49);
         Assert.Equal(GameCookManager.ClipCookEnd, cook.aniMakeFood.CurrentClip);
         Assert.Equal(GameCookManager.ShortColor, cook.labelSltFoodMat01Count.Color);
         Assert.Equal(GameCookManager.ShortColor, cook.labelSltFoodMat02Count.Color);

@@ -32,7 +32,7 @@ public sealed class OfferwallGameState
 
 /// <summary>
 /// The offers the simulated offerwall lists, in their order on its screen. Add a row to add an offer, and its
-/// done flag ("offerwall.done." and its id) as a line of <see cref="StoredKeys"/>.
+/// done flag ("offerwall.done." and its id) as a line of <see cref="OfferwallKeys"/> and of the offerwall's <c>Keys</c>.
 /// </summary>
 public static class OfferwallOffers
 {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CarrotMeadow.Game.Economy;
 
 namespace CarrotMeadow.Balance;
 
@@ -77,12 +78,13 @@ public static class Formulas
     public const int PriceRiseLevels = 10;
 
     /// <summary>
-    /// Sale speed against level 1 in percent, 100 × (2 − 0.001) ÷ (2 − 0.001 × level), with two decimals: one
-    /// level adds at least 0.05 %, so the farm pop-up's next value always differs from the current one.
+    /// Sale speed against level 1 in percent, with two decimals: the game's sale interval at level 1 over the one at
+    /// <paramref name="farmLevel"/> (<see cref="EconomyFormulas.SaleInterval"/>). One level adds at least 0.05 %, so
+    /// the farm pop-up's next value always differs from the current one.
     /// </summary>
     public static string Speed(int farmLevel)
     {
-        var v = 100m * (2m - 0.001m) / (2m - 0.001m * farmLevel);
+        var v = 100.0 * EconomyFormulas.SaleInterval(1) / EconomyFormulas.SaleInterval(farmLevel);
         return Math.Round(v, 2, MidpointRounding.AwayFromZero).ToString("0.00", CultureInfo.InvariantCulture);
     }
 

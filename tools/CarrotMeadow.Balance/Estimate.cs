@@ -53,9 +53,15 @@ public enum Buying
 public sealed class Estimate
 {
     /// <param name="Backlog">The main farm's store at the level's start, in sales (store ÷ batch).</param>
-    /// <param name="SalesShare">The share of the level just left that sales filled.</param>
+    /// <param name="SalesShare">The share of the level before this one that sales filled.</param>
+    /// <param name="FilledSoFar">The progress filled up to this level, in levels, by source (indexed by <see cref="Source"/>).</param>
     public sealed record LevelReached(int Level, double Seconds, int FarmLevel, int OpenFarms, int TopSmallFarmLevel,
-        double DeliveryShare, double Backlog, double SalesShare);
+        double DeliveryShare, double Backlog, double SalesShare, double[] FilledSoFar)
+    {
+        /// <summary>The share of each source in the progress from this level to <paramref name="later"/>.</summary>
+        public double[] SharesUntil(LevelReached later) =>
+            Sources.Shares(later.FilledSoFar.Select((v, i) => v - FilledSoFar[i]).ToArray());
+    }
 
     private const double Dt = 0.25;
     private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at the speed of farm level 1
@@ -66,6 +72,8 @@ public sealed class Estimate
     private const double SpinBelowProgress = 0.1;
     /// <summary>The smart player looks at the offerwall every this many seconds of play.</summary>
     private const double OfferwallEvery = 600;
+    /// <summary>The sale clock's first countdown in a new game.</summary>
+    private const double FirstSaleSeconds = 1.9;
     /// <summary>A store of more than this many sales counts as backlogged.</summary>
     public const double BackloggedSales = 10;
 
@@ -100,9 +108,14 @@ public sealed class Estimate
 
     // The run's state.
     private GameRules _rules = null!;
-    private double _t, _coins, _progress, _storage, _goldIn;
+    private double _t, _coins, _progress, _storage, _goldIn, _saleIn;
     private int _user, _farm, _gradeUps;
     private double _deliveries, _findPay;
+    /// <summary>Each farm's deliveries a second and carrots a delivery (refreshed with the farms).</summary>
+    private readonly double[] _tripsPerSecond = new double[Formulas.SmallFarms];
+    private readonly double[] _load = new double[Formulas.SmallFarms];
+    /// <summary>Draws the deliveries of each step: they come one farmer at a time, so a sale finds a full batch more often than an even flow would.</summary>
+    private readonly Random _arrivals = new(1);
     private double[] _carrots = Array.Empty<double>();
     private int _tickets;
     private double _charge, _spinLeft, _meanShare, _nextCook;
@@ -190,6 +203,7 @@ public sealed class Estimate
     {
         _t = _coins = _progress = 0;
         _storage = 40;
+        _saleIn = FirstSaleSeconds;
         _goldIn = _rules.GoldBonusSeconds + LookSeconds;
         _user = _farm = 1;
         _gradeUps = 0;
@@ -197,7 +211,7 @@ public sealed class Estimate
         Array.Fill(_farmLevel, 1);
         Array.Fill(_grade, 0);
         Refresh();
-        Levels.Add(new LevelReached(1, 0, 1, 1, 1, 1, _storage / _profit[1], 0));
+        Levels.Add(new LevelReached(1, 0, 1, 1, 1, 1, _storage / _profit[1], 0, Filled()));
         _carrots = new double[_rules.KindOdds.Count];
         _tickets = _rules.StartTickets;
         _charge = _rules.TicketSeconds;
@@ -215,6 +229,11 @@ public sealed class Estimate
     /// <summary>The deliveries and the carrot finds' pay after a change of the farms.</summary>
     private void Refresh()
     {
+        for (var i = 0; i < Formulas.SmallFarms; i++)
+        {
+            _tripsPerSecond[i] = _open[i] ? Math.Min(_farmLevel[i], EconomyFormulas.FarmerPlaces[_grade[i]]) / Trip(_farmLevel[i]) : 0;
+            _load[i] = _open[i] ? Delivery(i) : 0;
+        }
         _deliveries = TotalRate();
         _findPay = FindPay();
     }
@@ -228,15 +247,30 @@ public sealed class Estimate
         ProgressBySource[source] = ProgressBySource.GetValueOrDefault(source) + credited / _reward[_user];
     }
 
-    /// <summary>One step of the farms: the deliveries fill the store, the main farm sells up to its batches a second.</summary>
+    /// <summary>
+    /// One step of the farms: the deliveries fill the store, and at each tick of the sale clock the main farm sells
+    /// one batch at the coin multiplier, or, when the store holds less than a batch, all of it at a coin a carrot
+    /// (the game's rule for the remainder: no multiplier).
+    /// </summary>
     private void Sell()
     {
-        var cap = _profit[_farm] / SaleInterval(_farm);
-        _storage += _deliveries * Dt;
-        var sold = Math.Min(_storage, cap * Dt);
-        _storage -= sold;
+        for (var i = 0; i < Formulas.SmallFarms; i++)
+            if (_tripsPerSecond[i] > 0) _storage += Deliveries(_tripsPerSecond[i] * Dt) * _load[i];
         _t += Dt;
-        Credit(sold * EconomyFormulas.CoinMultiplier(_user, _gradeUps), Source.Sales);
+        for (_saleIn -= Dt; _saleIn <= 0; _saleIn += SaleInterval(_farm))
+        {
+            var batch = _profit[_farm];
+            if (_storage >= batch)
+            {
+                _storage -= batch;
+                Credit(batch * EconomyFormulas.MultiplierPercent(EconomyFormulas.CoinMultiplier(_user, _gradeUps)) / 100, Source.Sales);
+            }
+            else if (_storage > 0)
+            {
+                Credit(_storage, Source.Sales);
+                _storage = 0;
+            }
+        }
     }
 
     /// <summary>The gold bonus, caught at the first look after it shows.</summary>
@@ -351,8 +385,10 @@ public sealed class Estimate
         }
         Refresh();
         Levels.Add(new LevelReached(_user, _t, _farm, OpenFarms(), _farmLevel.Max(),
-            _deliveries / (_profit[_farm] / SaleInterval(_farm)), _storage / _profit[_farm], salesShare));
+            _deliveries / (_profit[_farm] / SaleInterval(_farm)), _storage / _profit[_farm], salesShare, Filled()));
     }
+
+    private double[] Filled() => Sources.All.Select(s => ProgressBySource.GetValueOrDefault(s)).ToArray();
 
     /// <summary>Every farm at level 30 below gold is graded up at once (the player watches the grade-up's ad).</summary>
     private void GradeUpAtTop()
@@ -450,6 +486,15 @@ public sealed class Estimate
             LongestBacklogSeconds = Math.Max(LongestBacklogSeconds, _t - _backlogSince);
             _backlogSince = double.NaN;
         }
+    }
+
+    /// <summary>The number of deliveries in a step when <paramref name="expected"/> are expected: a Poisson draw.</summary>
+    private int Deliveries(double expected)
+    {
+        var limit = Math.Exp(-expected);
+        var n = 0;
+        for (var p = _arrivals.NextDouble(); p > limit; p *= _arrivals.NextDouble()) n++;
+        return n;
     }
 
     /// <summary>Whether the carrots held cover both ingredients (one kind needed twice must cover both needs).</summary>

@@ -179,10 +179,12 @@ public sealed partial class Player
 
     private void StepFrame()
     {
-        var before = Take();
+        // The first step runs the start steps, which load a saved game: its level is no progress of this session.
+        var booking = PlaySeconds > 0;
+        var before = booking ? Take() : default;
         _game.Step(_dt);
         PlaySeconds += _dt;
-        Book(before, frame: true);
+        if (booking) Book(before, frame: true);
         _onFrame(_dt);
     }
 

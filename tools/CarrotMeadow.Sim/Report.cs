@@ -450,14 +450,15 @@ public static class Report
         var palette = new ScottPlot.Palettes.Category10();
         var sources = CarrotMeadow.Balance.Sources.All.Where(CarrotMeadow.Balance.Sources.FillsLevels).ToList();
         plot.Title(run == null ? "(no run)" : $"What filled the levels: {run.Spec.Policy.Name}");
-        plot.XLabel("user levels");
+        plot.XLabel("25 user levels from");
         plot.YLabel("% of the progress");
         if (run == null) return;
         var bars = new List<ScottPlot.Bar>();
         var ticks = new List<ScottPlot.Tick>();
-        foreach (var (from, to) in Enumerable.Range(0, 10).Select(i => (1 + 25 * i, 26 + 25 * i)))
+        var last = run.Milestones.FilledAtLevel.Count == 0 ? 1 : run.Milestones.FilledAtLevel.Keys.Max();
+        foreach (var (from, to) in Enumerable.Range(0, 10).Select(i => (1 + 25 * i, Math.Min(26 + 25 * i, last))))
         {
-            if (!run.Milestones.FilledAtLevel.ContainsKey(to)) break;
+            if (to - from < 25 && to < 250) break; // a stretch the run did not finish
             var shares = run.Milestones.ProgressShares(from, to)!;
             var position = from + 12.5;
             var bottom = 0.0;
@@ -467,13 +468,13 @@ public static class Report
                 bars.Add(new ScottPlot.Bar { Position = position, ValueBase = bottom, Value = bottom + v, FillColor = palette.GetColor((int)src), Size = 22 });
                 bottom += v;
             }
-            ticks.Add(new ScottPlot.Tick(position, $"{from}–{to - 1}"));
+            ticks.Add(new ScottPlot.Tick(position, from.ToString(Inv)));
         }
         plot.Add.Bars(bars);
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(ticks.ToArray());
         plot.Axes.SetLimitsY(0, 100);
         foreach (var src in sources)
             plot.Legend.ManualItems.Add(new ScottPlot.LegendItem { LabelText = CarrotMeadow.Balance.Sources.Name(src), FillColor = palette.GetColor((int)src) });
-        plot.ShowLegend(ScottPlot.Alignment.UpperRight);
+        plot.ShowLegend(ScottPlot.Edge.Right);
     }
 }

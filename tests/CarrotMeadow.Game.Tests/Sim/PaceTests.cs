@@ -45,6 +45,27 @@ public class SideActivityTests
         Assert.Contains(m.FeaturesBought, f => f.Feature == Feature.AutoLevelUp);
     }
 
+    /// <summary>
+    /// A run's record places every bit of level progress with its source: the sources add up to the levels gained,
+    /// nothing is left unplaced, and the sales, the gold bonus and the roulette each filled some of it.
+    /// </summary>
+    [Fact]
+    public void The_record_books_all_the_level_progress_to_its_sources()
+    {
+        var run = new SimRun(new RunSpec(new SmartPolicy(), Seed: 1, PlaySeconds: 15 * 60, Dt: 0.1f));
+        run.Run();
+
+        var m = run.Milestones;
+        var levels = m.Earned.Levels;
+        Assert.InRange(levels.Sum(), m.Level - 1 - 0.01, m.Level + 0.01);
+        Assert.Equal(0, levels[(int)CarrotMeadow.Balance.Source.Other], 6);
+        foreach (var source in new[] { CarrotMeadow.Balance.Source.Sales, CarrotMeadow.Balance.Source.GoldBonus, CarrotMeadow.Balance.Source.Roulette })
+            Assert.True(levels[(int)source] > 0.05, source + " " + levels[(int)source]);
+        Assert.True(m.Earned.Coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards] > 0, "level-up rewards pay coins");
+        Assert.Equal(Enumerable.Range(1, m.Level), m.FilledAtLevel.Keys);
+        Assert.All(run.Samples, s => Assert.True(s.Backlog >= 0));
+    }
+
     /// <summary>A run that leaves the side activities out does none of them.</summary>
     [Fact]
     public void A_run_without_the_side_activities_leaves_them_alone()

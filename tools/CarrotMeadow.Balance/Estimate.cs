@@ -32,11 +32,12 @@ public enum Buying
 
 /// <summary>
 /// A fast estimate of a player's pace, straight from the game's production rules
-/// (<see cref="EconomyFormulas"/>): farmers walk a trip of about 11 s at farm level 1 (shorter as the farm's
-/// walking speed rises, and a little shorter under the free ×2 speed-up the player keeps running), each shown
-/// farmer delivers its farm's carrots per trip, the main farm sells at most Profit carrots per sale, and coins
-/// from sales fill the level-up progress. The player takes every level-up and every grade-up at once and buys like
-/// the simulator's smart (or cheapest-first) player.
+/// (<see cref="EconomyFormulas"/>): a farmer's trip takes about 10 s at farm level 1, as measured on the game
+/// (shorter as the farm's walking speed rises, and a little shorter under the free ×2 speed-up the player keeps
+/// running); each shown farmer delivers its farm's carrots per trip, the deliveries of a step drawn one farmer at a
+/// time; at each tick of its clock the main farm sells a batch at the coin multiplier, or what the store holds at a
+/// coin a carrot when that is less than a batch; and coins from sales fill the level-up progress. The player takes
+/// every level-up and every grade-up at once and buys like the simulator's smart (or cheapest-first) player.
 ///
 /// The bonuses and side activities count too, with the rules of <see cref="GameRules"/> (measured on the game
 /// itself): the gold bonus whenever it shows; carrots found on every open farm, paid at once and cooked into the
@@ -64,8 +65,6 @@ public sealed class Estimate
     }
 
     private const double Dt = 0.25;
-    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at the speed of farm level 1
-    private const double Pull = 1.25;
     /// <summary>The player looks at the screen every half second: a bonus that shows is caught at the next look.</summary>
     private const double LookSeconds = 0.5;
     /// <summary>The smart player spins a ticket while the level's progress is below this share (and when the stock is full).</summary>
@@ -149,8 +148,8 @@ public sealed class Estimate
 
     /// <summary>Seconds of one trip at <paramref name="level"/>; under the free ×2 speed-up the level's walking bonus counts half as much again.</summary>
     private double Trip(int level) =>
-        WalkAtLevel1 * EconomyFormulas.FarmerSpeed(1) /
-        (EconomyFormulas.FarmerBaseSpeed + (Does(SideActivities.SpeedUp) ? 1.5 : 1.0) * EconomyFormulas.FarmerSpeedUp(level)) + Pull;
+        _rules.WalkSeconds * EconomyFormulas.FarmerSpeed(1) /
+        (EconomyFormulas.FarmerBaseSpeed + (Does(SideActivities.SpeedUp) ? 1.5 : 1.0) * EconomyFormulas.FarmerSpeedUp(level)) + _rules.PullSeconds;
 
     /// <summary>Carrots one delivery of farm <paramref name="i"/> brings.</summary>
     private double Delivery(int i) => (double)EconomyFormulas.DeliveryCarrots(_earnBase[i], _earnAdd[i], _grade[i], _farmLevel[i]);

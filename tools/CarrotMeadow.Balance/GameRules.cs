@@ -7,6 +7,7 @@ using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Services.SimulatedOfferwall;
+using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -51,6 +52,9 @@ public sealed class GameRules : IDisposable
     public double FreeBonusSeconds { get; }
     public int AutoLevelUpPrice { get; }
     public IReadOnlyList<OfferwallOffer> Offers { get; }
+    /// <summary>A farmer's trip: seconds of walking out and back at the speed of farm level 1, and of pulling the carrot.</summary>
+    public double WalkSeconds { get; }
+    public double PullSeconds { get; }
 
     private GameRules(HeadlessGame game, RollEveryValue random)
     {
@@ -129,6 +133,39 @@ public sealed class GameRules : IDisposable
         FreeBonusSeconds = mileage._timeBonusMileageTarget;
         AutoLevelUpPrice = OV_MileageUse.PriceAutoLevel;
         Offers = game.SimulatedOfferwall?.Offers ?? Array.Empty<OfferwallOffer>();
+
+        // Walking time falls with the farm's walking speed, pulling time does not: two levels tell them apart.
+        var (slow, fast) = (SecondsATrip(1), SecondsATrip(GameSmallFarmManager.TopLevel));
+        var ratio = EconomyFormulas.FarmerSpeed(1) / EconomyFormulas.FarmerSpeed(GameSmallFarmManager.TopLevel);
+        WalkSeconds = (slow - fast) / (1 - ratio);
+        PullSeconds = slow - WalkSeconds;
+    }
+
+    /// <summary>Seconds a trip of a farmer takes at farm level <paramref name="level"/>: every farm open at that level, their deliveries counted over two minutes of frames of 1/60 s.</summary>
+    private static double SecondsATrip(int level)
+    {
+        var store = new MemorySettingsStore();
+        FullLoad.PrepareStore(store);
+        using var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store, Log = new NoLog() }, Seed = 1 });
+        game.Step(1f / 60f);
+        var data = game.Find<GameDataManager>();
+        data.userLevel = EconomyFormulas.LevelsPerFarm * (data.boolOpenFarm.Length - 1); // every farm open, sales going on
+        for (var i = 0; i < data.boolOpenFarm.Length; i++)
+        {
+            data.boolOpenFarm[i] = true;
+            data.smallFarmLevel[i] = level;
+        }
+        data.InitUserInfo();
+        data.CheckShowFarmToLevel();
+        const float frame = 1f / 60f;
+        for (var i = 0; i < 20 * 60; i++) game.Step(frame); // the farmers spread out along their walk
+        var stats = game.Find<GameStatistics>();
+        var before = stats.carrotsDelivered;
+        const int seconds = 120;
+        for (var i = 0; i < seconds * 60; i++) game.Step(frame);
+        var perTrip = 0.0;
+        for (var i = 0; i < data.boolOpenFarm.Length; i++) perTrip += (double)data.smallFarmerEarnCoin[i] * data.smallFarmerCount[i];
+        return seconds * perTrip / (double)(stats.carrotsDelivered - before);
     }
 
     /// <summary>Starts a headless game of the shipped scene (the tables next to the program) and measures its rules.</summary>

@@ -10,11 +10,32 @@ namespace CarrotMeadow.Balance;
 /// </summary>
 public static class Program
 {
+    private const string Usage = "Usage: dotnet run -c Release --project tools/CarrotMeadow.Balance [-- --out folder] [-- --no-write]";
+
     public static int Main(string[] args)
     {
-        var write = !args.Contains("--no-write");
-        var outIndex = Array.IndexOf(args, "--out");
-        var folder = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1] : DefaultFolder();
+        var write = true;
+        string? folder = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--no-write":
+                    write = false;
+                    break;
+                case "--out" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    folder = args[++i];
+                    break;
+                case "--help" or "-h":
+                    Console.WriteLine(Usage);
+                    return 0;
+                default:
+                    Console.Error.WriteLine($"Unknown or incomplete option '{args[i]}'.");
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        folder ??= DefaultFolder();
         if (folder == null)
         {
             Console.Error.WriteLine("Could not find the repository (CarrotMeadow.sln); pass --out folder.");

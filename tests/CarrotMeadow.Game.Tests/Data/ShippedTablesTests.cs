@@ -172,6 +172,8 @@ public class ShippedTablesTests
         Assert.True(rules.CarrotSeconds > 0 && rules.CarrotRewardDeliveries >= 1);
         Assert.Equal(1.0, rules.KindOdds.Sum(), 9);
         Assert.NotEmpty(rules.Recipes);
+        Assert.InRange(rules.WalkSeconds, 5, 15); // a farmer's walk out and back at farm level 1
+        Assert.InRange(rules.PullSeconds, 0.5, 3); // its pull: one to one and a half seconds, drawn, and the turn
         Assert.True(rules.GamePoints > 0 && rules.FreeBonusPoints > 0 && rules.AutoLevelUpPrice > rules.GamePoints);
         var level20 = rules.Offers.ToList().FindIndex(o => o.Id == "user_level_20");
         Assert.True(rules.OfferDone(level20, 20, new bool[50], new int[50], 0));

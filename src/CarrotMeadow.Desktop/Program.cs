@@ -1,5 +1,5 @@
+using CarrotMeadow.Desktop.Art;
 using CarrotMeadow.Desktop.Host;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Desktop;
 
@@ -7,6 +7,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
+        // The release script's step: the painted icon as the files a release carries (see tools/release.sh).
+        if (args is ["--write-icons", var iconFolder]) return GameIcon.WriteFiles(iconFolder, Console.Out, Console.Error);
         CommandLine options;
         try
         {
@@ -23,9 +26,20 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        var dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolders.Default("CarrotMeadow"));
+        if (options.Version)
+        {
+            Console.WriteLine("Carrot Meadow " + CrashReport.Version);
+            return 0;
+        }
+        // Without a home folder there is nowhere to keep the saved game: say so rather than use the current folder.
+        if (UserFolders.Resolve(options, out var problem) is not { } folders)
+        {
+            Console.Error.WriteLine(problem);
+            return DesktopHost.StoreExitCode;
+        }
+        var (dataDir, cacheDir) = folders;
         if (options.Export != null) return SaveTransferCommands.Export(dataDir, options.Export, Console.Out, Console.Error);
         if (options.Import != null) return SaveTransferCommands.Import(dataDir, options.Import, options.Yes, Console.In, Console.Out, Console.Error);
-        return new DesktopHost(options, dataDir).Run();
+        return new DesktopHost(options, dataDir, cacheDir).Run();
     }
 }

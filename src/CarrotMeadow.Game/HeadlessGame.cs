@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
@@ -17,7 +18,7 @@ public sealed class HeadlessOptions
     /// <summary>
     /// The runtime's services. What is left null is filled in: the settings store (in memory, or in
     /// <see cref="DataDirectory"/>), a fake local clock from <see cref="StartTicks"/> that advances with every
-    /// step, random numbers from <see cref="Seed"/>, a capturing log, headless application facts in
+    /// step (and by the whole of a frame long enough to be a gap, see <see cref="HeadlessGame.Advance"/>), random numbers from <see cref="Seed"/>, a capturing log, headless application facts in
     /// <see cref="Language"/>, and the game's sprite and sound lists. The desktop host passes its real services.
     /// </summary>
     public RuntimeOptions Runtime { get; init; } = new();
@@ -161,13 +162,46 @@ public sealed class HeadlessGame : IDisposable
     public FixedStepper Stepper { get; } = new();
     private Action<float>? _step;
 
+    /// <summary>A gap in the loop longer than this many seconds counts as time away rather than as play.</summary>
+    public const float GapSeconds = 5f;
+
     /// <summary>
     /// What the window does for one drawn frame of <paramref name="frameTime"/> seconds: as many fixed steps
     /// of the game's logic as the time holds. Returns the steps run. Once the player has chosen to import a
     /// save file the game runs no further step: it ends at the step of the choice, whichever step of the frame
     /// that was, and the host takes the import after the frame (<see cref="TryTakeImport"/>).
+    /// <para>
+    /// A gap in the loop longer than <see cref="GapSeconds"/> (a frame that long, or a wall clock that moved on
+    /// that much more than the frame: the computer slept with the game open, the machine stalled) is time away,
+    /// counted as a quit and a start at its two ends would count it (the return offer, the roulette's tickets,
+    /// the free-bonus countdown) in one step of no time; none of it is played. Shorter frames keep the step's
+    /// cap (a frame counts at most a third of a second).
+    /// </para>
     /// </summary>
-    public int Advance(float frameTime) => Stepper.Advance(frameTime, _step ??= StepUntilImport);
+    public int Advance(float frameTime)
+    {
+        if (IsGap(frameTime))
+        {
+            Step(0f);
+            return 1;
+        }
+        return Stepper.Advance(frameTime, _step ??= StepUntilImport);
+    }
+
+    /// <summary>Whether this frame is a gap; if so the last-seen clock counts it as time away in the next step.</summary>
+    private bool IsGap(float frameTime)
+    {
+        if (Runtime.IsShutDown || Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }) return false;
+        if (Runtime.GetInstance<ReConnectTime>() is not { } clock || !LastSeen.Of(Runtime).Tracking) return false;
+        if (!float.IsFinite(frameTime) || frameTime < 0f) frameTime = 0f;
+        var longFrame = frameTime > GapSeconds;
+        // The fake clock moves with the steps; a long frame's time passed on it all the same.
+        if (longFrame && FakeClock != null && ReferenceEquals(Runtime.Clock, FakeClock)) FakeClock.Advance(frameTime);
+        if (!longFrame && LastSeen.Of(Runtime).SecondsSinceLastFrame() - frameTime <= GapSeconds) return false;
+        GameRuntime.Current = Runtime;
+        clock.CountGapAsTimeAway();
+        return true;
+    }
 
     private void StepUntilImport(float dt)
     {

@@ -71,6 +71,64 @@ public class AtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_pages_are_kept_packed()
+    {
+        var pages = Load(new CapturingLog());
+        var raw = pages.Pages.Sum(p => p.Length);
+        Assert.True(new FileInfo(CacheFile).Length < raw / 4, $"The cache takes {new FileInfo(CacheFile).Length} bytes for {raw} bytes of pixels.");
+    }
+
+    public static TheoryData<string, string> PackedDamages => new()
+    {
+        { "flipped bit", "a page cannot be unpacked" },
+        { "cut short", "a page ends early" },
+        { "half a page", "a page ends early" },
+        { "longer", "a page holds more than its pixels" },
+    };
+
+    /// <summary>A page's packed bytes damaged under a checksum made to match: the unpacking itself must notice.</summary>
+    [Theory]
+    [MemberData(nameof(PackedDamages))]
+    public void A_page_that_does_not_unpack_is_logged_and_painted_again(string damage, string reason)
+    {
+        var good = Load(new CapturingLog());
+        var bytes = File.ReadAllBytes(CacheFile);
+        var page = PackedPage(bytes);
+        var packed = bytes.AsSpan(page.Start, page.Length).ToArray();
+        byte[] replaced = damage switch
+        {
+            "flipped bit" => packed.Select((b, i) => i == packed.Length / 2 ? (byte)(b ^ 0x04) : b).ToArray(),
+            "cut short" => packed[..(packed.Length / 2)],
+            "longer" => Pack(good.Pages.Single().Concat(new byte[16]).ToArray()), // more pixels than a page holds
+            _ => Pack(new byte[good.Pages.Single().Length / 2]),
+        };
+        var body = bytes[..page.Start].Concat(replaced).Concat(bytes[(page.Start + page.Length)..^32]).ToArray();
+        BitConverter.GetBytes(replaced.Length).CopyTo(body, page.Start - 4); // the length before the page
+        File.WriteAllBytes(CacheFile, body.Concat(System.Security.Cryptography.SHA256.HashData(body)).ToArray());
+
+        var log = new CapturingLog();
+        var again = Load(log);
+        Assert.Contains(log.Lines(LogLevel.Warning), l => l.Contains("damaged") && l.Contains(reason));
+        Assert.Equal(good.Pages.Single(), again.Pages.Single());
+        Assert.Equal(bytes, File.ReadAllBytes(CacheFile));
+    }
+
+    /// <summary>Where the one page of the test's cache lies: its packed bytes run up to the checksum, its length is just before them.</summary>
+    private static (int Start, int Length) PackedPage(byte[] file)
+    {
+        for (var start = 8; start < file.Length - 32; start++)
+            if (BitConverter.ToInt32(file, start - 4) == file.Length - 32 - start && file[start] == 0x78) return (start, file.Length - 32 - start);
+        throw new InvalidOperationException("The cache has no page where one was expected.");
+    }
+
+    private static byte[] Pack(byte[] pixels)
+    {
+        var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true)) z.Write(pixels);
+        return packed.ToArray();
+    }
+
+    [Fact]
     public void The_painters_fingerprint_is_stable_within_a_build()
     {
         Assert.Equal(64, AtlasCache.PainterFingerprint.Length);

@@ -25,6 +25,8 @@ public class HostTests
         var import = CommandLine.Parse(new[] { "--import", "a.cmsave", "--yes" });
         Assert.Equal(("a.cmsave", true, null), (import.Import, import.Yes, import.Export));
         Assert.Equal("out", CommandLine.Parse(new[] { "--export", "out" }).Export);
+        Assert.True(CommandLine.Parse(new[] { "--version" }).Version);
+        Assert.Contains("--version", CommandLine.Usage);
     }
 
     [Theory]

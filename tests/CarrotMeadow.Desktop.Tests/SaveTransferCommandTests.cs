@@ -79,6 +79,7 @@ public class SaveTransferCommandTests : IDisposable
         { "a newer format", t => Bytes(Signed(t.Replace("format 1\n", "format 2\n"))), "The file was written by a newer Carrot Meadow (save format 2; this game reads format 1)." },
         { "a newer format laid out otherwise", t => Bytes("Carrot Meadow saved game\nformat 3\n{\"values\": []}\n"), "The file was written by a newer Carrot Meadow (save format 3;" },
         { "a key this game does not know", t => Bytes(Signed(t.Replace("values 4\n", "values 5\nint \"achievement.first\" 1\n"))), "The file holds values this game does not know (\"achievement.first\")" },
+        { "a key with a line break", t => Bytes(Signed(t.Replace("values 4\n", "values 5\nint \"x\\n[error] forged\" 1\n"))), "(\"x\\n[error] forged\")" },
         { "a level out of range", t => Bytes(Signed(t.Replace("\"userLevel\" 12", "\"userLevel\" 999"))), "userLevel holds the integer 999, where the game takes Integer, 1 to 250." },
         { "coins of the wrong kind", t => Bytes(Signed(t.Replace("text \"userHaveCoin\" \"5000\"", "int \"userHaveCoin\" 5000"))), "userHaveCoin holds the integer 5000, where the game takes Amount" },
         { "a sound of NaN", t => Bytes(Signed(t.Replace("float \"Sound\" 0.25", "float \"Sound\" NaN"))), "Sound holds the float NaN" },
@@ -105,6 +106,7 @@ public class SaveTransferCommandTests : IDisposable
         Assert.Equal(SaveTransferCommands.Refused, said.Code);
         Assert.Contains(why, said.Errors);
         Assert.EndsWith("Nothing was changed." + Environment.NewLine, said.Errors);
+        Assert.Single(said.Errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)); // nothing of the file starts a line of its own
         Assert.Equal("", said.Output);
         Assert.Equal(before, Snapshot(here));
     }
@@ -193,6 +195,64 @@ public class SaveTransferCommandTests : IDisposable
         Directory.CreateDirectory(kept);
         File.Copy(copy, Path.Combine(kept, SqliteSettingsStore.FileName));
         using (var old = SqliteSettingsStore.Open(kept, new CapturingLog())) Assert.Equal(30, old.GetInt("userLevel"));
+    }
+
+    [Fact]
+    public void An_export_writes_only_a_game_that_is_there()
+    {
+        var exports = Folder("exports");
+        Directory.CreateDirectory(exports);
+
+        // Damaged beyond reading, no backup: moved aside by the open, and no file of the empty store left in its place.
+        var broken = GameFolder("broken", userLevel: 12);
+        File.Delete(Path.Combine(broken, SqliteSettingsStore.BackupFileName));
+        File.WriteAllText(Path.Combine(broken, SqliteSettingsStore.FileName), new string('x', 4096));
+        var refused = Export(broken, exports);
+        Assert.Equal(SaveTransferCommands.Refused, refused.Code);
+        Assert.Contains("damaged beyond reading; it was moved to " + Path.Combine(broken, "settings.db.damaged-"), refused.Errors);
+        Assert.Contains("No file was written.", refused.Errors);
+        Assert.Empty(Directory.GetFiles(exports));
+        Assert.Single(Directory.GetFiles(broken, "settings.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+
+        // Damaged with a sound backup: the backup's game is exported, and said to be that.
+        var backed = GameFolder("backed", userLevel: 20); // its first commit wrote the backup
+        File.WriteAllText(Path.Combine(backed, SqliteSettingsStore.FileName), new string('x', 4096));
+        var fromBackup = Export(backed, exports);
+        Assert.Equal(SaveTransferCommands.Done, fromBackup.Code);
+        Assert.Contains("what is exported is its backup of", fromBackup.Output);
+        Assert.Contains("user level 20", fromBackup.Output);
+    }
+
+    [Fact]
+    public void Half_written_files_of_killed_exports_and_copies_go_at_the_next_export_or_start()
+    {
+        var source = GameFolder("source", userLevel: 12);
+        var exports = Folder("exports");
+        Directory.CreateDirectory(exports);
+        string Part(string name) => Path.Combine(exports, name);
+        var stale = new[] { ".carrot-meadow-2026-01-01.cmsave.0a1b2c3d.part", ".carrot-meadow-2026-01-01.cmsave.ffffffff.part", ".carried.cmsave.12345678.part", ".mine.save.abcdef01.part" };
+        var kept = new[] { ".notes.txt.12345678.part", "carrot-meadow-2026-01-01.cmsave.0a1b2c3d.part" };
+        foreach (var name in stale.Concat(kept))
+        {
+            File.WriteAllText(Part(name), "half");
+            File.SetLastWriteTimeUtc(Part(name), DateTime.UtcNow.AddMinutes(-5));
+        }
+        var writing = Part(".carrot-meadow-2026-01-02.cmsave.99999999.part"); // just begun by another export
+        File.WriteAllText(writing, "half");
+
+        Assert.Equal(0, Export(source, Part("mine.save")).Code);
+        Assert.All(stale, name => Assert.False(File.Exists(Part(name)), name));
+        Assert.All(kept.Append(Path.GetFileName(writing)), name => Assert.True(File.Exists(Part(name)), name));
+
+        // Beside the store: a copy of a killed import, and a backup that never finished.
+        var copy = Path.Combine(source, "settings.db.before-import-20260101-000000.part");
+        File.WriteAllText(copy, "half");
+        File.WriteAllText(Path.Combine(source, "settings.db.backup.new"), "half");
+        var log = new CapturingLog();
+        using (SqliteSettingsStore.Open(source, log)) { }
+        Assert.False(File.Exists(copy));
+        Assert.False(File.Exists(Path.Combine(source, "settings.db.backup.new")));
+        Assert.Contains(log.Lines(LogLevel.Info), l => l.StartsWith("Removed 1 half-written copies"));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class WindowSmokeTests
                 ((SqliteSettingsStore)first).WaitForBackgroundWork(); // the first game's own backup
                 var before = Snapshot(dir);
                 // The second game stops before it opens a window, so it needs no display.
-                var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));
+                var result = Execute(StartInfo(ProgramPaths.DotNet(), ProgramPaths.Dll(), "--frames", "5", "--data-dir", dir, "--mute"));
                 Assert.Equal(3, result.ExitCode);
                 Assert.Contains("already running", result.Output);
                 Assert.Equal(before, Snapshot(dir));
@@ -87,7 +87,7 @@ public class WindowSmokeTests
         {
             foreach (var display in new[] { null, ":987" }) // unset, and one nobody serves
             {
-                var psi = StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute");
+                var psi = StartInfo(ProgramPaths.DotNet(), ProgramPaths.Dll(), "--frames", "5", "--data-dir", dir, "--mute");
                 psi.Environment.Remove("WAYLAND_DISPLAY");
                 if (display == null) psi.Environment.Remove("DISPLAY");
                 else psi.Environment["DISPLAY"] = display;
@@ -134,7 +134,7 @@ public class WindowSmokeTests
                     }
                     break;
             }
-            var result = Execute(StartInfo(DotNet(), DllPath(), "--frames", "5", "--data-dir", dir, "--mute"));
+            var result = Execute(StartInfo(ProgramPaths.DotNet(), ProgramPaths.Dll(), "--frames", "5", "--data-dir", dir, "--mute"));
             Assert.Equal(3, result.ExitCode);
             Assert.Contains(dir, result.Output);
             Assert.Contains(cause, result.Output);
@@ -149,25 +149,61 @@ public class WindowSmokeTests
         }
     }
 
+    [Fact]
+    public void VersionPrintsTheGamesVersionAndEnds()
+    {
+        var result = Execute(StartInfo(ProgramPaths.DotNet(), ProgramPaths.Dll(), "--version"));
+        Assert.Equal(0, result.ExitCode);
+        var version = typeof(CrashReport).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
+        Assert.Equal("Carrot Meadow " + version, result.Output.Trim());
+    }
+
+    public enum Home { Relative, Missing, AFile, ReadOnly }
+
+    [SkippableTheory]
+    [InlineData(Home.Relative, "HOME")]
+    [InlineData(Home.Missing, "HOME")]
+    [InlineData(Home.AFile, "is a file, not a folder")]
+    [InlineData(Home.ReadOnly, "cannot be written")]
+    public void WithoutAHomeFolderItCanWriteTheGameSaysSoAndKeepsNothingInTheCurrentFolder(Home home, string cause)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Windows names the data folder without HOME.");
+        Skip.If(home == Home.ReadOnly && !Directory.Exists("/proc/self"), "No read-only folder to stand for a home folder.");
+        var cwd = Path.Combine(Path.GetTempPath(), "carrotmeadow-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(cwd);
+        try
+        {
+            var psi = StartInfo(ProgramPaths.DotNet(), ProgramPaths.Dll(), "--frames", "5", "--mute");
+            psi.WorkingDirectory = cwd;
+            psi.Environment.Remove("XDG_DATA_HOME");
+            psi.Environment.Remove("XDG_CACHE_HOME");
+            switch (home)
+            {
+                case Home.Relative: psi.Environment["HOME"] = "home"; Directory.CreateDirectory(Path.Combine(cwd, "home")); break;
+                case Home.Missing: psi.Environment["HOME"] = Path.Combine(cwd, "gone"); break;
+                case Home.AFile: psi.Environment["HOME"] = Path.Combine(cwd, "file"); File.WriteAllText(Path.Combine(cwd, "file"), ""); break;
+                case Home.ReadOnly: psi.Environment["HOME"] = "/proc"; break;
+            }
+            var before = Directory.GetFileSystemEntries(cwd, "*", SearchOption.AllDirectories).Order().ToArray();
+            var result = Execute(psi);
+            Assert.Equal(3, result.ExitCode);
+            Assert.Contains(cause, result.Output);
+            Assert.Contains("--data-dir", result.Output);
+            Assert.DoesNotContain("   at ", result.Output);
+            Assert.Equal(before, Directory.GetFileSystemEntries(cwd, "*", SearchOption.AllDirectories).Order().ToArray());
+        }
+        finally
+        {
+            TryDelete(cwd);
+        }
+    }
+
     private static string Snapshot(string dir) => string.Join("\n", Directory.EnumerateFiles(dir).Order()
         .Select(f => $"{Path.GetFileName(f)} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f).Ticks}"));
 
     private sealed record Run(int ExitCode, string Output);
-
-    private static string DllPath()
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "CarrotMeadow.Desktop.dll");
-        Assert.True(File.Exists(dll), "The program is not beside the tests: " + dll);
-        return dll;
-    }
-
-    private static string DotNet()
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-            dotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        return dotnet;
-    }
 
     private static ProcessStartInfo StartInfo(string program, params string[] args)
     {
@@ -196,8 +232,8 @@ public class WindowSmokeTests
     {
         Skip.IfNot(RuntimeInformation.ProcessArchitecture == Architecture.X64 || RuntimeInformation.IsOSPlatform(OSPlatform.OSX),
             $"Raylib ships no native library for {RuntimeInformation.ProcessArchitecture} on this system (only x64; arm64 only on macOS).");
-        var dll = DllPath();
-        var dotnet = DotNet();
+        var dll = ProgramPaths.Dll();
+        var dotnet = ProgramPaths.DotNet();
 
         var dir = Path.Combine(Path.GetTempPath(), "carrotmeadow-smoke-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -211,7 +247,7 @@ public class WindowSmokeTests
         ProcessStartInfo psi;
         if (needsDisplay && !hasDisplay)
         {
-            var xvfb = FindOnPath("xvfb-run");
+            var xvfb = ProgramPaths.FindOnPath("xvfb-run");
             if (xvfb == null)
             {
                 TryDelete(dir);
@@ -265,17 +301,6 @@ public class WindowSmokeTests
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static string? FindOnPath(string program)
-    {
-        foreach (var d in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (string.IsNullOrEmpty(d)) continue;
-            var f = Path.Combine(d, program);
-            if (File.Exists(f)) return f;
-        }
-        return null;
     }
 
     private static void TryDelete(string dir)

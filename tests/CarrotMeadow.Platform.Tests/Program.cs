@@ -39,6 +39,8 @@ public static class Program
                     if (rows == killAfterRows) System.Diagnostics.Process.GetCurrentProcess().Kill();
                 };
             store.Commit();
+            // A commit the store's background work held off goes in with the next frame's.
+            if (!store.AllWritten) continue;
             Console.Out.WriteLine("committed " + frame);
             Console.Out.Flush();
         }

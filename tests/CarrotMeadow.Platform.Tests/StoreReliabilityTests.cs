@@ -156,9 +156,57 @@ public class StoreReliabilityTests
         Assert.Equal("20", Scalar(check, "SELECT int_value FROM settings WHERE key = 'frame'"));
     }
 
-    public enum Broken { Empty, OneByte, NotADatabase, NoSettingsTable }
+    [Fact]
+    public async Task A_lock_held_at_the_end_keeps_the_last_frames_in_a_recovery_file_that_the_next_start_takes()
+    {
+        using var dir = new TempFolder();
+        var log = new CapturingLog();
+        var s = SqliteSettingsStore.Open(dir.Path, log);
+        WriteGame(s, 5);
+        s.Commit();
+
+        // Let go during the wait: the end's commit gets through, and there is nothing to recover.
+        var other = Connect(s.DatabasePath);
+        Exec(other, "BEGIN IMMEDIATE;");
+        s.SetInt("userLevel", 6);
+        s.Commit();
+        var release = Task.Delay(300).ContinueWith(_ => Exec(other, "ROLLBACK;"));
+        s.ExitWait = TimeSpan.FromSeconds(10);
+        s.Dispose();
+        await release;
+        Assert.False(File.Exists(s.RecoveryPath));
+        using (var check = Connect(s.DatabasePath, SqliteOpenMode.ReadOnly)) Assert.Equal("6", Scalar(check, "SELECT int_value FROM settings WHERE key = 'userLevel'"));
+
+        // Held for good: after the wait, the game in memory goes into the recovery file, and the log says where.
+        s = SqliteSettingsStore.Open(dir.Path, log);
+        Exec(other, "BEGIN IMMEDIATE;");
+        WriteGame(s, 7);
+        s.Commit();
+        s.ExitWait = TimeSpan.FromMilliseconds(200);
+        log.Clear();
+        s.Dispose();
+        Assert.True(File.Exists(s.RecoveryPath));
+        var line = Assert.Single(log.Lines(LogLevel.Error));
+        Assert.Contains("could not be written before the game ended", line);
+        Assert.Contains(s.RecoveryPath + ", which the next start takes", line);
+        Exec(other, "ROLLBACK;");
+        other.Dispose();
+
+        log.Clear();
+        using (var next = SqliteSettingsStore.Open(dir.Path, log))
+        {
+            AssertGame(next, 7);
+            Assert.Contains(log.Lines(LogLevel.Warning), l => l.Contains("are taken from " + next.RecoveryPath));
+            Assert.False(File.Exists(next.RecoveryPath)); // written into the store at once
+        }
+        using var stored = Connect(dir.File(SqliteSettingsStore.FileName), SqliteOpenMode.ReadOnly);
+        Assert.Equal("7", Scalar(stored, "SELECT int_value FROM settings WHERE key = 'userLevel'"));
+    }
+
+    public enum Broken { Empty, OneByte, NotADatabase, NoSettingsTable, EmptiedTable }
 
     [Theory]
+    [InlineData(Broken.EmptiedTable)]
     [InlineData(Broken.Empty)]
     [InlineData(Broken.OneByte)]
     [InlineData(Broken.NotADatabase)]
@@ -184,6 +232,10 @@ public class StoreReliabilityTests
             case Broken.NoSettingsTable:
                 using (var c = Connect(db, SqliteOpenMode.ReadWriteCreate)) Exec(c, "CREATE TABLE other (x);");
                 break;
+            case Broken.EmptiedTable: // a sound file whose values are gone: not a new game while the backup holds one
+                using (var c = Connect(db, SqliteOpenMode.ReadWriteCreate))
+                    Exec(c, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT);");
+                break;
         }
         var brokenBytes = File.ReadAllBytes(db);
 
@@ -204,6 +256,51 @@ public class StoreReliabilityTests
     }
 
     [Fact]
+    public void A_backup_is_never_replaced_by_less_progress_without_keeping_the_older_one()
+    {
+        using var dir = new TempFolder();
+        string[] Older() => Directory.GetFiles(dir.Path, SqliteSettingsStore.BackupFileName + "-*").Order(StringComparer.Ordinal).ToArray();
+        long Count(string path)
+        {
+            using var c = Connect(path, SqliteOpenMode.ReadOnly);
+            return long.Parse(Scalar(c, "SELECT count(*) FROM settings"));
+        }
+        using (var s = SqliteSettingsStore.Open(dir.Path, new CapturingLog()))
+        {
+            WriteGame(s, 5);
+            s.Commit();
+            s.WaitForBackgroundWork();
+        }
+        var played = Count(dir.File(SqliteSettingsStore.BackupFileName));
+        Assert.Equal(42, played);
+
+        // The next run starts over (its table emptied), and its first backup holds a dozen values of a new game.
+        using (var s = SqliteSettingsStore.Open(dir.Path, new CapturingLog()))
+        {
+            s.DeleteAll();
+            for (var i = 0; i < 12; i++) s.SetInt("new" + i, i);
+            s.Commit();
+            s.WaitForBackgroundWork();
+            Assert.Equal(12, Count(s.BackupPath));
+            Assert.Equal(played, Count(Assert.Single(Older())));
+
+            // Backups go on by time: the last few are kept, and the one with more values than any later one stays.
+            s.BackupInterval = TimeSpan.Zero;
+            for (var more = 1; more <= 5; more++)
+            {
+                s.SetInt("more" + more, more);
+                s.Commit();
+                s.WaitForBackgroundWork();
+            }
+        }
+        var kept = Older();
+        Assert.Equal(SqliteSettingsStore.KeptBackups + 1, kept.Length);
+        Assert.Equal(played, Count(kept[0]));
+        Assert.Equal(new long[] { 14, 15, 16 }, kept.Skip(1).Select(Count));
+        Assert.Equal(17, Count(dir.File(SqliteSettingsStore.BackupFileName)));
+    }
+
+    [Fact]
     public void Rows_that_are_not_stored_values_are_skipped_with_a_line_and_kept_in_a_copy()
     {
         using var dir = new TempFolder();
@@ -218,7 +315,7 @@ public class StoreReliabilityTests
         var log = new CapturingLog();
         using var store = SqliteSettingsStore.Open(dir.Path, log);
         Assert.Equal(new[] { "fine" }, store.Keys.ToArray());
-        Assert.Equal(4, log.Lines(LogLevel.Warning).Count());
+        Assert.Equal(4, log.Lines(LogLevel.Error).Count());
         var copy = Assert.Single(log.Lines(LogLevel.Info));
         Assert.Contains(store.DamagedCopyPath!, copy);
         using var kept = Connect(store.DamagedCopyPath!, SqliteOpenMode.ReadOnly);
@@ -282,6 +379,61 @@ public class StoreReliabilityTests
         var lines = File.ReadAllLines(path);
         Assert.Equal(2, lines.Length);
         Assert.EndsWith(@"evil\n2026-01-01 00:00:00.000 [error] forged\r\u2028x\u0000 is damaged", lines[0]);
+    }
+
+    /// <summary>A disk for the log that can be full: every stream it opens appends to the same bytes, or fails as a full disk does.</summary>
+    private sealed class LogDisk
+    {
+        public readonly List<byte> Bytes = new();
+        public bool Full;
+        public string Text => Encoding.UTF8.GetString(Bytes.ToArray());
+        public Stream Open() => new Appender(this);
+
+        private sealed class Appender(LogDisk disk) : Stream
+        {
+            private readonly List<byte> _buffer = new();
+            public override void Write(byte[] buffer, int offset, int count) => _buffer.AddRange(buffer.AsSpan(offset, count).ToArray());
+            public override void Flush()
+            {
+                if (disk.Full) throw new IOException("No space left on device");
+                disk.Bytes.AddRange(_buffer);
+                _buffer.Clear();
+            }
+            public override bool CanRead => false;
+            public override bool CanSeek => false;
+            public override bool CanWrite => true;
+            public override long Length => disk.Bytes.Count + _buffer.Count;
+            public override long Position { get => Length; set => throw new NotSupportedException(); }
+            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+            public override void SetLength(long value) => throw new NotSupportedException();
+        }
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_never_stops_the_game_and_says_what_it_lost()
+    {
+        using var dir = new TempFolder();
+        var disk = new LogDisk();
+        using var log = new FileLog(dir.File("game.log"), disk.Open);
+        log.Info("before");
+        disk.Full = true;
+        // What writes at start (the store's lines, the game's first line) while the disk is full goes on.
+        using (var store = SqliteSettingsStore.Open(dir.Path, log))
+        {
+            store.SetInt("userLevel", 3);
+            log.Error("a line while the disk is full");
+            log.Info("another");
+        }
+        Assert.Equal(2, log.LostLines);
+        disk.Full = false;
+        log.Info("after");
+        var lines = disk.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("[info] before", lines[0]);
+        Assert.EndsWith("[warning] 2 lines before this one could not be written to the log.", lines[1]);
+        Assert.EndsWith("[info] after", lines[2]);
+        Assert.Equal(0, log.LostLines);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ using CarrotMeadow.Platform;
 //   started under xvfb-run when there is no display.
 // Usage: dotnet run -c Release --project tools/CarrotMeadow.Bench [--frames N] [--no-window] [--details]
 var frames = 3000;
+const int StorePlayFrames = 2 * 60 * 60; // two minutes at the window's 60 frames a second
 var window = true;
 var details = false;
 for (var i = 0; i < args.Length; i++)
@@ -120,6 +121,14 @@ if (window)
             var warm = new List<WindowFigures>();
             for (var i = 0; i < 3; i++) warm.Add(WindowRun.Start(desktop, cache, frames: 2));
             var full = WindowRun.Start(desktop, cache, frames: null);
+            // Two minutes of play at full load in the window, timed by the store itself on the frame thread.
+            var play = WindowRun.Start(desktop, cache, frames: StorePlayFrames, commitFigures: true);
+            if (play.Error != null || play.Commits == null) report.Note("store commits in the window left out: " + (play.Error ?? "the run's log holds no figures"));
+            else
+            {
+                report.AtMost("worst settings store commit on the frame thread, two minutes in the window", play.WorstCommitMs, "ms", 1);
+                report.Note("window, two minutes at full load: " + play.Commits);
+            }
             if (cold.Error != null || full.Error != null || warm.Any(w => w.Error != null))
             {
                 report.Note("window figures left out: " + (cold.Error ?? full.Error ?? warm.First(w => w.Error != null).Error));
@@ -261,7 +270,13 @@ namespace CarrotMeadow.Bench
         }
     }
 
-    internal sealed record WindowFigures(double FirstFrameMs, double ResidentMiB, long PixelsPerFrame, long WindowPixels, double Fps, string Memory, string? Error);
+    internal sealed record WindowFigures(double FirstFrameMs, double ResidentMiB, long PixelsPerFrame, long WindowPixels, double Fps, string Memory, string? Error)
+    {
+        /// <summary>The settings store's own commit figures from the run's log (when asked for), or null.</summary>
+        public string? Commits { get; init; }
+        /// <summary>The worst commit on the frame thread in milliseconds, read from <see cref="Commits"/>.</summary>
+        public double WorstCommitMs { get; init; }
+    }
 
     /// <summary>Starts the desktop program with --bench and reads the figures it prints.</summary>
     internal static class WindowRun
@@ -281,7 +296,8 @@ namespace CarrotMeadow.Bench
             return null;
         }
 
-        public static WindowFigures Start(string dll, string cacheDir, int? frames)
+        /// <param name="commitFigures">The store writes its own commit figures into the run's log, which is read for them.</param>
+        public static WindowFigures Start(string dll, string cacheDir, int? frames, bool commitFigures = false)
         {
             var data = Path.Combine(Path.GetTempPath(), "carrotmeadow-bench-data-" + Guid.NewGuid().ToString("N"));
             var args = new List<string> { dll, "--bench", "--data-dir", data, "--cache-dir", cacheDir };
@@ -290,12 +306,16 @@ namespace CarrotMeadow.Bench
             var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             if (!display) { psi.ArgumentList.Add("-a"); psi.ArgumentList.Add("-s"); psi.ArgumentList.Add("-screen 0 1280x1024x24"); psi.ArgumentList.Add("dotnet"); }
             foreach (var a in args) psi.ArgumentList.Add(a);
+            if (commitFigures) psi.Environment[SettingsStoreBench.FiguresVariable] = "1";
+            // A run of n frames at the window's 60 a second, and a minute to start and end.
+            var limit = TimeSpan.FromSeconds(60 + (frames ?? 900) / 60.0 * 1.5);
             try
             {
                 using var p = Process.Start(psi)!;
                 var errTask = p.StandardError.ReadToEndAsync();
-                var output = p.StandardOutput.ReadToEnd();
-                if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); return Failed("the window program did not end within two minutes"); }
+                var outTask = p.StandardOutput.ReadToEndAsync();
+                if (!p.WaitForExit(limit)) { p.Kill(entireProcessTree: true); return Failed($"the window program did not end within {limit.TotalSeconds:F0} s"); }
+                var output = outTask.Result;
                 var err = errTask.Result;
                 var figures = new Dictionary<string, string>();
                 foreach (var line in output.Split('\n'))
@@ -308,8 +328,13 @@ namespace CarrotMeadow.Bench
                 double Num(string key) => figures.TryGetValue(key, out var v) ? double.Parse(v.Split(' ')[0], CultureInfo.InvariantCulture) : 0;
                 var pixels = figures.GetValueOrDefault("pixels-per-frame", "0 window-pixels 1").Split(' ');
                 var memory = $"resident {Num("resident-mib"):F0} MiB of which anonymous {Num("rssanon:") / 1024:F0} MiB, mapped files {Num("rssfile:") / 1024:F0} MiB; managed heap {figures.GetValueOrDefault("managed-mib", "?")} MiB";
+                var commits = commitFigures ? CommitLine(Path.Combine(data, "carrotmeadow.log")) : null;
                 return new WindowFigures(Num("first-frame-ms"), Num("resident-mib"), long.Parse(pixels[0], CultureInfo.InvariantCulture),
-                    long.Parse(pixels[2], CultureInfo.InvariantCulture), Num("fps"), memory, null);
+                    long.Parse(pixels[2], CultureInfo.InvariantCulture), Num("fps"), memory, null)
+                {
+                    Commits = commits,
+                    WorstCommitMs = commits == null ? double.NaN : double.Parse(commits.Split("worst ")[1].Split(' ')[0], CultureInfo.InvariantCulture),
+                };
             }
             catch (System.ComponentModel.Win32Exception ex)
             {
@@ -322,6 +347,14 @@ namespace CarrotMeadow.Bench
         }
 
         private static WindowFigures Failed(string why) => new(0, 0, 0, 1, 0, "", why);
+
+        /// <summary>The store's own figures, from the last such line of the run's log.</summary>
+        private static string? CommitLine(string log)
+        {
+            if (!File.Exists(log)) return null;
+            var line = File.ReadLines(log).LastOrDefault(l => l.Contains(SettingsStoreBench.FiguresLine, StringComparison.Ordinal));
+            return line?[(line.IndexOf(SettingsStoreBench.FiguresLine, StringComparison.Ordinal) + SettingsStoreBench.FiguresLine.Length)..];
+        }
     }
 
     /// <summary>Where the full-load frame goes (with --details).</summary>

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
@@ -9,20 +10,21 @@ namespace CarrotMeadow.Desktop.Art;
 /// <summary>
 /// The painted atlas pages kept on disk, so a start does not paint every sprite again. The file is keyed by a
 /// hash of the painters' code and of the sprite list (names and sizes), the pixels per unit and the page size:
-/// when any of them changes the key changes and the pages are painted again. A file that is damaged (cut
-/// short, changed, of another format) fails its checksum or its reading, is logged and painted again.
+/// when any of them changes the key changes and the pages are painted again. The pages are kept packed with
+/// zlib. A file that is damaged (cut short, changed, of another format, a page that does not unpack) fails its
+/// checksum or its reading, is logged and painted again.
 /// </summary>
 public static class AtlasCache
 {
     public const string FileName = "atlas.cache";
-    private static readonly byte[] Magic = "CMATLAS2"u8.ToArray();
+    private static readonly byte[] Magic = "CMATLAS3"u8.ToArray();
     private const int HashLength = 32;
 
     private static readonly Lazy<string> PainterHash = new(HashPainterCode);
 
     /// <summary>
     /// A hash of the painters' code: the instructions of every method of every type of the art toolkit and
-    /// its painter sets (closures included), in a fixed order.
+    /// its painter sets (closures included), in a fixed order. The window's icon is not in the atlas and not in the hash.
     /// </summary>
     public static string PainterFingerprint => PainterHash.Value;
 
@@ -124,14 +126,23 @@ public static class AtlasCache
             var missing = reader.ReadInt32();
             if (missing < 0 || missing > slotCount) throw new InvalidDataException("its list of unpainted sprites is out of range");
             for (var i = 0; i < missing; i++) pages.Missing.Add(reader.ReadString());
-            var pageBytes = pageSize * pageSize * 4;
+            // Each page is packed on its own (see TrySave): their places first, then they are unpacked side by side.
+            var packed = new (int Start, int Length)[pageCount];
+            var at = reader.BaseStream.Position + Magic.Length;
             for (var i = 0; i < pageCount; i++)
             {
-                var page = reader.ReadBytes(pageBytes);
-                if (page.Length != pageBytes) throw new InvalidDataException("it ends early");
-                pages.Pages.Add(page);
+                var length = reader.ReadInt32();
+                if (length <= 0 || length > body.Length) throw new InvalidDataException("the length of a page is out of range");
+                packed[i] = (0, length);
             }
-            if (reader.BaseStream.Position != reader.BaseStream.Length) throw new InvalidDataException("it has bytes after its pages");
+            at += 4 * pageCount;
+            for (var i = 0; i < pageCount; i++)
+            {
+                packed[i].Start = (int)Math.Min(at, int.MaxValue);
+                at += packed[i].Length;
+            }
+            if (at != body.Length) throw new InvalidDataException(at > body.Length ? "it ends early" : "it has bytes after its pages");
+            pages.Pages.AddRange(Unpack(bytes, packed, pageSize * pageSize * 4));
             return pages;
         }
         catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or ArgumentException or FormatException)
@@ -141,7 +152,37 @@ public static class AtlasCache
         }
     }
 
-    /// <summary>Writes the pages under <paramref name="key"/>; the file is replaced whole, never left half written.</summary>
+    /// <summary>The pages packed at <paramref name="packed"/> in <paramref name="bytes"/>, unpacked side by side.</summary>
+    private static byte[][] Unpack(byte[] bytes, (int Start, int Length)[] packed, int pageBytes)
+    {
+        var pages = new byte[packed.Length][];
+        var failures = new Exception?[packed.Length];
+        Parallel.For(0, packed.Length, i =>
+        {
+            try
+            {
+                var page = new byte[pageBytes];
+                using var inflate = new ZLibStream(new MemoryStream(bytes, packed[i].Start, packed[i].Length, writable: false), CompressionMode.Decompress);
+                inflate.ReadExactly(page);
+                // Reading on to the stream's end checks its own checksum; a page has nothing after its pixels.
+                if (inflate.ReadByte() >= 0) throw new InvalidDataException("a page holds more than its pixels");
+                pages[i] = page;
+            }
+            catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
+            {
+                failures[i] = ex;
+            }
+        });
+        if (failures.FirstOrDefault(f => f != null) is { } failure)
+            throw new InvalidDataException(failure is EndOfStreamException ? "a page ends early" : "a page cannot be unpacked: " + failure.Message, failure);
+        return pages;
+    }
+
+    /// <summary>
+    /// Writes the pages under <paramref name="key"/>; the file is replaced whole, never left half written. Each
+    /// page is packed on its own with zlib (the pages are mostly empty: 64 MiB of pixels take about 3 MiB),
+    /// so a start can unpack them side by side.
+    /// </summary>
     public static bool TrySave(string path, string key, AtlasPages pages, ILog log)
     {
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -152,6 +193,8 @@ public static class AtlasCache
             // Files a game that ended while writing left behind (an hour old: not being written now).
             foreach (var old in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*.tmp"))
                 if (File.GetLastWriteTimeUtc(old) < DateTime.UtcNow.AddHours(-1)) File.Delete(old);
+            var packed = new byte[pages.Pages.Count][];
+            Parallel.For(0, packed.Length, i => packed[i] = Pack(pages.Pages[i]));
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 20))
             using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
             {
@@ -170,9 +213,10 @@ public static class AtlasCache
                     }
                     w.Write(pages.Missing.Count);
                     foreach (var name in pages.Missing) w.Write(name);
+                    foreach (var page in packed) w.Write(page.Length);
                 }
                 Write(head.GetBuffer().AsSpan(0, (int)head.Length));
-                foreach (var page in pages.Pages) Write(page);
+                foreach (var page in packed) Write(page);
                 file.Write(hash.GetHashAndReset());
 
                 void Write(ReadOnlySpan<byte> data)
@@ -190,6 +234,13 @@ public static class AtlasCache
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
             return false;
         }
+    }
+
+    private static byte[] Pack(byte[] page)
+    {
+        var packed = new MemoryStream(page.Length / 8);
+        using (var deflate = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) deflate.Write(page);
+        return packed.ToArray();
     }
 
     /// <summary>
@@ -220,7 +271,7 @@ public static class AtlasCache
         var art = typeof(AtlasCache).Namespace!;
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var types = typeof(AtlasCache).Assembly.GetTypes()
-            .Where(t => t.Namespace == art && t != typeof(AtlasCache))
+            .Where(t => t.Namespace == art && t != typeof(AtlasCache) && t != typeof(GameIcon) && t.DeclaringType != typeof(GameIcon))
             .OrderBy(t => t.FullName, StringComparer.Ordinal);
         foreach (var type in types)
         {

@@ -1,42 +1,5 @@
 namespace CarrotMeadow.Desktop.Art;
 
-/// <summary>A colour of the collection art, 0 to 255 per channel.</summary>
-public readonly record struct Rgb(byte R, byte G, byte B)
-{
-    public static Rgb Hex(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-}
-
-public enum CarrotShape { Classic, Baby, Round, Long, Stubby, Twin, Curly, Heart, Star, Giant, Knotted, Spiral, Gem }
-public enum CarrotMarking { None, Rings, Spots, Face, Stripes, Swirl, Sparkle, Facets, Glow }
-
-/// <summary>
-/// The look of one carrot kind. Rarity follows the finding odds: 0 for the most common kinds, 1 for the
-/// ten-in-458 kinds, 2 for the rare jewels and 3 for the one-in-458 treasures. Rarer kinds get an outline,
-/// sparkles and a halo so they look more precious.
-/// </summary>
-public sealed record CarrotLook(string Name, Rgb Body, Rgb Tip, CarrotShape Shape, Rgb Leaf, int Leaves, CarrotMarking Marking, Rgb Mark, int Rarity);
-
-public enum BunnyPattern { Plain, Spots, Stripes, Patch, Socks }
-public enum DecoKind
-{
-    TopHat, Crown, Cap, Beret, StrawHat, Bow, Flower, Glasses, Sunglasses, Headband, PartyHat,
-    ChefHat, WitchHat, Beanie, Tiara, Halo, Leaf, Cherry, Star, Helmet, Headphones, Antlers,
-}
-public enum Deco2Kind { Scarf, BowTie, Necklace, Bell, Tie, Cape, Backpack, Apron, Medal, Ribbon, Basket }
-
-/// <summary>The look of one bunny costume: body colour and pattern, hands, a head decoration and a second one for walking farmers.</summary>
-public sealed record BunnyLook(Rgb Body, Rgb Belly, BunnyPattern Pattern, Rgb PatternColor, Rgb Hand, DecoKind? Deco, Rgb DecoColor, Deco2Kind? Deco2, Rgb Deco2Color);
-
-public enum DishVessel { Glass, Bowl, Plate, Cup, Pot, Stand }
-public enum DishForm
-{
-    Drink, Salad, Soup, Muffin, Stack, Cookies, Pie, Rolls, Mound, Noodles, Pudding, Toast, Pizza, Dumplings,
-    Sticks, Scoops, Macarons, Waffle, Slice, Cake, Candy, Tea, Feast,
-}
-
-/// <summary>The look of one dish: what it is served in, the food's main and accent colours, a topping count and the food's form.</summary>
-public sealed record DishLook(DishVessel Vessel, Rgb Food, Rgb Accent, int Toppings, bool Precious, DishForm Form);
-
 /// <summary>Looks of every carrot kind, bunny costume and dish that the tables name; the painters draw from these.</summary>
 public static class CollectionLooks
 {

@@ -4,8 +4,8 @@ using Color = CarrotMeadow.Platform.Color;
 namespace CarrotMeadow.Desktop.Art;
 
 /// <summary>
-/// The collection: the 44 carrot kinds, the parts of the 55 bunny costumes and the 40 dishes, painted from
-/// their looks in <see cref="CollectionLooks"/>.
+/// The collections: the 44 carrot kinds, the parts of the 55 bunny costumes and the 40 dishes, painted from
+/// their looks in <see cref="CollectionLooks"/>, and the menu icons of the carrot and the bunny collection.
 /// </summary>
 [PainterSet]
 internal static class CollectionPainters
@@ -33,6 +33,31 @@ internal static class CollectionPainters
             var index = i;
             t.Add($"food_{i + 1:00}", c => DishPainter.Draw(c, look, index));
         }
+        // The menu controls of the carrot and the bunny collection.
+        t.Add("ui_icon_carrots", CarrotsIcon);
+        t.Add("ui_icon_bunnies", BunniesIcon);
+    }
+
+    /// <summary>Three carrots in a little basket.</summary>
+    private static void CarrotsIcon(PaintCanvas c)
+    {
+        var u = c.Unit;
+        Motifs.Carrot(c, c.Centre + new Vector2(-u * 0.2f, -u * 0.08f), u * 0.55f, Palette.Carrot, -20f);
+        Motifs.Carrot(c, c.Centre + new Vector2(u * 0.2f, -u * 0.08f), u * 0.55f, Palette.CarrotDeep, 20f);
+        Motifs.Carrot(c, c.Centre + new Vector2(0f, -u * 0.14f), u * 0.6f, Palette.Honey);
+        var basket = Shapes.RoundRect(u * 0.14f, u * 0.52f, u * 0.72f, u * 0.36f, u * 0.12f);
+        Style.Blob(c, basket, Palette.Wood, Style.Outline(c));
+        for (var i = 1; i < 4; i++)
+            c.Fill(Shapes.Capsule(new Vector2(u * (0.14f + 0.18f * i), u * 0.56f), new Vector2(u * (0.14f + 0.18f * i), u * 0.84f), u * 0.015f), Palette.WoodDeep, 0.7f);
+    }
+
+    /// <summary>A bunny's head in a frame, as in a picture book.</summary>
+    private static void BunniesIcon(PaintCanvas c)
+    {
+        var u = c.Unit;
+        var frame = Shapes.RoundRect(u * 0.08f, u * 0.08f, u * 0.84f, u * 0.84f, u * 0.16f);
+        Style.Blob(c, frame, Palette.Mint, Style.Outline(c));
+        Motifs.BunnyHead(c, c.Centre + new Vector2(0f, u * 0.1f), u * 0.62f, Palette.Fur);
     }
 
     internal static Color Col(Rgb c) => new(c.R / 255f, c.G / 255f, c.B / 255f);

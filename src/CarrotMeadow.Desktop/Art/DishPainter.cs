@@ -24,86 +24,91 @@ internal static partial class DishPainter
         switch (d.Vessel)
         {
             case DishVessel.Glass: Glass(c, d, food, accent, index); break;
-            case DishVessel.Bowl:
-            {
-                var body = Shapes.Ellipse(50f, 58f, 41f, 33f).Intersect(Shapes.Rect(0f, 58f, 100f, 40f)).Union(Shapes.Ellipse(50f, 90f, 16f, 4f));
-                var mouth = Shapes.Ellipse(50f, 58f, 41f, 8f);
-                if (d.Form is DishForm.Soup or DishForm.Noodles)
-                {
-                    Flat(c, mouth, Palette.Darken(ware, 0.15f));
-                    c.Fill(Shapes.Ellipse(50f, 59f, 36f, 6f), Palette.Lighten(food, 0.1f));
-                    Surface(c, d, food, accent, new Vector2(50f, 59f), 34f, rng);
-                    Style.Blob(c, body.Subtract(mouth), ware, 2.6f, sheen: false);
-                }
-                else
-                {
-                    Flat(c, mouth, Palette.Darken(ware, 0.15f));
-                    Food(c, d, food, accent, new Vector2(50f, 62f), 70f, rng, index);
-                    Style.Blob(c, body.Subtract(mouth.Translate(new Vector2(0f, -2f))), ware, 2.6f, sheen: false);
-                }
-                c.Fill(Shapes.Curve(new(16f, 66f), new(50f, 84f), new(84f, 66f), 2.2f).Intersect(body), rim, 0.9f);
-                c.Fill(Shapes.Capsule(new(20f, 70f), new(26f, 78f), 1.8f), Color.White, 0.6f);
-                break;
-            }
-            case DishVessel.Plate:
-            {
-                var plate = Shapes.Ellipse(50f, 80f, 45f, 12f);
-                Style.Blob(c, plate, ware, 2.6f, sheen: false);
-                c.Stroke(Shapes.Ellipse(50f, 79f, 35f, 8f), 1.4f, rim, 0.9f);
-                Food(c, d, food, accent, new Vector2(50f, 79f), 66f, rng, index);
-                break;
-            }
-            case DishVessel.Cup:
-            {
-                if (d.Form == DishForm.Tea)
-                {
-                    Style.Blob(c, Shapes.Ellipse(50f, 88f, 40f, 7f), ware, 2.6f, sheen: false);
-                    var handle = Shapes.Ring(new Vector2(78f, 66f), 8f, 4f);
-                    Style.Blob(c, handle, ware, 2.4f, sheen: false, shade: false);
-                    var cup = Shapes.Ellipse(48f, 58f, 30f, 28f).Intersect(Shapes.Rect(0f, 58f, 100f, 40f));
-                    Style.Blob(c, cup, ware, 2.6f, sheen: false);
-                    Flat(c, Shapes.Ellipse(48f, 58f, 30f, 7f), Palette.Darken(ware, 0.15f));
-                    c.Fill(Shapes.Ellipse(48f, 59f, 26f, 5f), food);
-                    c.Fill(Shapes.Curve(new(22f, 68f), new(48f, 80f), new(74f, 68f), 2f).Intersect(cup), rim, 0.9f);
-                    Steam(c, new Vector2(48f, 46f), accent);
-                    CollectionPainters.Sparkles(c, new[] { (new Vector2(40f, 58f), 3.5f) }, accent);
-                }
-                else
-                {
-                    var cup = Shapes.Polygon(new(24f, 60f), new(76f, 60f), new(68f, 92f), new(32f, 92f)).Grow(1.5f);
-                    Food(c, d, food, accent, new Vector2(50f, d.Form == DishForm.Scoops ? 54f : 62f), 54f, rng, index);
-                    Style.Blob(c, cup, ware, 2.6f, sheen: false);
-                    for (var x = 32f; x < 72f; x += 8f) c.Fill(Shapes.Capsule(new(x, 63f), new(x + (50f - x) * 0.15f, 89f), 1f), rim, 0.8f);
-                    Style.Blob(c, Shapes.RoundRect(20f, 56f, 60f, 8f, 4f), rim, 2f, sheen: false, shade: false);
-                }
-                break;
-            }
-            case DishVessel.Pot:
-            {
-                var potColour = d.Precious ? Palette.Gold : Color.FromHex("#d9785a");
-                foreach (var x in new[] { 9f, 91f })
-                    Style.Blob(c, Shapes.Ring(new Vector2(x, 58f), 6f, 4f), Palette.Darken(potColour, 0.15f), 2.2f, sheen: false, shade: false);
-                var body = Shapes.RoundRect(12f, 48f, 76f, 44f, 16f);
-                Style.Blob(c, body, potColour, 2.6f, sheen: false);
-                var rimShape = Shapes.RoundRect(8f, 44f, 84f, 10f, 5f);
-                Style.Blob(c, rimShape, Palette.Lighten(potColour, 0.15f), 2.4f, sheen: false, shade: false);
-                c.Fill(Shapes.Ellipse(50f, 47f, 36f, 4.5f), Palette.Darken(food, 0.1f));
-                Surface(c, d, food, accent, new Vector2(50f, 46f), 34f, rng);
-                c.Fill(Shapes.Capsule(new(22f, 60f), new(22f, 80f), 2.4f), Color.White, 0.35f);
-                Steam(c, new Vector2(50f, 26f), Palette.Paper);
-                break;
-            }
-            case DishVessel.Stand:
-            {
-                Style.Blob(c, Shapes.Ellipse(50f, 92f, 19f, 4.5f).Union(Shapes.RoundRect(45f, 80f, 10f, 13f, 3f)), rim, 2.4f, sheen: false);
-                Style.Blob(c, Shapes.Ellipse(50f, 80f, 44f, 8f), ware, 2.6f, sheen: false);
-                c.Stroke(Shapes.Ellipse(50f, 79f, 36f, 5f), 1.2f, rim, 0.8f);
-                Food(c, d, food, accent, new Vector2(50f, 79f), 64f, rng, index);
-                break;
-            }
+            case DishVessel.Bowl: Bowl(c, d, food, accent, ware, rim, rng, index); break;
+            case DishVessel.Plate: Plate(c, d, food, accent, ware, rim, rng, index); break;
+            case DishVessel.Cup: Cup(c, d, food, accent, ware, rim, rng, index); break;
+            case DishVessel.Pot: Pot(c, d, food, accent, ware, rim, rng, index); break;
+            case DishVessel.Stand: Stand(c, d, food, accent, ware, rim, rng, index); break;
         }
         if (d.Precious)
             CollectionPainters.Sparkles(c, new[] { (new Vector2(86f, 18f), 7f), (new Vector2(13f, 38f), 5f), (new Vector2(88f, 62f), 4f) }, Palette.Butter);
+    }
+
+    private static void Bowl(PaintCanvas c, DishLook d, Color food, Color accent, Color ware, Color rim, Random rng, int index)
+    {
+        var body = Shapes.Ellipse(50f, 58f, 41f, 33f).Intersect(Shapes.Rect(0f, 58f, 100f, 40f)).Union(Shapes.Ellipse(50f, 90f, 16f, 4f));
+        var mouth = Shapes.Ellipse(50f, 58f, 41f, 8f);
+        if (d.Form is DishForm.Soup or DishForm.Noodles)
+        {
+            Flat(c, mouth, Palette.Darken(ware, 0.15f));
+            c.Fill(Shapes.Ellipse(50f, 59f, 36f, 6f), Palette.Lighten(food, 0.1f));
+            Surface(c, d, food, accent, new Vector2(50f, 59f), 34f, rng);
+            Style.Blob(c, body.Subtract(mouth), ware, 2.6f, sheen: false);
+        }
+        else
+        {
+            Flat(c, mouth, Palette.Darken(ware, 0.15f));
+            Food(c, d, food, accent, new Vector2(50f, 62f), 70f, rng, index);
+            Style.Blob(c, body.Subtract(mouth.Translate(new Vector2(0f, -2f))), ware, 2.6f, sheen: false);
+        }
+        c.Fill(Shapes.Curve(new(16f, 66f), new(50f, 84f), new(84f, 66f), 2.2f).Intersect(body), rim, 0.9f);
+        c.Fill(Shapes.Capsule(new(20f, 70f), new(26f, 78f), 1.8f), Color.White, 0.6f);
+    }
+
+    private static void Plate(PaintCanvas c, DishLook d, Color food, Color accent, Color ware, Color rim, Random rng, int index)
+    {
+        var plate = Shapes.Ellipse(50f, 80f, 45f, 12f);
+        Style.Blob(c, plate, ware, 2.6f, sheen: false);
+        c.Stroke(Shapes.Ellipse(50f, 79f, 35f, 8f), 1.4f, rim, 0.9f);
+        Food(c, d, food, accent, new Vector2(50f, 79f), 66f, rng, index);
+    }
+
+    private static void Cup(PaintCanvas c, DishLook d, Color food, Color accent, Color ware, Color rim, Random rng, int index)
+    {
+        if (d.Form == DishForm.Tea)
+        {
+            Style.Blob(c, Shapes.Ellipse(50f, 88f, 40f, 7f), ware, 2.6f, sheen: false);
+            var handle = Shapes.Ring(new Vector2(78f, 66f), 8f, 4f);
+            Style.Blob(c, handle, ware, 2.4f, sheen: false, shade: false);
+            var cup = Shapes.Ellipse(48f, 58f, 30f, 28f).Intersect(Shapes.Rect(0f, 58f, 100f, 40f));
+            Style.Blob(c, cup, ware, 2.6f, sheen: false);
+            Flat(c, Shapes.Ellipse(48f, 58f, 30f, 7f), Palette.Darken(ware, 0.15f));
+            c.Fill(Shapes.Ellipse(48f, 59f, 26f, 5f), food);
+            c.Fill(Shapes.Curve(new(22f, 68f), new(48f, 80f), new(74f, 68f), 2f).Intersect(cup), rim, 0.9f);
+            Steam(c, new Vector2(48f, 46f), accent);
+            CollectionPainters.Sparkles(c, new[] { (new Vector2(40f, 58f), 3.5f) }, accent);
+        }
+        else
+        {
+            var cup = Shapes.Polygon(new(24f, 60f), new(76f, 60f), new(68f, 92f), new(32f, 92f)).Grow(1.5f);
+            Food(c, d, food, accent, new Vector2(50f, d.Form == DishForm.Scoops ? 54f : 62f), 54f, rng, index);
+            Style.Blob(c, cup, ware, 2.6f, sheen: false);
+            for (var x = 32f; x < 72f; x += 8f) c.Fill(Shapes.Capsule(new(x, 63f), new(x + (50f - x) * 0.15f, 89f), 1f), rim, 0.8f);
+            Style.Blob(c, Shapes.RoundRect(20f, 56f, 60f, 8f, 4f), rim, 2f, sheen: false, shade: false);
+        }
+    }
+
+    private static void Pot(PaintCanvas c, DishLook d, Color food, Color accent, Color ware, Color rim, Random rng, int index)
+    {
+        var potColour = d.Precious ? Palette.Gold : Color.FromHex("#d9785a");
+        foreach (var x in new[] { 9f, 91f })
+            Style.Blob(c, Shapes.Ring(new Vector2(x, 58f), 6f, 4f), Palette.Darken(potColour, 0.15f), 2.2f, sheen: false, shade: false);
+        var body = Shapes.RoundRect(12f, 48f, 76f, 44f, 16f);
+        Style.Blob(c, body, potColour, 2.6f, sheen: false);
+        var rimShape = Shapes.RoundRect(8f, 44f, 84f, 10f, 5f);
+        Style.Blob(c, rimShape, Palette.Lighten(potColour, 0.15f), 2.4f, sheen: false, shade: false);
+        c.Fill(Shapes.Ellipse(50f, 47f, 36f, 4.5f), Palette.Darken(food, 0.1f));
+        Surface(c, d, food, accent, new Vector2(50f, 46f), 34f, rng);
+        c.Fill(Shapes.Capsule(new(22f, 60f), new(22f, 80f), 2.4f), Color.White, 0.35f);
+        Steam(c, new Vector2(50f, 26f), Palette.Paper);
+    }
+
+    private static void Stand(PaintCanvas c, DishLook d, Color food, Color accent, Color ware, Color rim, Random rng, int index)
+    {
+        Style.Blob(c, Shapes.Ellipse(50f, 92f, 19f, 4.5f).Union(Shapes.RoundRect(45f, 80f, 10f, 13f, 3f)), rim, 2.4f, sheen: false);
+        Style.Blob(c, Shapes.Ellipse(50f, 80f, 44f, 8f), ware, 2.6f, sheen: false);
+        c.Stroke(Shapes.Ellipse(50f, 79f, 36f, 5f), 1.2f, rim, 0.8f);
+        Food(c, d, food, accent, new Vector2(50f, 79f), 64f, rng, index);
     }
 
     private static void Flat(PaintCanvas c, Shape s, Color fill) => CollectionPainters.Flat(c, s, fill, 2.4f);

@@ -2,39 +2,6 @@ using System.Reflection;
 
 namespace CarrotMeadow.Desktop.Art;
 
-/// <summary>Paints one sprite onto its canvas (sprite units, origin top left, y down).</summary>
-public delegate void Painter(PaintCanvas canvas);
-
-/// <summary>Marks a class that registers painters; see <see cref="Painters"/>.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class PainterSetAttribute : Attribute
-{
-}
-
-/// <summary>The painters of one set, as they are added.</summary>
-public sealed class PainterTable
-{
-    private readonly Dictionary<string, Painter> _map;
-    private readonly Dictionary<string, string> _owner;
-    private readonly string _set;
-
-    internal PainterTable(Dictionary<string, Painter> map, Dictionary<string, string> owner, string set)
-    {
-        _map = map;
-        _owner = owner;
-        _set = set;
-    }
-
-    /// <summary>Adds the painter of a sprite name; a name painted by two sets is an error.</summary>
-    public void Add(string spriteName, Painter painter)
-    {
-        if (_owner.TryGetValue(spriteName, out var other))
-            throw new InvalidOperationException($"The sprite \"{spriteName}\" is painted by both {other} and {_set}.");
-        _map[spriteName] = painter;
-        _owner[spriteName] = _set;
-    }
-}
-
 /// <summary>
 /// Every sprite name's painter. To add painters, put a new file in Art/ with a class like this (no other
 /// file needs to change; the registry finds every class marked [PainterSet] when it is first used):

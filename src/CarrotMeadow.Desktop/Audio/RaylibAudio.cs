@@ -155,13 +155,29 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         _target = device != null ? device : new SilentAudioBackend();
     }
 
-    /// <summary>Opens the sound device and makes the sounds; silent when there is no device or it is switched off.</summary>
-    public static DesktopAudio Open(ILog log, bool enabled = true)
+    /// <summary>
+    /// Opens the sound device and makes the sounds; silent when there is no device or it is switched off. Unless
+    /// <paramref name="verbose"/>, what the audio libraries write while they look for a device (a line for every
+    /// driver that finds none) stays off the console: the game's log says once what came of it.
+    /// </summary>
+    public static DesktopAudio Open(ILog log, bool enabled = true, bool verbose = false)
     {
         if (!enabled) return new DesktopAudio(null);
         try
         {
-            Raylib.InitAudioDevice();
+            if (verbose) Raylib.InitAudioDevice();
+            else
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.None);
+                try
+                {
+                    using (AlsaErrors.Quiet()) Raylib.InitAudioDevice();
+                }
+                finally
+                {
+                    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                }
+            }
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Warning("No sound device could be opened; the game plays silently.");
@@ -192,5 +208,46 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         _disposed = true;
         _device.Dispose();
         Raylib.CloseAudioDevice();
+    }
+}
+
+/// <summary>
+/// The ALSA library writes a line to the console for every sound card or driver it cannot find, whoever asked.
+/// While the sound device is looked for its error handler does nothing; afterwards it writes again. Linux only;
+/// without the library there is nothing to quiet.
+/// </summary>
+internal static unsafe class AlsaErrors
+{
+    private static nint _library;
+    private static delegate* unmanaged[Cdecl]<nint, int> _setHandler;
+
+    public static IDisposable Quiet()
+    {
+        if (!OperatingSystem.IsLinux()) return Nothing.Instance;
+        if (_setHandler == null)
+        {
+            // Kept loaded: the audio library loads the same one and may call its handler later.
+            if (!NativeLibrary.TryLoad("libasound.so.2", out _library)) return Nothing.Instance;
+            if (!NativeLibrary.TryGetExport(_library, "snd_lib_error_set_handler", out var set)) return Nothing.Instance;
+            _setHandler = (delegate* unmanaged[Cdecl]<nint, int>)set;
+        }
+        delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> silent = &Ignore;
+        _setHandler((nint)silent);
+        return new Restore();
+    }
+
+    // The handler is variadic in C; it reads none of its arguments, so the fixed ones are all it declares.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void Ignore(nint file, int line, nint function, int err, nint format) { }
+
+    private sealed class Restore : IDisposable
+    {
+        public void Dispose() => _setHandler(0); // ALSA's own handler again
+    }
+
+    private sealed class Nothing : IDisposable
+    {
+        public static readonly Nothing Instance = new();
+        public void Dispose() { }
     }
 }

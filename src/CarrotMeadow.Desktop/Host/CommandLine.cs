@@ -12,11 +12,15 @@ public sealed class CommandLine
     public string? Language { get; private set; }
     public bool Developer { get; private set; }
     public int? Frames { get; private set; }
+    /// <summary>--fixed-step: every drawn frame plays exactly one step of the game, whatever time it took (reproducible pictures).</summary>
+    public bool FixedStep { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public int? Seed { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>--version: print the game's version and end.</summary>
+    public bool Version { get; private set; }
     public bool Mute { get; private set; }
     /// <summary>Play the busiest scene and print the window's speed figures (see tools/CarrotMeadow.Bench).</summary>
     public bool Bench { get; private set; }
@@ -40,6 +44,8 @@ public sealed class CommandLine
           --open NAME        with --dev: show the scene object NAME at start (may be repeated;
                              the terms and the guide stay hidden unless named)
           --frames N         run N frames, then exit
+          --fixed-step       every frame plays exactly 1/60 s of the game, however long it took
+                             (with --frames, --seed and --screenshot: the same picture every time)
           --screenshot FILE  write the last frame to FILE as a PNG
           --gallery          show every sprite of the game's art with its name
           --seed N           seed of the random numbers
@@ -49,6 +55,7 @@ public sealed class CommandLine
           --export FILE      write the saved game into FILE (or a new file in the folder FILE), then end
           --import FILE      replace the saved game with FILE (asks first; the old one is kept as a backup), then end
           --yes              with --import: replace without asking
+          --version          print the game's version
           --help             show this text
         """;
 
@@ -87,6 +94,7 @@ public sealed class CommandLine
                 case "--dev": c.Developer = true; break;
                 case "--open": c.Open.Add(Value()); break;
                 case "--frames": c.Frames = Number(1); break;
+                case "--fixed-step": c.FixedStep = true; break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--seed": c.Seed = Number(int.MinValue); break;
@@ -97,6 +105,7 @@ public sealed class CommandLine
                 case "--import": c.Import = Value(); break;
                 case "--yes" or "-y": c.Yes = true; break;
                 case "--help" or "-h" or "-?": c.Help = true; break;
+                case "--version" or "-V": c.Version = true; break;
                 default: throw new FormatException($"Unknown option \"{a}\" (try --help).");
             }
         }

@@ -20,7 +20,7 @@ public static class SaveTransferCommands
     {
         if (!File.Exists(Path.Combine(dataDir, SqliteSettingsStore.FileName)))
         {
-            errors.WriteLine($"There is no saved game in the folder \"{dataDir}\" to export.");
+            Say(errors, $"There is no saved game in the folder \"{dataDir}\" to export.");
             return Refused;
         }
         string full;
@@ -30,7 +30,7 @@ public static class SaveTransferCommands
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            errors.WriteLine($"\"{target}\" is not a file name that can be written ({ex.Message.Trim()}).");
+            Say(errors, $"\"{target}\" is not a file name that can be written ({ex.Message.Trim()}).");
             return Refused;
         }
         using var log = new FileLogOrNone(dataDir);
@@ -41,30 +41,45 @@ public static class SaveTransferCommands
         }
         catch (StoreOpenException ex)
         {
-            errors.WriteLine(ex.Message);
+            Say(errors, ex.Message);
             return DesktopHost.StoreExitCode;
         }
         using (store)
         {
+            // Opening moved a damaged store aside: a file is written only of a game that is there (the values that
+            // could be read, or the backup the store started from), never of the empty store left in its place.
+            if (SaveTransfer.Snapshot(store, DateTime.Now, out _).Values.Count == 0)
+            {
+                var why = store.MovedAsidePath is { } aside
+                    ? $"the saved game there is damaged beyond reading; it was moved to {aside} and nothing of it could be read (see {Path.Combine(dataDir, DesktopHost.LogFileName)})"
+                    : "the saved game there holds no values";
+                log.Error($"The saved game was not exported: {why}.");
+                Say(errors, $"There is no saved game in the folder \"{dataDir}\" to export: {why}. No file was written.");
+                return Refused;
+            }
+            if (store.MovedAsidePath is { } damaged)
+                Say(output, store.RestoredFromBackupUtc is { } backup
+                    ? $"The saved game there was damaged and moved to {damaged}; what is exported is its backup of {backup.ToLocalTime():yyyy-MM-dd HH:mm} (what was played after it is not in it)."
+                    : $"The saved game there was damaged and moved to {damaged}; what is exported is every value that could still be read from it.");
             try
             {
                 var done = SaveTransfer.ExportTo(store, full, DateTime.Now);
                 var summary = done.Summary;
                 log.Info($"The saved game was exported to {done.Path} ({SaveTransfer.Describe(summary)}).");
-                output.WriteLine($"The saved game ({SaveTransfer.Describe(summary)}; {summary.Values} values) was written to {done.Path}");
+                Say(output, $"The saved game ({SaveTransfer.Describe(summary)}; {summary.Values} values) was written to {done.Path}");
                 if (!string.Equals(done.Path, full, StringComparison.Ordinal) && File.Exists(full))
-                    output.WriteLine($"(a file named {full} was already there, so it got a number)");
+                    Say(output, $"(a file named {full} was already there, so it got a number)");
                 if (done.LeftOut.Count > 0)
                 {
                     var names = string.Join(", ", done.LeftOut);
                     log.Warning($"Left out of the export, as the game does not read them: {names}.");
-                    output.WriteLine($"Left out, as the game does not read them (unknown or damaged): {names}");
+                    Say(output, $"Left out, as the game does not read them (unknown or damaged): {names}");
                 }
                 return Done;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                errors.WriteLine($"The saved game could not be written to {full}: {ex.Message.Trim()}");
+                Say(errors, $"The saved game could not be written to {full}: {ex.Message.Trim()}");
                 return Refused;
             }
         }
@@ -79,21 +94,21 @@ public static class SaveTransferCommands
         }
         catch (SaveFileException ex)
         {
-            errors.WriteLine($"{file} cannot be imported. {SaveTransfer.Describe(ex)} Nothing was changed.");
+            Say(errors, $"{file} cannot be imported. {SaveTransfer.Describe(ex)} Nothing was changed.");
             return Refused;
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException)
         {
-            errors.WriteLine($"\"{file}\" is not a file name that can be read ({ex.Message.Trim()}). Nothing was changed.");
+            Say(errors, $"\"{file}\" is not a file name that can be read ({ex.Message.Trim()}). Nothing was changed.");
             return Refused;
         }
-        output.WriteLine($"{save.Path} holds a saved game: {SaveTransfer.Describe(save.Summary)} ({save.Summary.Values} values).");
+        Say(output, $"{save.Path} holds a saved game: {SaveTransfer.Describe(save.Summary)} ({save.Summary.Values} values).");
 
         // A folder without a game is asked before anything is made in it, so a "no" leaves it as it was.
         var asked = false;
         if (!yes && !File.Exists(Path.Combine(dataDir, SqliteSettingsStore.FileName)))
         {
-            output.WriteLine($"The data folder \"{dataDir}\" holds no game yet.");
+            Say(output, $"The data folder \"{dataDir}\" holds no game yet.");
             if (!Confirmed("Import the file? [y/N] ", input, output)) return NotConfirmed;
             asked = true;
         }
@@ -106,7 +121,7 @@ public static class SaveTransferCommands
         }
         catch (StoreOpenException ex)
         {
-            errors.WriteLine(ex.Message + " Nothing was changed.");
+            Say(errors, ex.Message + " Nothing was changed.");
             return DesktopHost.StoreExitCode;
         }
         using (store)
@@ -114,7 +129,7 @@ public static class SaveTransferCommands
             var now = store.Keys.Count > 0 ? SaveTransfer.Summarise(store, DateTime.Now) : null;
             if (!asked)
             {
-                output.WriteLine(now == null
+                Say(output, now == null
                     ? $"The data folder \"{dataDir}\" holds no game yet."
                     : $"The game in \"{dataDir}\" now: user level {now.UserLevel}, {Game.NumtoString.ChageNum(now.Coins)} coins, farm level {now.FarmLevel}.");
                 if (!yes && !Confirmed(now == null ? "Import the file? [y/N] " : "Replace it with the file? The game there now is kept as a backup beside it. [y/N] ", input, output))
@@ -124,16 +139,19 @@ public static class SaveTransferCommands
             {
                 var copy = SaveTransfer.Import(store, save);
                 log.Info($"The saved game was replaced by the file {save.Path} ({SaveTransfer.Describe(save.Summary)}); {SaveTransfer.KeptIn(copy)}.");
-                output.WriteLine(copy == null ? "Imported." : $"Imported. The game it replaced is kept in {copy}");
+                Say(output, copy == null ? "Imported." : $"Imported. The game it replaced is kept in {copy}");
                 return Done;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
             {
-                errors.WriteLine($"The saved game in \"{dataDir}\" could not be replaced ({ex.Message.Trim()}). Nothing was changed.");
+                Say(errors, $"The saved game in \"{dataDir}\" could not be replaced ({ex.Message.Trim()}). Nothing was changed.");
                 return Refused;
             }
         }
     }
+
+    /// <summary>One line on the console, its control characters escaped as in the log: nothing in a file name, key or value starts a line of its own.</summary>
+    private static void Say(TextWriter writer, string line) => writer.WriteLine(LogText.OneLine(line));
 
     /// <summary>Asks <paramref name="question"/>; true only for "y" or "yes". Any other answer, or none, says that nothing was changed.</summary>
     private static bool Confirmed(string question, TextReader input, TextWriter output)
@@ -143,7 +161,7 @@ public static class SaveTransferCommands
         var answer = input.ReadLine();
         if (answer == null) output.WriteLine();
         if (answer?.Trim().ToLowerInvariant() is "y" or "yes") return true;
-        output.WriteLine(answer == null ? "No answer (add --yes to replace without asking). Nothing was changed." : "Nothing was changed.");
+        Say(output, answer == null ? "No answer (add --yes to replace without asking). Nothing was changed." : "Nothing was changed.");
         return false;
     }
 

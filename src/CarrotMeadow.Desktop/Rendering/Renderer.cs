@@ -110,7 +110,7 @@ public sealed class Renderer
         var canvas = viewport.CanvasRect;
         FindOccluders(root, canvas);
         // Everything, the backdrop's hills included, stays inside the canvas: the letterbox bars stay empty.
-        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        Clip(canvas);
         _order = -1; // the backdrop comes before every widget
         if (!Hidden(canvas.X, canvas.Y, canvas.X + canvas.Width, canvas.Y + canvas.Height))
         {
@@ -122,7 +122,18 @@ public sealed class Renderer
         _order = 0;
         Visit(root, viewport.CanvasToScreen, isRoot: true);
         Rlgl.DrawRenderBatchActive();
-        Raylib.EndScissorMode();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// Draws only inside <paramref name="r"/> (window pixels, y down) from here on. Set on the framebuffer directly:
+    /// Raylib's scissor mode scales by its idea of the display's scale, which the window's pixels already hold.
+    /// </summary>
+    private void Clip(ScreenRect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(r.X, _viewport.WindowHeight - (r.Y + r.Height), r.Width, r.Height);
     }
 
     private static void DrawBackdrop(ScreenRect r)
@@ -231,14 +242,14 @@ public sealed class Renderer
     private void PushClip(ScreenRect rect)
     {
         _clips.Push(rect);
-        if (!_finding) Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+        if (!_finding) Clip(rect);
     }
 
     private void PopClip()
     {
         _clips.Pop();
         var r = _clips.Peek();
-        if (!_finding) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        if (!_finding) Clip(r);
     }
 
     // ---------------------------------------------------------------- sprites

@@ -58,14 +58,17 @@ public static class AchievementList
         ("devotedFarmer", 40, 36000, (s, _) => (long)s.TimePlayedTotal),
     };
 
-    /// <summary>The achievements with their texts; the recipe goal of "masterChef" is <paramref name="recipes"/>.</summary>
+    /// <summary>
+    /// The achievements with their texts; the recipe goal of "masterChef" is <paramref name="recipes"/>, the rows of
+    /// the table "Cook". With none (the tables not loaded yet) that goal cannot be reached.
+    /// </summary>
     public static AchievementDef[] Create(int recipes)
     {
         var list = new AchievementDef[Table.Length];
         for (var i = 0; i < Table.Length; i++)
         {
             var (id, reward, target, current) = Table[i];
-            if (id == "masterChef") target = Math.Max(1, recipes);
+            if (id == "masterChef") target = recipes > 0 ? recipes : int.MaxValue;
             list[i] = new AchievementDef(id, FirstTextRow + 2 * i, FirstTextRow + 2 * i + 1, reward, target, current);
         }
         return list;

@@ -107,15 +107,12 @@ public sealed class GameAchievements : Behaviour
         sndAchievement = v.sndAchievement;
     }
 
-    /// <summary>The achievements, in the list's order (their goals; the texts are in <see cref="All"/>).</summary>
-    public IReadOnlyList<AchievementDef> Definitions
-    {
-        get
-        {
-            EnsureLoaded();
-            return _defs;
-        }
-    }
+    /// <summary>
+    /// The achievements, in the list's order (their goals; the texts are in <see cref="All"/>). The scene's build
+    /// reads them for the rows before the tables are loaded: the recipe goal is only known once they are, so
+    /// until the saved state is loaded (in the start step) it is one that cannot be reached.
+    /// </summary>
+    public IReadOnlyList<AchievementDef> Definitions => _loaded ? _defs : _defs.Length > 0 ? _defs : _defs = AchievementList.Create(0);
 
     protected override void Start() => EnsureLoaded();
 
@@ -261,6 +258,7 @@ public sealed class GameAchievements : Behaviour
     {
         if (_loaded) return;
         _loaded = true;
+        // The tables are loaded by now (their creation step runs before any start step), so the recipe goal is the table's.
         _defs = AchievementList.Create(Cooking.GameCookManager.RecipeCountInTable());
         reachedTicks = new long[_defs.Length];
         var s = Runtime.Settings;

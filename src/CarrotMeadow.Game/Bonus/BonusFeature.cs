@@ -30,6 +30,7 @@ public sealed class BonusFeature : GameFeature
     private static ReconnectView BuildReconnectPopup(SceneLayers layers, UIManager ui)
     {
         var pop = LocalisedPopup(layers.Popups, "popReconnectBonus", BonusTexts.ReturnTitle, 620f, 660f, FanfareSound);
+        BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Clock", "ui_icon_away", 130f, 130f, 0f, 185f);
         Paragraph(panel, "Explanation", BonusTexts.ReturnBody, 70f, 520f, 2);
@@ -87,7 +88,7 @@ public sealed class BonusFeature : GameFeature
         note.Size = new Vector2(540f, Ui.SmallSize * 2.6f);
         running.SetActive(false);
 
-        BackControl.Mark(pop.Root, Ui.Button(panel, "BtnClose", "ui_icon_close", "", 64f, 64f, ui.OffSpeedUpPop, 270f, 400f));
+        Ui.Button(panel, "BtnClose", "ui_icon_close", "", 64f, 64f, ui.OffSpeedUpPop, 270f, 400f);
 
         return new SpeedUpView
         {
@@ -127,6 +128,7 @@ public sealed class BonusFeature : GameFeature
             Palette.Coin, BonusTexts.GoldButton, ui.goldBonusEnterWaitTimeTarget, ui.OnGoldBonusPop);
 
         var pop = LocalisedPopup(layers.Popups, "objGoldBonusPop", BonusTexts.GoldTitle, 620f, 660f, FanfareSound);
+        BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Rays", "ui_shine_rays", 220f, 220f, 0f, 185f, Palette.Coin);
         Ui.Sprite(panel, "Pot", "ui_gold_bonus", 130f, 130f, 0f, 185f);

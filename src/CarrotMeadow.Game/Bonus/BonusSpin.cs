@@ -67,6 +67,11 @@ public sealed class BonusSpin : Behaviour
 
     private Action? _onShutdown;
     private bool _loaded;
+    /// <summary>The slot the wheel stopped on and its prize, fixed at the stop; paid by the pointer's area.</summary>
+    private int _stopSlot = -1;
+    private BigAmount _stopPrize;
+    /// <summary>The whole seconds of the charge time last stored.</summary>
+    private int _storedChargeSecond = int.MinValue;
 
     public void Attach(BonusSpinView v)
     {
@@ -130,13 +135,24 @@ public sealed class BonusSpin : Behaviour
 
     // ================================================================ the wheel
 
-    /// <summary>Starts a spin with one ticket: one or two seconds at full speed, then the wheel slows down.</summary>
+    /// <summary>A spin has taken its ticket and not paid yet: the wheel turns, or it has stopped and its slot is about to pay.</summary>
+    public bool SpinPending => boolSpin || objCastBox.ActiveSelf;
+
+    /// <summary>
+    /// Starts a spin with one ticket: one or two seconds at full speed, then the wheel slows down. The ticket
+    /// stays stored as held until the prize is paid (in that frame, with the prize), so a game ended in
+    /// between keeps it.
+    /// </summary>
     public void SetTime()
     {
         // A spin that has not paid yet is still under way: a second press would take a ticket for nothing.
-        if (haveSpinCount <= 0 || boolSpin || objCastBox.ActiveSelf) return;
+        if (SpinPending) return;
+        if (haveSpinCount <= 0)
+        {
+            UI.ShortNotice.Instance.Show(RouletteFeature.NoTicketText, ChargeTime.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
         haveSpinCount -= 1;
-        Stats.GameStatistics.Instance.CountRouletteSpin();
         spinTime = Runtime.Random.Int(1, 2);
         foreach (var light in objPrizeLight) light.SetActive(false);
         boolSpin = true;
@@ -165,8 +181,35 @@ public sealed class BonusSpin : Behaviour
         objBtn.SetActive(true);
     }
 
-    /// <summary>The wheel has stopped: the pointer's contact area shows until the slot under it has paid.</summary>
-    public void CheckStopSpin() => objCastBox.SetActive(true);
+    /// <summary>
+    /// The wheel has stopped: the slot under the pointer and its prize are fixed now (a pop-up closed before
+    /// it pays and opened at a later level pays this prize), and the pointer's contact area shows until it has paid.
+    /// </summary>
+    public void CheckStopSpin()
+    {
+        var slot = SlotUnderPointer();
+        _stopSlot = Array.IndexOf(SlotTags, slot.Tag);
+        var prizes = GameDataManager.Instance.spinBonusCoin;
+        _stopPrize = _stopSlot < prizes.Length ? prizes[_stopSlot] : BigAmount.Zero;
+        objCastBox.SetActive(true);
+    }
+
+    /// <summary>The prize of slot <paramref name="slot"/>: the one fixed when the wheel stopped on it, else the prize shown.</summary>
+    public BigAmount PrizeOf(int slot)
+    {
+        if (slot == _stopSlot) return _stopPrize;
+        var prizes = GameDataManager.Instance.spinBonusCoin;
+        return slot < prizes.Length ? prizes[slot] : BigAmount.Zero;
+    }
+
+    /// <summary>The stop's prize has been paid (by the pointer's area, in this frame): the spin is counted and its ticket is spent in the store too.</summary>
+    public void SpinPaid()
+    {
+        _stopSlot = -1;
+        objCastBox.SetActive(false);
+        Stats.GameStatistics.Instance.CountRouletteSpin();
+        SaveSpinDAta();
+    }
 
     /// <summary>The slot whose middle lies nearest the direction from the wheel's centre to the pointer.</summary>
     public GameObject SlotUnderPointer()
@@ -209,15 +252,24 @@ public sealed class BonusSpin : Behaviour
                 ChargeTime = ChargeTimeTarget;
                 SaveSpinDAta();
             }
+            // The charge is stored as its whole seconds change: a game ended without its shutdown step loses less than a second of it.
+            else if ((int)ChargeTime != _storedChargeSecond) SaveSpinDAta();
         }
         UpdateString();
     }
 
-    /// <summary>Tickets for the time away: one for every whole 90 seconds, at most up to the most held.</summary>
-    public void ReconnectTicket()
+    /// <summary>Tickets for the time away since the game was last seen, at start.</summary>
+    public void ReconnectTicket() => ReconnectTicket(ReConnectTime.Instance.GetElapsedTime());
+
+    /// <summary>
+    /// Tickets for <paramref name="secondsAway"/> seconds away: one for every whole 90 seconds, and the rest
+    /// shortens the charge. A charge that runs out gives its ticket at once, and never a ticket beyond the
+    /// most held: the charge then starts again full, and it never reads below 0.
+    /// </summary>
+    public void ReconnectTicket(float secondsAway)
     {
         // A clock set back gives a negative time away, which counts as none.
-        var t = MathF.Max(0f, ReConnectTime.Instance.GetElapsedTime());
+        var t = MathF.Max(0f, secondsAway);
         if (haveSpinCount < haveSpinCountMax)
         {
             var a = (int)t;
@@ -226,17 +278,15 @@ public sealed class BonusSpin : Behaviour
                 haveSpinCount = (int)Math.Min((long)haveSpinCount + a / AwaySecondsPerTicket, haveSpinCountMax);
                 ChargeTime -= a % AwaySecondsPerTicket;
             }
-            else
-            {
-                ChargeTime -= a;
-                if (ChargeTime <= 0f)
-                {
-                    haveSpinCount += 1;
-                    ChargeTime = ChargeTimeTarget;
-                }
-            }
-            UpdateString();
+            else ChargeTime -= a;
         }
+        // Also a charge stored at 0 or below by an older game.
+        if (ChargeTime <= 0f)
+        {
+            if (haveSpinCount < haveSpinCountMax) haveSpinCount += 1;
+            ChargeTime = ChargeTimeTarget;
+        }
+        UpdateString();
         SaveSpinDAta();
     }
 
@@ -251,10 +301,13 @@ public sealed class BonusSpin : Behaviour
 
     // ================================================================ store
 
+    /// <summary>Stores the tickets, a spin's ticket among them until its prize is paid, and the charge time.</summary>
     public void SaveSpinDAta()
     {
-        Runtime.Settings.SetInt(KeyHaveSpinCount, haveSpinCount);
+        var held = SpinPending ? Math.Min(haveSpinCount + 1, haveSpinCountMax) : haveSpinCount;
+        Runtime.Settings.SetInt(KeyHaveSpinCount, held);
         Runtime.Settings.SetFloat(KeyChargeTime, ChargeTime);
+        _storedChargeSecond = (int)ChargeTime;
     }
 
     /// <summary>Reads the tickets and the charge time through the key table; a damaged value keeps the new-game value.</summary>
@@ -266,17 +319,18 @@ public sealed class BonusSpin : Behaviour
     }
 
     /// <summary>
-    /// The game ends: a spin still turning, or stopped and not yet paid, gives its ticket back; the tickets
-    /// and the charge time are stored.
+    /// The game ends: a spin still turning, or stopped and not yet paid, gives its ticket back (as the store
+    /// already holds it); the tickets and the charge time are stored.
     /// </summary>
     private void OnShutdown()
     {
         if (!_loaded) return;
-        if (boolSpin || objCastBox.ActiveSelf)
+        if (SpinPending)
         {
             haveSpinCount = Math.Min(haveSpinCount + 1, haveSpinCountMax);
             boolSpin = false;
             spinSpeed = FullSpeed;
+            _stopSlot = -1;
             objCastBox.SetActive(false);
         }
         SaveSpinDAta();

@@ -14,22 +14,26 @@ public sealed class BonusSpinColidBox : Behaviour
 {
     protected override void Update() => OnSlotTouched(BonusSpin.Instance.SlotUnderPointer());
 
-    /// <summary>Pays the prize of the slot touched: coins, level-up progress, a coin burst; then the area hides.</summary>
+    /// <summary>
+    /// Pays the prize of the slot touched (the one fixed when the wheel stopped on it): coins, level-up
+    /// progress, a coin burst; then the area hides. The prize, the progress and the spent ticket are stored in
+    /// this frame together.
+    /// </summary>
     public void OnSlotTouched(GameObject slot)
     {
         var index = Array.IndexOf(BonusSpin.SlotTags, slot.Tag);
         if (index < 0) return;
         Runtime.Log.Info("진입 " + (index + 1).ToString(CultureInfo.InvariantCulture));
         var d = GameDataManager.Instance;
-        var prize = index < d.spinBonusCoin.Length ? d.spinBonusCoin[index] : BigAmount.Zero;
+        var spin = BonusSpin.Instance;
+        var prize = spin.PrizeOf(index);
         d.GetHaveCoin(prize);
         d.CreditLevelUpProgress(prize);
         // The progress is shown and stored with the coins.
         d.UpdateStringUserInfo();
         SaveData.Instance.SaveUserData();
         CoinEffect.Instance.ActiveCoinSpin();
-        var spin = BonusSpin.Instance;
-        spin.objCastBox.SetActive(false);
+        spin.SpinPaid();
         spin.ShowPrizeLight(index);
     }
 }

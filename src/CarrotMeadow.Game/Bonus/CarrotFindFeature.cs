@@ -42,6 +42,9 @@ public sealed class CarrotFindFeature : GameFeature
     public static readonly Vector2 NoticePlace = new(-40f, 30f);
     public const float NoticeStep = 66f;
 
+    public override void CreateManagers(SceneLayers layers) =>
+        Ui.Object(layers.Managers, "WaitingFind").AddComponent<WaitingFind>();
+
     public override void Build(SceneLayers layers)
     {
         var rt = layers.Runtime;
@@ -90,6 +93,7 @@ public sealed class CarrotFindFeature : GameFeature
     private static CarrotFindView BuildFindParts(SceneLayers layers, UIManager ui)
     {
         var pop = LocalisedPopup(layers.Popups, "objCarrotFindPop", CarrotFindTexts.FoundTitle, 620f, 780f, FanfareSound);
+        BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 400f, 400f, 0f, 140f, Palette.Coin.WithAlpha(0.55f));
         var picture = Ui.Sprite(panel, "spriteCarrot", SpriteRegistry.CarrotSprite(0), 140f, 210f, 0f, 140f);

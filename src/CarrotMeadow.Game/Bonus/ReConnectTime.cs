@@ -1,57 +1,66 @@
-using CarrotMeadow.Game.Economy;
+using System.Globalization;
+using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Bonus;
 
 /// <summary>
 /// The last-seen clock: stores the present local moment as tick text and tells how many seconds have
-/// passed since the stored moment.
+/// passed since the stored moment. It counts the game's moments every frame, stores the latest one once a
+/// second and at the end of the game, and counts a gap in the frame loop (the computer slept with the game
+/// open) as time away, through the same three steps as a start: the return offer, the roulette's tickets
+/// and the mileage's free-bonus countdown.
 /// </summary>
-public sealed class ReConnectTime : Behaviour
+public sealed class ReConnectTime : LastSeenClock<ReConnectTime>
 {
     public static ReConnectTime Instance => ManagerAccess.Current<ReConnectTime>();
 
-    /// <summary>Settings-store key of the stored moment.</summary>
-    public string _strPrevTime = "RecconectTime";
+    private float? _gapAway;
+    private Action? _onShutdown;
 
-    protected override void Awake() => Runtime.SetInstance(this);
-
-    /// <summary>Stores the present moment plus <paramref name="time"/> seconds.</summary>
-    public void SetCurrTime(float time)
+    protected override void Awake()
     {
-        var ticks = Runtime.Clock.LocalNowTicks + (long)(time * (double)TimeSpan.TicksPerSecond);
-        Runtime.Settings.SetString(_strPrevTime, StoredForms.TickText(ticks));
+        base.Awake();
+        _onShutdown = () =>
+        {
+            // A game that never ran a frame has not seen a moment of its own.
+            if (LastSeen.Of(Runtime).Tracking) SetCurrTime(0f);
+        };
+        Runtime.ShuttingDown += _onShutdown;
     }
 
-    /// <summary>Stores the present moment only when no moment is stored yet.</summary>
-    public void SetCurr()
+    protected override void OnDestroy()
     {
-        if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
+        if (_onShutdown != null) Runtime.ShuttingDown -= _onShutdown;
+    }
+
+    protected override void Update()
+    {
+        if (_gapAway is { } away)
+        {
+            _gapAway = null;
+            CountTimeAway(away);
+        }
+        var seen = LastSeen.Of(Runtime);
+        seen.Latest();
+        // Once a second: a game ended without its shutdown step loses less than a second of it.
+        if (seen.SecondNotStored()) SetCurrTime(0f);
     }
 
     /// <summary>
-    /// Seconds from the stored moment to now. No stored moment, a stored value that fails its check (one error
-    /// line, once) and a moment in the future (the clock was set back) all count as no time away: 0, never a
-    /// negative time, and never two thousand years of it.
+    /// The loop stood still for longer than a few seconds (see <see cref="HeadlessGame.Advance"/>): the time
+    /// since the latest moment seen, measured now, counts as time away in the next frame (of no time), and
+    /// none of it is played.
     /// </summary>
-    public float GetElapsedTime() => ElapsedSince(Runtime, _strPrevTime);
+    public void CountGapAsTimeAway() => _gapAway = GetElapsedTime();
 
-    /// <summary>
-    /// Seconds from the moment stored under <paramref name="key"/> to now, read as <see cref="GetElapsedTime"/>
-    /// reads it. Every clock over the same key shares it, so an unreadable moment is logged once per game.
-    /// </summary>
-    public static float ElapsedSince(GameRuntime runtime, string key)
+    /// <summary>What a start does with the time away, done now: the return offer (in its turn), the tickets and the countdown.</summary>
+    public void CountTimeAway(float seconds)
     {
-        var now = runtime.Clock.LocalNowTicks;
-        var stored = (key == StoredKeys.RecconectTime.Name ? StoredKeys.RecconectTime : new TicksKey(key))
-            .Read(runtime.Settings, runtime.GetOrCreateState(() => new MomentLog(runtime.Log)).Log) ?? now;
-        return (float)(Math.Max(now - stored, 0L) / (double)TimeSpan.TicksPerSecond);
-    }
-
-    /// <summary>The log of the stored moments found unreadable in this game: each is reported once.</summary>
-    private sealed class MomentLog
-    {
-        public MomentLog(ILog log) => Log = new OnceLog(log);
-        public OnceLog Log { get; }
+        Runtime.Log.Info("The game loop stood still for " + seconds.ToString("F0", CultureInfo.InvariantCulture) + " s: counted as time away.");
+        UIManager.Instance.OnReconnectPop(seconds, inTurn: true);
+        BonusSpin.Instance.ReconnectTicket(seconds);
+        OV_MileageManager.Instance.OffLineTimeCheck(seconds);
     }
 }

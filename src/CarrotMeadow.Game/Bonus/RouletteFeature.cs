@@ -17,6 +17,8 @@ public sealed class RouletteFeature : GameFeature
     public const int SpinText = 3471;
     public const int MenuText = 3472;
     public const int HowText = 3473;
+    /// <summary>The spin pressed without a ticket: the seconds to the next one are {0}.</summary>
+    public const int NoTicketText = 3475;
 
     /// <summary>The slots' prize multipliers, slot by slot clockwise from the top.</summary>
     public static readonly int[] SpinReward = { 1, 2, 3, 5, 1, 2, 3, 10 };

@@ -89,10 +89,19 @@ public sealed partial class UIManager
 
     // ---------------------------------------------------------------- finding
 
-    /// <summary>A carrot is found on farm <paramref name="num"/>: a kind is rolled, counted and paid (now, or when the pop-up closes).</summary>
+    /// <summary>A find is shown in its pop-up and not paid yet (stored, so a game ended meanwhile pays it at its next start).</summary>
+    public bool FindWaiting { get; private set; }
+
+    /// <summary>
+    /// A carrot is found on farm <paramref name="num"/>: a kind is rolled, counted and paid (now, or when the
+    /// pop-up closes). What the find changes is stored in its frame: the count, the coins and the progress, or
+    /// the find waiting in its pop-up.
+    /// </summary>
     public void OnCarrotFind(int num)
     {
         var data = GameDataManager.Instance;
+        // A find waiting in its pop-up is paid before a new one takes its place.
+        if (FindWaiting) PayWaitingFind("before the next find");
         setFarmIndex = num;
         setCarrot = CarrotOdds.KindOf(Runtime.Random.Int(0, CarrotOdds.RollMax));
         Runtime.Log.Info("찾은 당근" + setCarrot.ToString(CultureInfo.InvariantCulture));
@@ -110,19 +119,58 @@ public sealed partial class UIManager
             objCarrotFindPop.SetActive(true);
             spriteCarrot.SpriteName = CarrotSpriteName(setCarrot);
             carrotName.Text = CarrotName(setCarrot);
+            FindWaiting = true;
+            Runtime.Settings.SetInt(StoredKeys.carrotFindWaiting.Name, setFarmIndex);
         }
-        data.carrotHarvestCount[setCarrot] += 1;
+        // A count stops at its top rather than turning negative.
+        if (data.carrotHarvestCount[setCarrot] < int.MaxValue) data.carrotHarvestCount[setCarrot] += 1;
+        data.UpdateStringUserInfo();
+        SaveData.Instance.SaveUserData();
     }
 
-    /// <summary>The collect control of the carrot-found pop-up: pays the find.</summary>
+    /// <summary>The collect control of the carrot-found pop-up: pays the find (once) and closes.</summary>
     public void OffCarrotFind()
     {
-        var data = GameDataManager.Instance;
-        var reward = CarrotReward();
-        data.GetHaveCoin(reward);
+        var waiting = FindWaiting;
+        if (waiting) PayFind(CarrotReward());
         objCarrotFindPop.SetActive(false);
-        CoinEffect.Instance.ActiveCoin();
+        if (waiting) CoinEffect.Instance.ActiveCoin();
+    }
+
+    /// <summary>The find waiting in its pop-up is paid without it (the game ends, or another find comes): the pop-up closes.</summary>
+    public void PayWaitingFind(string when)
+    {
+        if (!FindWaiting || !GameDataManager.Instance.boolLoaded) return;
+        var reward = CarrotReward();
+        Runtime.Log.Info($"The carrot found on farm {setFarmIndex + 1} is paid {when}: {reward}");
+        PayFind(reward);
+        objCarrotFindPop.SetActive(false);
+    }
+
+    /// <summary>
+    /// At start: a find whose pop-up was open when the last game ended without its shutdown step (the count
+    /// was stored with it) is paid now, from the farm stored with it.
+    /// </summary>
+    public void PayStoredFind()
+    {
+        var s = Runtime.Settings;
+        var farm = StoredKeys.carrotFindWaiting.Read(s, Runtime.Log);
+        if (farm < 0) return;
+        setFarmIndex = farm;
+        FindWaiting = true;
+        PayWaitingFind("at the start, as the last game ended before its pop-up was closed");
+    }
+
+    /// <summary>Coins and level-up progress of a find, stored together, and the find no longer waits.</summary>
+    private void PayFind(BigAmount reward)
+    {
+        var data = GameDataManager.Instance;
+        FindWaiting = false;
+        Runtime.Settings.DeleteKey(StoredKeys.carrotFindWaiting.Name);
+        data.GetHaveCoin(reward);
         data.CreditLevelUpProgress(reward);
+        data.UpdateStringUserInfo();
+        SaveData.Instance.SaveUserData();
     }
 
     /// <summary>A find pays three times its farm's earning per trip.</summary>

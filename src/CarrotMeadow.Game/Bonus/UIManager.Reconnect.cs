@@ -42,11 +42,17 @@ public sealed partial class UIManager
     }
 
     /// <summary>The offer for the time away, once per start; nothing below <see cref="reconnectCheckTime"/>.</summary>
-    public void OnReconnectPop()
+    public void OnReconnectPop() => OnReconnectPop(ReConnectTime.Instance.GetElapsedTime());
+
+    /// <summary>
+    /// The offer for <paramref name="secondsAway"/> seconds away; nothing below <see cref="reconnectCheckTime"/>.
+    /// <paramref name="inTurn"/> (a gap in the running game) waits for a pop-up that is open, an earlier offer too.
+    /// </summary>
+    public void OnReconnectPop(float secondsAway, bool inTurn = false)
     {
-        var away = ReConnectTime.Instance.GetElapsedTime();
-        if (away < reconnectCheckTime) return;
-        ShowReconnectOffer(away);
+        if (secondsAway < reconnectCheckTime) return;
+        if (inTurn) ShowInTurn(() => ShowReconnectOffer(secondsAway));
+        else ShowReconnectOffer(secondsAway);
     }
 
     /// <summary>Fills and shows the return pop-up for <paramref name="secondsAway"/> seconds away.</summary>

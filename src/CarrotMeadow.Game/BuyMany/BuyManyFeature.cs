@@ -15,6 +15,9 @@ public sealed class BuyManyFeature : GameFeature
 {
     /// <summary>Row of table "string": the caption of the choice "as many as the coins pay for".</summary>
     public const int MaxText = 4025;
+    /// <summary>An upgrade the coins do not pay: {0} more coins for one level, or for {1} levels.</summary>
+    public const int ShortOfCoinsText = 4026;
+    public const int ShortOfCoinsForLevelsText = 4027;
     /// <summary>Where the two pop-ups put their upgrade control, to leave room for the choices on its left.</summary>
     public const float UpgradeX = 130f;
     public const float ChoiceY = -225f;

@@ -151,7 +151,12 @@ public sealed class UpgradeBuyChoice : Behaviour
         var n = UIManager.Instance.sltSmallFarmIndex;
         var d = GameDataManager.Instance;
         var plan = SmallFarmPlan(n);
-        if (plan.Levels == 0 || !plan.Affordable) return;
+        if (plan.Levels == 0) return;
+        if (!plan.Affordable)
+        {
+            SayShortOfCoins(plan);
+            return;
+        }
         var farms = GameSmallFarmManager.Instance;
         BuyLevels(plan.Levels, () => d.smallFarmLevel[n], () => farms.UpgradeSmallFarm(n));
         ShowSmallFarm(n);
@@ -162,10 +167,26 @@ public sealed class UpgradeBuyChoice : Behaviour
     {
         var d = GameDataManager.Instance;
         var plan = FarmPlan();
-        if (plan.Levels == 0 || !plan.Affordable) return;
+        if (plan.Levels == 0) return;
+        if (!plan.Affordable)
+        {
+            SayShortOfCoins(plan);
+            return;
+        }
         var play = GameFarmPlayManager.Instance;
         BuyLevels(plan.Levels, () => d.farmLevel, play.FarmLevelUp);
         ShowFarm();
+    }
+
+    /// <summary>
+    /// A tap the coins do not pay buys nothing and says how many coins are missing: for one level (also when
+    /// "as many as the coins pay for" reaches none), or for the levels the choice asks for.
+    /// </summary>
+    private static void SayShortOfCoins(BuyPlan plan)
+    {
+        var missing = NumtoString.ChageNum(plan.Price - GameDataManager.Instance.userHaveCoin);
+        if (plan.Levels == 1) ShortNotice.Instance.Show(BuyManyFeature.ShortOfCoinsText, missing);
+        else ShortNotice.Instance.Show(BuyManyFeature.ShortOfCoinsForLevelsText, missing, plan.Levels.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Runs the one-level purchase <paramref name="levels"/> times, stopping at the first that buys nothing.</summary>

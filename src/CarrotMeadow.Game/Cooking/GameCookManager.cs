@@ -102,6 +102,9 @@ public sealed class GameCookManager : Behaviour
     /// <summary>A dish is on the fire or waiting for its coins to be collected.</summary>
     public bool DishPending => _state != CookState.Idle;
 
+    /// <summary>The dish is out of the pot and its coins (<see cref="getFoodCoin"/>) wait to be collected.</summary>
+    public bool DishReady => _state == CookState.Ready;
+
     public void Attach(CookingView v)
     {
         objPopCooking = v.objPopCooking;
@@ -145,6 +148,7 @@ public sealed class GameCookManager : Behaviour
 
     protected override void Start()
     {
+        PayStoredDish();
         // The saved game is loaded by now: the collection and the mark show it from the first frame.
         UpdateCltUI();
         CheckCanCookMark();
@@ -334,7 +338,8 @@ public sealed class GameCookManager : Behaviour
 
     /// <summary>
     /// The cook control: spends the carrots of the recipe shown and starts the sequence. Nothing happens while
-    /// a dish is on the fire or waiting, or when the carrots held no longer cover the recipe.
+    /// a dish is on the fire or waiting, or when the carrots held no longer cover the recipe. The spent carrots
+    /// and the dish on the fire are stored in this frame together.
     /// </summary>
     public void MakeFoodStart()
     {
@@ -351,6 +356,8 @@ public sealed class GameCookManager : Behaviour
         SetCookData(sltFoodIndex);
         WriteCount(labelSltFoodMat01Count, sltMat01CurCount, sltMat01NeedCount, recolour: false);
         WriteCount(labelSltFoodMat02Count, sltMat02CurCount, sltMat02NeedCount, recolour: false);
+        SaveData.Instance.SaveUserData();
+        Runtime.Settings.SetInt(StoredKeys.cookingDish.Name, sltFoodIndex);
 
         objCanTouchPanel.SetActive(true);
         obkMakBtn.SetActive(false);
@@ -392,6 +399,7 @@ public sealed class GameCookManager : Behaviour
         LabelMakeGetCoin.Text = NumtoString.ChageNum(getFoodCoin);
         _state = CookState.Ready;
         SaveData.Instance.SaveCookData();
+        Runtime.Settings.SetString(StoredKeys.cookingDishCoin.Name, getFoodCoin.ToString());
     }
 
     /// <summary>The collect control: pays the dish and puts the pot back on the fire for the next one.</summary>
@@ -399,13 +407,11 @@ public sealed class GameCookManager : Behaviour
     {
         if (_state != CookState.Ready) return;
         _state = CookState.Idle;
-        var data = GameDataManager.Instance;
         aniMakeFood.Play(ClipCookEnd);
         objPot.SetActive(false);
         objFood.SetActive(true);
         SetCurrentFood(sltFoodIndex);
-        data.GetHaveCoin(getFoodCoin);
-        data.CreditLevelUpProgress(getFoodCoin);
+        PayDish(getFoodCoin);
         CoinEffect.Instance.ActiveCoinFood();
         obkMakBtn.SetActive(true);
         objPot.SetActive(true);
@@ -427,21 +433,72 @@ public sealed class GameCookManager : Behaviour
     /// <summary>The end of the game with a dish on the fire or waiting: the dish is paid and the recipe known.</summary>
     private void PayPendingDish()
     {
-        if (_state == CookState.Idle) return;
-        var data = GameDataManager.Instance;
-        if (!data.boolLoaded) return;
-        if (_state == CookState.Cooking)
+        if (_state == CookState.Idle || !GameDataManager.Instance.boolLoaded) return;
+        if (_state == CookState.Cooking) CancelInvoke();
+        FinishDish(sltFoodIndex, _state == CookState.Ready ? getFoodCoin : null, "at the end of the game");
+    }
+
+    /// <summary>
+    /// At start: a dish the last game left on the fire or waiting when it ended without its shutdown step (its
+    /// carrots were stored as spent with it) is paid now, as the end of that game would have paid it.
+    /// </summary>
+    public void PayStoredDish()
+    {
+        var s = Runtime.Settings;
+        var log = Runtime.Log;
+        var dish = StoredKeys.cookingDish.Read(s, log);
+        if (dish < 0) return;
+        if (dish >= boolUseFood.Length || !boolUseFood[dish])
         {
-            CancelInvoke();
-            boolCookMake[sltFoodIndex] = true;
-            getFoodCoin = DishCoin(data.levelUpReward, sltFoodIndex);
+            s.KeepDamagedCopy("the key " + StoredKeys.cookingDish.Name);
+            log.Error($"Stored value of {StoredKeys.cookingDish.Name} is not a recipe in use: the integer {dish}; no dish is used instead");
+            ForgetDish();
+            return;
         }
+        BigAmount? coin = null;
+        if (s.HasKey(StoredKeys.cookingDishCoin.Name))
+        {
+            // Out of the pot already (known and counted); coins that fail their check are worked out again.
+            var stored = StoredKeys.cookingDishCoin.Read(s, log, -1);
+            coin = stored.Sign >= 0 ? stored : DishCoin(GameDataManager.Instance.levelUpReward, dish);
+        }
+        FinishDish(dish, coin, "at the start, as the last game ended before it was collected");
+    }
+
+    /// <summary>
+    /// Pays dish <paramref name="recipe"/> without its pop-up: one still on the fire comes out of the pot first
+    /// (the recipe known, the dish counted, its coins worked out now); one waiting pays its own coins.
+    /// </summary>
+    private void FinishDish(int recipe, BigAmount? coin, string when)
+    {
         _state = CookState.Idle;
-        Runtime.Log.Info("The dish on the fire is paid at the end of the game: " + getFoodCoin);
-        data.GetHaveCoin(getFoodCoin);
-        data.CreditLevelUpProgress(getFoodCoin);
-        var save = SaveData.Instance;
-        save.SaveUserData();
-        save.SaveCookData();
+        sltFoodIndex = recipe;
+        if (coin is not { } known)
+        {
+            boolCookMake[recipe] = true;
+            Stats.GameStatistics.Instance.CountDishCooked(recipe);
+            known = DishCoin(GameDataManager.Instance.levelUpReward, recipe);
+        }
+        getFoodCoin = known;
+        Runtime.Log.Info($"The dish of recipe {recipe} is paid {when}: {getFoodCoin}");
+        PayDish(getFoodCoin);
+        SaveData.Instance.SaveCookData();
+    }
+
+    /// <summary>A dish's coins and level-up progress, stored in this frame with the dish gone from the store.</summary>
+    private void PayDish(BigAmount coin)
+    {
+        var data = GameDataManager.Instance;
+        data.GetHaveCoin(coin);
+        data.CreditLevelUpProgress(coin);
+        data.UpdateStringUserInfo();
+        SaveData.Instance.SaveUserData();
+        ForgetDish();
+    }
+
+    private void ForgetDish()
+    {
+        Runtime.Settings.DeleteKey(StoredKeys.cookingDish.Name);
+        Runtime.Settings.DeleteKey(StoredKeys.cookingDishCoin.Name);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class SaveData
     public void LoadCookData()
     {
         var cook = GameCookManager.Instance;
-        var stored = StoredKeys.boolCookMake.Read(Store, LoadLog, cook.boolCookMake);
-        cook.boolCookMake = StoredForms.FitLength(stored, cook.boolCookMake.Length, false);
+        cook.boolCookMake = StoredKeys.boolCookMake.Read(Store, LoadLog, cook.boolCookMake, cook.boolCookMake.Length);
     }
 }

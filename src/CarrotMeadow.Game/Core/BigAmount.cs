@@ -19,6 +19,18 @@ public readonly struct BigAmount : IEquatable<BigAmount>, IComparable<BigAmount>
     public static BigAmount Zero => default;
     public static BigAmount One => new(1);
 
+    /// <summary>Most digits an amount of the saved game may have; the game reads no longer one back.</summary>
+    public const int MaxDigits = 4000;
+    /// <summary>The largest amount the saved game holds: <see cref="MaxDigits"/> nines. Amounts that grow stop there.</summary>
+    public static readonly BigAmount Top = new(BigInteger.Pow(10, MaxDigits) - 1);
+
+    /// <summary>a + b, but never beyond <see cref="Top"/>: what grows in play (coins, the store, the totals) stops at the top instead of growing past what a saved game can hold.</summary>
+    public static BigAmount AddUpToTop(BigAmount a, BigAmount b)
+    {
+        var sum = a._value + b._value;
+        return sum > Top._value ? Top : new BigAmount(sum);
+    }
+
     /// <summary>The value as a big integer (for arithmetic the operators do not cover).</summary>
     public BigInteger Value => _value;
     public bool IsZero => _value.IsZero;

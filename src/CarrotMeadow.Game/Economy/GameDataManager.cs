@@ -346,7 +346,7 @@ public sealed partial class GameDataManager : Behaviour
     /// <summary>Coin gain: adds, refreshes the texts, stores the user record and the affordability marks.</summary>
     public void GetHaveCoin(BigAmount amount)
     {
-        userHaveCoin += amount;
+        userHaveCoin = BigAmount.AddUpToTop(userHaveCoin, amount);
         Stats.GameStatistics.Instance.CountCoinsEarned(amount);
         AfterCoinChange();
     }
@@ -374,7 +374,7 @@ public sealed partial class GameDataManager : Behaviour
     public void CreditLevelUpProgress(BigAmount amount)
     {
         if (boolLevelUpReady) return;
-        userLevelUpCount += amount;
+        userLevelUpCount = BigAmount.AddUpToTop(userLevelUpCount, amount);
         if (userLevelUpCount >= userLevelUpCountTarget)
         {
             userLevelUpCount = userLevelUpCountTarget;
@@ -385,7 +385,7 @@ public sealed partial class GameDataManager : Behaviour
     /// <summary>Adds carrots to the main farm's store (nothing is saved here).</summary>
     public void AddFarmSaveThing(BigAmount amount)
     {
-        farmSaveThingCount += amount;
+        farmSaveThingCount = BigAmount.AddUpToTop(farmSaveThingCount, amount);
         UpdateStringUserInfo();
         UpdateStringFarmInfo();
     }
@@ -422,12 +422,16 @@ public sealed partial class GameDataManager : Behaviour
         return copy;
     }
 
-    /// <summary>The developer shortcut: a full store and a million coins (nothing is saved by it directly).</summary>
+    /// <summary>The developer shortcut: a full store and a million coins, stored in the frame of the key.</summary>
     public void DummyBtn()
     {
-        farmSaveThingCount += 10000;
-        userHaveCoin += 1000000;
-        farmSaveThingCount += 100000000;
+        farmSaveThingCount = BigAmount.AddUpToTop(farmSaveThingCount, 10000);
+        userHaveCoin = BigAmount.AddUpToTop(userHaveCoin, 1000000);
+        farmSaveThingCount = BigAmount.AddUpToTop(farmSaveThingCount, 100000000);
         UpdateStringFarmInfo();
+        UpdateStringUserInfo();
+        var save = SaveData.Instance;
+        save.SaveUserData();
+        save.SaveFarmData();
     }
 }

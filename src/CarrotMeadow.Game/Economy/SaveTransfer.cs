@@ -70,6 +70,7 @@ public static class SaveTransfer
     private static ExportOutcome Write(ISettingsStore store, string path, DateTime now)
     {
         var file = Snapshot(store, now, out var leftOut);
+        if (file.Values.Count == 0) throw new IOException("There is no game to export: the store holds no value the game reads.");
         var written = file.WriteNew(path);
         return new ExportOutcome(written, Summarise(file.Values, file.Written), leftOut);
     }
@@ -110,6 +111,8 @@ public static class SaveTransfer
     public static CheckedSave Check(SaveFile file, string? path = null)
     {
         var keys = KeysByName.Value;
+        // Taking it would empty the store: a file of no values is no game (the game never writes one).
+        if (file.Values.Count == 0) throw new SaveFileException(SaveFileProblem.Damaged, "it holds no values");
         var unknown = file.Values.Select(v => v.Key).Where(k => !keys.ContainsKey(k)).ToList();
         if (unknown.Count > 0)
             throw new SaveFileException(SaveFileProblem.UnknownKey,
@@ -161,7 +164,8 @@ public static class SaveTransfer
     public static string? Import(ISettingsStore store, CheckedSave save)
     {
         var copy = store.Keys.Count > 0 ? store.KeepCopy(CopyLabel) : null;
-        store.ReplaceAll(save.File.Values.ToList());
+        // Time away counts from the game replaced, never from the file's moment (it may be 0).
+        store.ReplaceAll(Bonus.LastSeen.KeepingMomentsOf(store, save.File.Values));
         return copy;
     }
 

@@ -101,8 +101,16 @@ public static class StoredForms
     }
 
     /// <summary>As <see cref="DecodeBoolArray"/>; false (and an empty array) when the value could not be read.</summary>
-    public static bool TryDecodeBoolArray(string key, string text, ILog log, out bool[] result)
+    public static bool TryDecodeBoolArray(string key, string text, ILog log, out bool[] result) =>
+        TryDecodeBoolArray(key, text, log, out result, out _);
+
+    /// <summary>
+    /// As <see cref="TryDecodeBoolArray(string, string, ILog, out bool[])"/>; <paramref name="whole"/> is false when the
+    /// bytes hold fewer bits than the count claims (the missing elements read as false) or more bytes than it needs.
+    /// </summary>
+    public static bool TryDecodeBoolArray(string key, string text, ILog log, out bool[] result, out bool whole)
     {
+        whole = true;
         result = Array.Empty<bool>();
         if (!TryBase64(key, text, log, out var bytes)) return false;
         if (bytes.Length < 5)
@@ -123,6 +131,7 @@ public static class StoredForms
             log.Error("Corrupt preference file for " + key);
             return false;
         }
+        whole = bytes.Length == 5 + (n + 7) / 8;
         result = new bool[n];
         for (var k = 0; k < n && k < available; k++)
             result[k] = (bytes[5 + k / 8] & (1 << (k % 8))) != 0;

@@ -14,8 +14,8 @@ namespace CarrotMeadow.Game.Economy;
 /// </summary>
 public static class StoredKeys
 {
-    /// <summary>Longest amount text read back; a real game stays far below it (10^4000 coins).</summary>
-    public const int MaxAmountDigits = 4000;
+    /// <summary>Most digits of an amount read back (10^4000 coins); amounts stop growing at that many nines (<see cref="BigAmount.Top"/>).</summary>
+    public const int MaxAmountDigits = BigAmount.MaxDigits;
     private const int Farms = GameDataManager.FarmCount;
 
     // ---------------------------------------------------------------- user record
@@ -60,11 +60,12 @@ public static class StoredKeys
     public static readonly BoolKey offerwall_done_user_level_20 = new("offerwall.done.user_level_20", newGame: false);
     public static readonly BoolKey offerwall_done_open_farms_5 = new("offerwall.done.open_farms_5", newGame: false);
     public static readonly BoolKey offerwall_done_grade_up_1 = new("offerwall.done.grade_up_1", newGame: false);
-    public static readonly BoolKey boolBuyBunnyFour = new("boolBuyBunnyFour", newGame: false);
-    public static readonly BoolKey boolBuyAutoGet = new("boolBuyAutoGet", newGame: false);
-    public static readonly BoolKey boolBuyPowerUp = new("boolBuyPowerUp", newGame: false);
-    public static readonly BoolKey boolBuyAutoLevelUp = new("boolBuyAutoLevelUp", newGame: false);
-    public static readonly BoolKey boolNoads = new("boolNoads", newGame: false);
+    // The mileage shop's features: a purchase is never taken away, so any value but 0 reads as owned.
+    public static readonly BoolKey boolBuyBunnyFour = new("boolBuyBunnyFour", newGame: false, purchase: true);
+    public static readonly BoolKey boolBuyAutoGet = new("boolBuyAutoGet", newGame: false, purchase: true);
+    public static readonly BoolKey boolBuyPowerUp = new("boolBuyPowerUp", newGame: false, purchase: true);
+    public static readonly BoolKey boolBuyAutoLevelUp = new("boolBuyAutoLevelUp", newGame: false, purchase: true);
+    public static readonly BoolKey boolNoads = new("boolNoads", newGame: false, purchase: true);
     public static readonly BoolKey boolTutoEnd = new("boolTutoEnd", newGame: false);
     public static readonly BoolKey boolAgreeTerm = new("boolAgreeTerm", newGame: false);
     public static readonly BoolKey boolCheckReview = new("boolCheckReview", newGame: false);
@@ -107,6 +108,15 @@ public static class StoredKeys
     // ---------------------------------------------------------------- buying many levels (BuyMany/UpgradeBuyChoice.cs)
     // 0 one level, 1 ten levels, 2 as many as the coins pay for.
     public static readonly IntKey upgradeBuyChoice = new("upgrade.buyChoice", 0, 2, newGame: 0);
+
+    // ---------------------------------------------------------------- what a kill must not lose (Bonus/LastSeen.cs, Cooking, carrot finding)
+    // The latest moment the game has seen, in universal ticks: time away counts from it, and a clock set back moves it not.
+    public static readonly TicksKey latestSeenUtc = new("clock.latestSeenUtc");
+    // The dish on the fire or waiting for its coins (absent: none), and its coins once it is out of the pot.
+    public static readonly IntKey cookingDish = new("cooking.dish", 0, Cooking.GameCookManager.MaxRecipes - 1, newGame: -1);
+    public static readonly AmountKey cookingDishCoin = new("cooking.dishCoin", newGame: 0);
+    // The farm of a carrot found whose pop-up has not paid it yet (absent: none).
+    public static readonly IntKey carrotFindWaiting = new("carrotFind.waiting", 0, Farms - 1, newGame: -1);
 
     // A family of keys (one per achievement) is a list field; its keys count one by one.
     private static readonly Lazy<IReadOnlyList<StoredKey>> AllKeys = new(() =>
@@ -178,6 +188,14 @@ public abstract class StoredKey
 
     protected string WrongKind(string expected) => $"of the wrong kind ({expected} is expected)";
 
+    /// <summary>The line and the copy of an array of another length than the game's: what was stored, and what is used.</summary>
+    protected void RejectLength(ISettingsStore store, ILog log, int stored, int expected, string elements, string fill)
+    {
+        store.KeepDamagedCopy("the key " + Name);
+        var used = stored < expected ? $"its {stored.ToString(CultureInfo.InvariantCulture)} with {fill} for the missing ones" : $"its first {expected.ToString(CultureInfo.InvariantCulture)}";
+        log.Error($"Stored value of {Name} holds {stored.ToString(CultureInfo.InvariantCulture)} elements where {expected.ToString(CultureInfo.InvariantCulture)} are expected: {elements}; {used} are used instead");
+    }
+
     /// <summary>A stored value in words, short enough for a log line.</summary>
     public static string Describe(StoredValue v) => v.Kind switch
     {
@@ -186,12 +204,20 @@ public abstract class StoredKey
         _ => "the text " + Quote(v.TextValue ?? ""),
     };
 
+    private static string ShowElements(IEnumerable<string> elements)
+    {
+        var list = elements.Take(9).ToList();
+        return "[" + string.Join(", ", list.Take(8)) + (list.Count > 8 ? ", …" : "") + "]";
+    }
+
     public static string Quote(string text) =>
         text.Length <= 40 ? "\"" + text + "\"" : "\"" + text[..40] + "…\" (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)";
 
     protected static string Show<T>(T value) => value switch
     {
         float f => f.ToString("R", CultureInfo.InvariantCulture),
+        int[] a => ShowElements(a.Select(e => e.ToString(CultureInfo.InvariantCulture))),
+        bool[] a => ShowElements(a.Select(e => e ? "true" : "false")),
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         bool b => b ? "true" : "false",
         null => "nothing",
@@ -259,40 +285,55 @@ public sealed class FloatKey : StoredKey
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
-/// <summary>A boolean in the integer form: true exactly when the stored integer is 1.</summary>
+/// <summary>
+/// A boolean in the integer form: 1 true, 0 false. Another integer is damage, with its line: it reads as the
+/// current value, or, for a purchase, as owned (a purchase is never taken away).
+/// </summary>
 public sealed class BoolKey : StoredKey
 {
-    public BoolKey(string name, bool newGame) : base(name, StoredForm.Boolean) => NewGame = newGame;
+    public BoolKey(string name, bool newGame, bool purchase = false) : base(name, StoredForm.Boolean)
+    {
+        NewGame = newGame;
+        Purchase = purchase;
+    }
 
     public bool NewGame { get; }
-    public override string Range => "an integer, 1 for true";
+    /// <summary>A feature bought in the shop: any stored integer but 0 reads as owned.</summary>
+    public bool Purchase { get; }
+    public override string Range => "an integer, 1 for true and 0 for false";
 
     public bool Read(ISettingsStore store, ILog log, bool current)
     {
         if (!store.TryGet(Name, out var v)) return current;
         if (v.Kind != StoredKind.Int) return Reject(store, log, v, WrongKind("an integer"), current);
-        return v.IntValue == 1;
+        if (v.IntValue is 0 or 1) return v.IntValue == 1;
+        return Purchase
+            ? Reject(store, log, v, "out of range (1 or 0)", true, "true (owned: a purchase is never taken away)")
+            : Reject(store, log, v, "out of range (1 or 0)", current);
     }
 
     public bool Read(ISettingsStore store, ILog log) => Read(store, log, NewGame);
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log);
 }
 
-/// <summary>An amount in the text form: a whole decimal number, not negative, at most <see cref="StoredKeys.MaxAmountDigits"/> digits.</summary>
+/// <summary>
+/// An amount in the text form the game writes: decimal digits without a sign, grouping or leading zeros, not
+/// negative, at most <see cref="StoredKeys.MaxAmountDigits"/> digits (what grows in play stops at that many nines).
+/// </summary>
 public sealed class AmountKey : StoredKey
 {
     public AmountKey(string name, BigAmount newGame) : base(name, StoredForm.Amount) => NewGame = newGame;
 
     public BigAmount NewGame { get; }
-    public override string Range => $"a whole number from 0, at most {StoredKeys.MaxAmountDigits} digits";
+    public override string Range => $"a whole number from 0 in plain digits, at most {StoredKeys.MaxAmountDigits} of them";
 
     public BigAmount Read(ISettingsStore store, ILog log, BigAmount current)
     {
         if (!store.TryGet(Name, out var v)) return current;
         if (v.Kind != StoredKind.Text) return Reject(store, log, v, WrongKind("a text"), current);
         var text = v.TextValue ?? "";
-        // Checked before parsing: a million digits would take minutes to parse.
-        if (text.Length > StoredKeys.MaxAmountDigits + 1)
+        // Checked before parsing: a million digits would take minutes to parse. A sign counts: the game never writes one.
+        if (text.Length > StoredKeys.MaxAmountDigits && !(text.Length == StoredKeys.MaxAmountDigits + 1 && text[0] == '-'))
             return Reject(store, log, v, $"too long (at most {StoredKeys.MaxAmountDigits} digits)", current);
         if (!BigAmount.TryParse(text, out var amount))
         {
@@ -301,6 +342,8 @@ public sealed class AmountKey : StoredKey
             return current;
         }
         if (amount.Sign < 0) return Reject(store, log, v, "negative", current);
+        // "+7" or "007": not a text the game writes (it would read back as another one), so not the game's value.
+        if (text != amount.ToString()) return Reject(store, log, v, "not in the amount form (plain digits without a sign or leading zeros)", current);
         return amount;
     }
 
@@ -362,7 +405,11 @@ public sealed class IntArrayKey : StoredKey
             store.KeepDamagedCopy("the key " + Name);
             return current;
         }
-        if (Length > 0) values = StoredForms.FitLength(values, Length, Fill);
+        if (Length > 0 && values.Length != Length)
+        {
+            RejectLength(store, log, values.Length, Length, Show(values), Show(Fill));
+            values = StoredForms.FitLength(values, Length, Fill);
+        }
         var bad = new List<string>();
         for (var i = 0; i < values.Length; i++)
         {
@@ -392,19 +439,36 @@ public sealed class BoolArrayKey : StoredKey
     }
 
     public bool Fill { get; }
+    /// <summary>The length the game works with (0: one the game knows only when it reads, such as the number of recipes).</summary>
     public int Length { get; }
     public override string Range => Length > 0 ? $"{Length} booleans" : "booleans";
 
-    public bool[] Read(ISettingsStore store, ILog log, bool[] current)
+    /// <summary>The stored array brought to <see cref="Length"/>; <paramref name="current"/> when the key is absent or its value does not decode.</summary>
+    public bool[] Read(ISettingsStore store, ILog log, bool[] current) => Read(store, log, current, Length);
+
+    /// <summary>
+    /// The stored array brought to <paramref name="length"/> (a key whose length the table leaves open, such as one
+    /// per recipe). A shorter array is what a game of fewer recipes wrote; a longer one that holds a true beyond
+    /// the length would lose it, and is damage like any other wrong length of a key whose length is fixed.
+    /// </summary>
+    public bool[] Read(ISettingsStore store, ILog log, bool[] current, int length)
     {
         if (!store.TryGet(Name, out var v)) return current;
         if (v.Kind != StoredKind.Text) return Reject(store, log, v, WrongKind("a text"), current, "the current array");
-        if (!StoredForms.TryDecodeBoolArray(Name, v.TextValue ?? "", log, out var values))
+        if (!StoredForms.TryDecodeBoolArray(Name, v.TextValue ?? "", log, out var values, out var whole))
         {
             store.KeepDamagedCopy("the key " + Name);
             return current;
         }
-        return Length > 0 ? StoredForms.FitLength(values, Length, Fill) : values;
+        if (!whole)
+        {
+            store.KeepDamagedCopy("the key " + Name);
+            log.Error($"Stored value of {Name} does not hold the bits of its count of {values.Length.ToString(CultureInfo.InvariantCulture)} booleans: {Describe(v)}; the bits it holds are used, false for any missing");
+        }
+        if (length <= 0 || values.Length == length) return values;
+        var damaged = Length > 0 || values.Skip(length).Any(b => b != Fill);
+        if (damaged) RejectLength(store, log, values.Length, length, Show(values), Show(Fill));
+        return StoredForms.FitLength(values, length, Fill);
     }
 
     protected override void ReadAlone(ISettingsStore store, ILog log) => Read(store, log, Array.Empty<bool>());

@@ -80,7 +80,7 @@ public sealed class GameFarmPlayManager : Behaviour
         }
         else if (stock > 0 && stock < d.saleMaxCount && d.userLevel < d.userMaxLevel)
         {
-            d.userHaveCoin += stock;
+            d.userHaveCoin = BigAmount.AddUpToTop(d.userHaveCoin, stock);
             Stats.GameStatistics.Instance.CountCarrotsSold(stock);
             Stats.GameStatistics.Instance.CountCoinsEarned(stock);
             d.farmSaveThingCount = 0;

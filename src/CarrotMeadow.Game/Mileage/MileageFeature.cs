@@ -28,6 +28,8 @@ public sealed class MileageFeature : GameFeature
     public const int UnlockText = 3520;
     public const int AllOwnedText = 3521;
     public const int HowToEarnText = 3522;
+    /// <summary>A shop item the points do not reach: {0} more points are needed.</summary>
+    public const int ShortOfPointsText = 3523;
 
     /// <summary>The promoted games by slot: banner, name row and tagline row (slot 2 is this game's own page).</summary>
     public static readonly (string Banner, int Name, int Tagline)[] Games =
@@ -117,7 +119,7 @@ public sealed class MileageFeature : GameFeature
 
         CaptionButton(panel, "BtnGames", "ui_btn_green1", VisitGamesText, 260f, 90f, m.OnOrvoGamePop, -140f, -220f);
         CaptionButton(panel, "BtnShop", "ui_btn_yellow", ShopText, 260f, 90f, () => OV_MileageUse.Instance.OnShopPop(), 140f, -220f);
-        UI.BackControl.Mark(pop.Root, CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffMileagePop, 0f, -340f));
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffMileagePop, 0f, -340f);
         return (pop.Root, canGet.GameObject, userMileage, timeBonus);
     }
 
@@ -152,7 +154,7 @@ public sealed class MileageFeature : GameFeature
             cover.GameObject.SetActive(false);
             covers[i] = cover.GameObject;
         }
-        UI.BackControl.Mark(pop.Root, CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f));
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f);
         return (pop.Root, covers, states);
     }
 
@@ -167,7 +169,7 @@ public sealed class MileageFeature : GameFeature
         grid.CellHeight = ShopRowHeight;
         var allOwned = Caption(panel, "objAllOwned", AllOwnedText, Ui.BodySize, Palette.LeafDeep, 0f, 0f, 540f, bold: true).GameObject;
         allOwned.SetActive(false);
-        UI.BackControl.Mark(pop.Root, CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, use.OffShopPop, 0f, -410f));
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, use.OffShopPop, 0f, -410f);
         return new MileageShopView
         {
             objMileageShop = pop.Root,

@@ -57,6 +57,14 @@ public sealed class OV_MileageManager : Behaviour
 
     private Action? _onShutdown;
     private bool _loaded;
+    /// <summary>The whole seconds of the countdown last stored.</summary>
+    private int _storedCountdownSecond = int.MinValue;
+    /// <summary>
+    /// The countdown counted in double precision: a float rounds 1/60 s taken off it to its own step (1/256 s
+    /// above nine hours, 1/512 s below), so in single precision the countdown ran 6 % slow above nine hours and
+    /// 5 % fast between four and a half and nine.
+    /// </summary>
+    private double _countdown = double.NaN;
 
     public void Attach(MileageView v)
     {
@@ -161,25 +169,38 @@ public sealed class OV_MileageManager : Behaviour
         GetMileage(1);
     }
 
-    /// <summary>The free bonus's countdown in play; at its end the bonus waits to be collected.</summary>
+    /// <summary>
+    /// The free bonus's countdown in play; at its end the bonus waits to be collected. The countdown is stored
+    /// as its whole seconds change, so a game ended without its shutdown step loses less than a second of it.
+    /// </summary>
     public void UpdateFreeMileageTime()
     {
         if (_boolCanGetFreeMileage) return;
-        _timeBonusMileage -= DeltaTime;
+        // Counted on from the float shown whenever something else set it.
+        if ((float)_countdown != _timeBonusMileage) _countdown = _timeBonusMileage;
+        _countdown -= DeltaTime;
+        _timeBonusMileage = (float)_countdown;
         if (_timeBonusMileage <= 0f)
         {
             _boolCanGetFreeMileage = true;
             _timeBonusMileage = _timeBonusMileageTarget;
             SaveMileage();
         }
+        else if ((int)_timeBonusMileage != _storedCountdownSecond) SaveCountdown();
         OnPopStringUpdate();
     }
 
-    /// <summary>At start: the time away shortens the free bonus's countdown (nothing is stored here).</summary>
-    public void OffLineTimeCheck()
+    /// <summary>At start: the time away since the game was last seen shortens the free bonus's countdown.</summary>
+    public void OffLineTimeCheck() => OffLineTimeCheck(OV_ReconnectTime.Instance.GetElapsedTime());
+
+    /// <summary>
+    /// <paramref name="secondsAway"/> seconds away shorten the free bonus's countdown; stored at once, in the
+    /// frame that counted them, so a game ended soon after keeps them.
+    /// </summary>
+    public void OffLineTimeCheck(float secondsAway)
     {
         // A clock set back gives a negative time away, which counts as none.
-        var e = MathF.Max(0f, OV_ReconnectTime.Instance.GetElapsedTime());
+        var e = MathF.Max(0f, secondsAway);
         _offlineTime = e;
         _timeBonusMileage -= e;
         if (_timeBonusMileage <= 0f)
@@ -189,6 +210,8 @@ public sealed class OV_MileageManager : Behaviour
             _objCanGetBtn.SetActive(false);
         }
         OnPopStringUpdate();
+        SaveCountdown();
+        StoredForms.SetBool(Runtime.Settings, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
     }
 
     // ================================================================ texts
@@ -269,7 +292,7 @@ public sealed class OV_MileageManager : Behaviour
     {
         if (GamePage(num) is { } page && num < _boolGetMileage.Length)
         {
-            Runtime.App.OpenUrl(page);
+            WebPages.Instance.Open(page);
             if (!_boolGetMileage[num])
             {
                 _boolGetMileage[num] = true;
@@ -288,9 +311,15 @@ public sealed class OV_MileageManager : Behaviour
     {
         var s = Runtime.Settings;
         s.SetInt(KeyUserMileagePoint, _userMileagePoint);
-        s.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        SaveCountdown();
         StoredForms.SetBool(s, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
         StoredForms.SetBoolArray(s, KeyGetMileage, _boolGetMileage);
+    }
+
+    private void SaveCountdown()
+    {
+        Runtime.Settings.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        _storedCountdownSecond = (int)_timeBonusMileage;
     }
 
     /// <summary>

@@ -70,7 +70,12 @@ public sealed class OV_MileageUse : Behaviour
     private void Buy(int price, bool owned, Action unlock)
     {
         var mileage = OV_MileageManager.Instance;
-        if (owned || mileage._userMileagePoint < price) return;
+        if (owned) return;
+        if (mileage._userMileagePoint < price)
+        {
+            UI.ShortNotice.Instance.Show(MileageFeature.ShortOfPointsText, OV_MileageManager.Points(price - mileage._userMileagePoint));
+            return;
+        }
         unlock();
         mileage.UseMileage(price);
         StringUpdate();

@@ -63,8 +63,10 @@ public sealed class OrvoCross : Behaviour
         SetBtn();
     }
 
-    public void MoreGame() => Runtime.App.OpenUrl(WebAddresses.DeveloperPage);
-    public void Pitlode() => Runtime.App.OpenUrl(WebAddresses.PitlodeStorePage);
-    public void Tilehop() => Runtime.App.OpenUrl(WebAddresses.TilehopStorePage);
-    public void Solvine() => Runtime.App.OpenUrl(WebAddresses.SolvineStorePage);
+    public void MoreGame() => Pages.Open(WebAddresses.DeveloperPage);
+    public void Pitlode() => Pages.Open(WebAddresses.PitlodeStorePage);
+    public void Tilehop() => Pages.Open(WebAddresses.TilehopStorePage);
+    public void Solvine() => Pages.Open(WebAddresses.SolvineStorePage);
+
+    private WebPages Pages => Runtime.Require<WebPages>();
 }

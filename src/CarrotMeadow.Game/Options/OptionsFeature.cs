@@ -24,8 +24,6 @@ public sealed class OptionsView
     public required GameObject m_objChangeLanguage { get; init; }
     /// <summary>The options button in the bottom menu's options place, shown at start.</summary>
     public required GameObject BtnOption { get; init; }
-    /// <summary>The pop-up's close control, which the back key taps.</summary>
-    public required Button BtnClose { get; init; }
 }
 
 /// <summary>
@@ -71,7 +69,7 @@ public sealed class OptionsFeature : GameFeature
         // The place of a row of controls to the player's records (filled by the achievements), the save's
         // export and import under it (SaveTransferFeature.RowY), then the close control.
         Ui.Object(panel, "Records", 0f, RecordsY);
-        var close = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -405f);
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -405f);
 
         var view = layers.Keep(new OptionsView
         {
@@ -87,7 +85,6 @@ public sealed class OptionsFeature : GameFeature
             engCheck = english,
             m_objChangeLanguage = layers.Interface,
             BtnOption = BuildOptionsButton(layers.Menu, ui),
-            BtnClose = close,
         });
         option.Attach(view);
         ui.Attach(view);

@@ -103,6 +103,7 @@ public sealed class SaveTransferFeature : GameFeature
         messageText.Wrap = true;
         messageText.Size = new System.Numerics.Vector2(540f, Ui.SmallSize * 1.3f * 9);
         var ok = CaptionButton(message.Panel, "BtnOk", "ui_btn_yellow", PopupTexts.Ok, 240f, 90f, manager.OffSaveMessagePop, 0f, -220f);
+        BackControl.Mark(message.Root, ok);
 
         // The question: which file, what it holds against the game now, and Replace or Cancel.
         var ask = LocalisedPopup(layers.Popups, "objSaveImportPop", SaveTransferTexts.ImportSave, 640f, 900f);
@@ -125,6 +126,7 @@ public sealed class SaveTransferFeature : GameFeature
         note.Size = new System.Numerics.Vector2(560f, Ui.SmallSize * 1.3f * 4);
         var replace = CaptionButton(panel, "BtnReplace", "ui_btn_yellow", SaveTransferTexts.Replace, 250f, 96f, manager.ReplaceWithImport, -CancelX, -350f);
         var cancel = CaptionButton(panel, "BtnCancel", "ui_btn_gray_popup", PopupTexts.Cancel, 250f, 96f, manager.OffImportPop, CancelX, -350f);
+        BackControl.Mark(ask.Root, cancel);
 
         manager.Attach(layers.Keep(new SaveTransferView
         {

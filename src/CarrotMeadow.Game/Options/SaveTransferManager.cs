@@ -70,6 +70,8 @@ public sealed class SaveTransferManager : Behaviour
 
     protected override void Start()
     {
+        // What exports killed halfway left in the documents folder (never the current folder).
+        if (Path.IsPathRooted(SaveFolder)) SaveFile.RemoveStaleParts(SaveFolder);
         if (afterImport is { } outcome) ShowImportOutcome(outcome);
         if (openExportAtStart) OnExportSave();
         if (openImportAtStart) OnImportSave();
@@ -90,6 +92,8 @@ public sealed class SaveTransferManager : Behaviour
     {
         try
         {
+            // A system that names no documents or home folder gives no place: never the current folder.
+            if (!Path.IsPathRooted(SaveFolder)) throw new IOException("this system names no documents or home folder");
             var done = SaveTransfer.ExportInto(Runtime.Settings, SaveFolder, Now);
             Runtime.Log.Info($"The saved game was exported to {done.Path} ({SaveTransfer.Describe(done.Summary)}).");
             if (done.LeftOut.Count > 0)
@@ -138,6 +142,7 @@ public sealed class SaveTransferManager : Behaviour
     /// <summary>The save files directly in a folder, newest first; none when it cannot be read.</summary>
     public static List<string> FindSaveFiles(string folder)
     {
+        if (!Path.IsPathRooted(folder)) return new List<string>(); // no documents folder: never the current one
         try
         {
             return new DirectoryInfo(folder).EnumerateFiles("*" + SaveFile.Extension, SearchOption.TopDirectoryOnly)

@@ -65,6 +65,7 @@ public static class SceneBuilder
         new TermsScreen(),
         new ExitPopup(),
         new LogoScreen(),
+        new ShortNoticeFeature(),    // the short notice over everything, and the web pages it speaks of
         new PopupPreviewFeature(),   // developer option: pop-ups shown at start
     };
 

@@ -161,15 +161,17 @@ public static class Ui
     }
 
     /// <summary>
-    /// A pop-up, hidden until shown: a full-screen dimmed blocker (a tinted picture with a control without
-    /// handlers, so nothing below can be tapped), a rounded panel ("Panel") and a title ("Panel/Title").
-    /// </summary>
-    /// <summary>
     /// How far pop-up panels sit above the canvas centre: the middle of the space between the canvas top and
     /// the banner strip at the bottom, so a tall pop-up never slides under the banner.
     /// </summary>
     public const float PopupLift = 100f;
 
+    /// <summary>
+    /// A pop-up, hidden until shown: a full-screen dimmed blocker (a tinted picture with a control without
+    /// handlers, so nothing below can be tapped), a rounded panel ("Panel") and a title ("Panel/Title"). Its
+    /// root carries the back key's mark (<see cref="UI.BackControl"/>): the control named "BtnClose" that the
+    /// builder adds closes it, unless the builder names another one or says it has none.
+    /// </summary>
     public static PopupParts Popup(GameObject parent, string name, string title, float w = 620f, float h = 760f)
     {
         var root = Object(parent, name);
@@ -179,6 +181,7 @@ public static class Ui
         Sprite(panel.GameObject, "TitleRibbon", "ui_ribbon", w * 0.8f, 90f, 0f, h / 2f - 20f, Palette.TitleRibbon);
         var titleLabel = Label(panel.GameObject, "Title", title, TitleSize, TitleColor, 0f, h / 2f - 20f, w * 0.75f, bold: true);
         titleLabel.OutlineColor = Palette.CarrotDeep;
+        UI.BackControl.Of(root);
         root.SetActive(false);
         return new PopupParts(root, blocker.GameObject, panel.GameObject, titleLabel);
     }

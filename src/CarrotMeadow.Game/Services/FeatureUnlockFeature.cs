@@ -113,7 +113,7 @@ public sealed class FeatureUnlockFeature : GameFeature
         caption.LocalPosition = new System.Numerics.Vector3(0f, 20f, 0f);
         Ui.Sprite(unlock.GameObject, "Token", "mileage_icon", 34f, 34f, -50f, -22f);
         Ui.Label(unlock.GameObject, "Price", OV_MileageManager.Points(item.Price), 26f, Palette.Text, 20f, -22f, 140f, bold: true);
-        UI.BackControl.Mark(pop.Root, CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 210f, 84f, item.Close!, 150f, -250f));
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 210f, 84f, item.Close!, 150f, -250f);
         return (pop.Root, balance);
     }
 }

@@ -4,18 +4,10 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Services;
 
-/// <summary>The share notice's objects, built by the scene and attached in one call.</summary>
-public sealed class GeneralShareView
-{
-    /// <summary>The short notice shown after a share request.</summary>
-    public required GameObject objShareNotice { get; init; }
-    public required Label labelShareNotice { get; init; }
-}
-
 /// <summary>
 /// The share control: hands the invitation (a short text in the language of the options and the game's store
-/// link) to the platform's share service, which on the desktop puts it on the clipboard, and shows a short
-/// notice that says whether it worked. A second path shares a picture with a text.
+/// link) to the platform's share service, which on the desktop puts it on the clipboard, and says in the
+/// short notice (<see cref="ShortNotice"/>) whether it worked. A second path shares a picture with a text.
 /// </summary>
 public sealed class GeneralShare : Behaviour
 {
@@ -23,21 +15,10 @@ public sealed class GeneralShare : Behaviour
     public const string EnglishText = "Grow your carrot farm and collect 50 cute bunny!!";
     /// <summary>The picture file's name in the data folder.</summary>
     public const string PictureFileName = "ShareImage.png";
-    /// <summary>Seconds the notice stays.</summary>
-    public const float NoticeSeconds = 2.5f;
     public const int CopiedKey = 3629;
     public const int FailedKey = 3630;
 
-    public GameObject objShareNotice = null!;
-    public Label labelShareNotice = null!;
-
     public static GeneralShare Instance => ManagerAccess.Current<GeneralShare>();
-
-    public void Attach(GeneralShareView v)
-    {
-        objShareNotice = v.objShareNotice;
-        labelShareNotice = v.labelShareNotice;
-    }
 
     /// <summary>The invitation for a language choice (1 Korean, 0 English); null for any other choice.</summary>
     public static string? InvitationFor(int languageChoice) => languageChoice switch
@@ -121,13 +102,5 @@ public sealed class GeneralShare : Behaviour
         ShowNotice(shared);
     }
 
-    private void ShowNotice(bool shared)
-    {
-        labelShareNotice.Text = SlXmlMgr.Instance.GetUIText(shared ? CopiedKey : FailedKey) ?? "";
-        objShareNotice.SetActive(true);
-        CancelInvoke(nameof(HideNotice));
-        Invoke(nameof(HideNotice), NoticeSeconds);
-    }
-
-    public void HideNotice() => objShareNotice.SetActive(false);
+    private static void ShowNotice(bool shared) => ShortNotice.Instance.Show(shared ? CopiedKey : FailedKey);
 }

@@ -243,7 +243,7 @@ public sealed class GameStatistics : Behaviour
         carrotKindsFound = StoredKeys.statsCarrotKindsFound.Read(s, log, carrotKindsFound);
         dishesCooked = StoredKeys.statsDishesCooked.Read(s, log, dishesCooked);
         var recipes = Cooking.GameCookManager.RecipeCountInTable();
-        recipesCooked = StoredForms.FitLength(StoredKeys.statsRecipesCooked.Read(s, log, new bool[recipes]), recipes, false);
+        recipesCooked = StoredKeys.statsRecipesCooked.Read(s, log, new bool[recipes], recipes);
         rouletteSpins = StoredKeys.statsRouletteSpins.Read(s, log, rouletteSpins);
         adsWatched = StoredKeys.statsAdsWatched.Read(s, log, adsWatched);
         mileageEarned = StoredKeys.statsMileageEarned.Read(s, log, mileageEarned);
@@ -268,7 +268,7 @@ public sealed class GameStatistics : Behaviour
     {
         EnsureLoaded();
         if (amount.Sign <= 0) return;
-        total += amount;
+        total = BigAmount.AddUpToTop(total, amount);
         _amountsChanged |= changed;
     }
 

@@ -20,7 +20,6 @@ public sealed partial class UIManager
         btnLevelUpCollect = v.btnLevelUpCollect;
         btnLevelUpAdCollect = v.btnLevelUpAdCollect;
         labelLevelUpExplanation = v.labelLevelUpExplanation;
-        BackControl.Mark(LevelupPop, v.BtnClose);
     }
 
     public void Attach(FarmLevelUpView v)
@@ -37,7 +36,6 @@ public sealed partial class UIManager
         objFarmLevelupCheckMark = v.objFarmLevelupCheckMark;
         objFarmLevelBTN = v.objFarmLevelBTN;
         farmLevelUpLook = v.farmLevelUpLook;
-        BackControl.Mark(objFarmLevelup, v.BtnClose);
     }
 
     /// <summary>Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times).</summary>

@@ -26,7 +26,6 @@ public sealed partial class UIManager
         objSmallFarmLevelupCheckMark = v.objSmallFarmLevelupCheckMark;
         objSmallFarmLevelBTN = v.objSmallFarmLevelBTN;
         smallFarmLevelUpLook = v.smallFarmLevelUpLook;
-        BackControl.Mark(objSmallFarmLevelUpPop, v.BtnClose);
     }
 
     public void Attach(ResetView v)

@@ -176,11 +176,7 @@ public sealed partial class UIManager : Behaviour
 
     public void Attach(LogoView v) => objLogo = v.objLogo;
 
-    public void Attach(OptionsView v)
-    {
-        objOption = v.objOption;
-        BackControl.Mark(objOption, v.BtnClose);
-    }
+    public void Attach(OptionsView v) => objOption = v.objOption;
 
     /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
     public void Attach(FarmListView v)
@@ -197,9 +193,5 @@ public sealed partial class UIManager : Behaviour
 
     private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 
-    private void OpenWebPage(string? address)
-    {
-        if (string.IsNullOrEmpty(address)) return;
-        Runtime.App.OpenUrl(address);
-    }
+    private void OpenWebPage(string? address) => Runtime.Require<WebPages>().Open(address);
 }

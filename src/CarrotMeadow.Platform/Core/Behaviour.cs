@@ -157,28 +157,3 @@ public abstract class Behaviour
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 }
-
-/// <summary>Yielded by a step routine to wait a number of seconds of frame time.</summary>
-public sealed class WaitForSeconds
-{
-    public float Seconds { get; }
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-}
-
-/// <summary>A running step routine.</summary>
-public sealed class Coroutine
-{
-    internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal double WaitUntil = double.NegativeInfinity; // runtime time at which a wait for seconds ends
-    internal Coroutine? WaitFor; // another routine this one waits for
-    internal long LastStepFrame = -1;
-    internal bool Finished;
-    internal Coroutine(Behaviour owner, IEnumerator routine)
-    {
-        Owner = owner;
-        Stack.Push(routine);
-    }
-    public bool IsFinished => Finished;
-}
-

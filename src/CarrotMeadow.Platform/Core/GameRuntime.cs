@@ -2,23 +2,6 @@ using System.Reflection;
 
 namespace CarrotMeadow.Platform;
 
-/// <summary>Everything a runtime is built from; tests pass fakes, the desktop host real services.</summary>
-public sealed record RuntimeOptions
-{
-    public ISettingsStore? Settings { get; init; }
-    public IClock? Clock { get; init; }
-    public IRandom? Random { get; init; }
-    public ILog? Log { get; init; }
-    public IAppFacts? App { get; init; }
-    public IAudioBackend? Audio { get; init; }
-    public IAudioCatalog? AudioClips { get; init; }
-    public ISpriteCatalog? Sprites { get; init; }
-    /// <summary>Advance this fake clock by every frame's time.</summary>
-    public FakeClock? AdvancingClock { get; init; }
-    /// <summary>Rethrow exceptions of behaviours after logging them (tests); otherwise log and go on.</summary>
-    public bool RethrowExceptions { get; init; } = true;
-}
-
 /// <summary>
 /// One running game: its scene, its frame loop and the platform services it uses. Managers' single-instance
 /// slots belong to the runtime, and the runtime current on a thread (or async flow) is found through
@@ -325,10 +308,4 @@ public sealed partial class GameRuntime : IDisposable
     public bool IsShutDown => _shutDown;
 
     public void Dispose() => Shutdown();
-}
-
-/// <summary>A behaviour animated by the runtime after the per-frame steps and timed calls (tweens, clips).</summary>
-public interface IAnimated
-{
-    void Animate(float dt);
 }

@@ -89,46 +89,93 @@ public sealed class ConsoleLog : ILog
 
 /// <summary>
 /// Appends lines to a file, kept to a bounded size: when the file grows beyond the limit it is
-/// moved to "name.1" (replacing an older one) and a new file is started.
+/// moved to "name.1" (replacing an older one) and a new file is started. A line that cannot be written
+/// (a full disk, the file taken away) is dropped: the log never stops the game. The first such line says so
+/// once on the console, and the next line that reaches the file says how many were lost.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
     private readonly string _path;
     private readonly long _maxBytes;
     private readonly Func<DateTime> _now;
+    private readonly Func<Stream> _open;
     private StreamWriter? _writer;
     private readonly object _gate = new();
+    private bool _disposed;
+    private int _lost;
+    private bool _toldConsole;
 
     public string Path => _path;
 
-    public FileLog(string path, long maxBytes = 1024 * 1024, Func<DateTime>? now = null)
+    public FileLog(string path, long maxBytes = 1024 * 1024, Func<DateTime>? now = null) : this(path, null, maxBytes, now) { }
+
+    /// <summary>As the public constructor; <paramref name="open"/> gives the stream to append to (tests fake a disk that fails).</summary>
+    internal FileLog(string path, Func<Stream>? open, long maxBytes = 1024 * 1024, Func<DateTime>? now = null)
     {
         _path = path;
         _maxBytes = maxBytes;
         _now = now ?? (() => DateTime.Now);
+        _open = open ?? (() => new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         Open();
     }
 
-    private void Open()
+    private void Open() => _writer = new StreamWriter(_open(), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+
+    /// <summary>Lines dropped so far because the file could not be written.</summary>
+    public int LostLines
     {
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+        get { lock (_gate) return _lost; }
     }
 
     public void Write(LogLevel level, string message)
     {
         lock (_gate)
         {
-            if (_writer == null) return;
-            _writer.WriteLine($"{_now():yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLog.LevelTag(level)}] {LogText.OneLine(message)}");
-            if (_writer.BaseStream.Length > _maxBytes) Rotate();
+            if (_disposed) return;
+            var line = $"{_now():yyyy-MM-dd HH:mm:ss.fff} [{ConsoleLog.LevelTag(level)}] {LogText.OneLine(message)}";
+            try
+            {
+                if (_writer == null) Open();
+                if (_lost > 0)
+                {
+                    _writer!.WriteLine($"{_now():yyyy-MM-dd HH:mm:ss.fff} [warning] {_lost} lines before this one could not be written to the log.");
+                    _lost = 0;
+                }
+                _writer!.WriteLine(line);
+                if (_writer.BaseStream.Length > _maxBytes) Rotate();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                Lost(ex);
+            }
         }
+    }
+
+    /// <summary>The line is dropped and the file is opened anew for the next one (its buffers may hold the failed line).</summary>
+    private void Lost(Exception ex)
+    {
+        _lost++;
+        CloseWriter();
+        if (_toldConsole) return;
+        _toldConsole = true;
+        try
+        {
+            Console.Error.WriteLine(LogText.OneLine($"[warning] Carrot Meadow cannot write its log {_path} ({ex.Message.Trim()}); the game goes on, and its lines are lost until the log can be written again."));
+        }
+        catch (Exception again) when (again is IOException or ObjectDisposedException) { }
+    }
+
+    private void CloseWriter()
+    {
+        try { _writer?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException) { }
+        _writer = null;
     }
 
     private void Rotate()
     {
-        _writer!.Dispose();
+        CloseWriter();
         var old = _path + ".1";
         try
         {
@@ -145,8 +192,8 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            _disposed = true;
+            CloseWriter();
         }
     }
 }

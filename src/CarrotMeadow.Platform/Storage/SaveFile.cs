@@ -121,8 +121,9 @@ public sealed class SaveFile
         path = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
+        RemoveStaleParts(folder, Path.GetFileName(path));
         var bytes = new UTF8Encoding(false).GetBytes(ToText());
-        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".part");
+        var temp = Path.Combine(folder, PartName(Path.GetFileName(path), Guid.NewGuid().ToString("N")[..8]));
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -153,6 +154,54 @@ public sealed class SaveFile
             // A write that failed (a full disk) leaves nothing behind.
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>The hidden name a file is written under until it is whole: ".NAME.TAG.part".</summary>
+    private static string PartName(string name, string tag) => "." + name + "." + tag + ".part";
+
+    /// <summary>A passing file nobody has touched for this long was left by a writer that was killed.</summary>
+    public static readonly TimeSpan StalePartAge = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Removes the passing files that writers killed halfway left in <paramref name="folder"/>: hidden
+    /// ".NAME.TAG.part" files of save files (NAME ending in <see cref="Extension"/>, or <paramref name="name"/>),
+    /// untouched for <see cref="StalePartAge"/> and not held open by a writer. Gives how many went; a folder that
+    /// cannot be read or a file that cannot be removed is left as it is.
+    /// </summary>
+    public static int RemoveStaleParts(string folder, string? name = null)
+    {
+        var removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (var path in Directory.EnumerateFiles(folder, ".*.part"))
+            {
+                var file = Path.GetFileName(path);
+                if (!IsPartName(file, name)) continue;
+                try
+                {
+                    if (DateTime.UtcNow - File.GetLastWriteTimeUtc(path) < StalePartAge) continue;
+                    // A writer holds its passing file without sharing: then it is not stale.
+                    using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
+                    File.Delete(path);
+                    removed++;
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException) { }
+        return removed;
+    }
+
+    private static bool IsPartName(string file, string? name)
+    {
+        // ".NAME.TAG.part", TAG eight hexadecimal digits.
+        const string end = ".part";
+        if (file.Length < 1 + 1 + 9 + end.Length || file[0] != '.' || !file.EndsWith(end, StringComparison.Ordinal)) return false;
+        var tagStart = file.Length - end.Length - 8;
+        if (file[tagStart - 1] != '.' || !file.AsSpan(tagStart, 8).ToString().All(Uri.IsHexDigit)) return false;
+        var inner = file[1..(tagStart - 1)];
+        return inner.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) || name != null && inner == name;
     }
 
     // ================================================================ reading

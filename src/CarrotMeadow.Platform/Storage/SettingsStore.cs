@@ -55,6 +55,11 @@ public abstract class BufferedSettingsStore : ISettingsStore
     /// <summary>Keys changed since the last commit; a null value means the key was deleted.</summary>
     protected readonly Dictionary<string, StoredValue?> Pending = new(StringComparer.Ordinal);
     protected bool PendingDeleteAll;
+    /// <summary>True while changes wait for a commit that reaches the file.</summary>
+    protected bool HasPending => Pending.Count > 0 || PendingDeleteAll;
+
+    /// <summary>True when every change so far is written (false while a commit left them for the next one).</summary>
+    public bool AllWritten => !HasPending;
 
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
@@ -77,6 +82,7 @@ public abstract class BufferedSettingsStore : ISettingsStore
             changes[key] = value;
         }
         // Written first: a failure throws before memory changes, so the store still holds the old game.
+        WaitWhileDeferred();
         Persist(true, changes);
         Values.Clear();
         foreach (var (key, value) in changes) Values[key] = value!.Value;
@@ -116,9 +122,20 @@ public abstract class BufferedSettingsStore : ISettingsStore
         PendingDeleteAll = true;
     }
 
+    /// <summary>
+    /// Forgets the changes since the last commit without writing them: what a frame that failed half-way
+    /// changed is never made durable (the values in memory are not put back; the store is closed next).
+    /// </summary>
+    public void DiscardPending()
+    {
+        Pending.Clear();
+        PendingDeleteAll = false;
+    }
+
     public void Commit()
     {
-        if (Pending.Count == 0 && !PendingDeleteAll) return;
+        if (Pending.Count == 0 && !PendingDeleteAll || CommitDeferred) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         CommitOutcome outcome;
         try
         {
@@ -130,10 +147,26 @@ public abstract class BufferedSettingsStore : ISettingsStore
             outcome = HandleCommitFailure(ex);
             if (outcome == CommitOutcome.Rethrow) throw;
         }
-        if (outcome == CommitOutcome.KeepPending) return; // the changes stay pending for the next commit
-        Pending.Clear();
-        PendingDeleteAll = false;
+        if (outcome != CommitOutcome.KeepPending) // else the changes stay pending for the next commit
+        {
+            Pending.Clear();
+            PendingDeleteAll = false;
+        }
+        Timed(System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
+
+    /// <summary>True while the store's own background work holds the file: the changes wait for the next commit instead of for the lock.</summary>
+    protected virtual bool CommitDeferred => false;
+
+    /// <summary>A write that cannot wait for the next frame (a copy, a whole game put in place) waits for the background work instead (a few milliseconds).</summary>
+    protected void WaitWhileDeferred()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (CommitDeferred && watch.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(1);
+    }
+
+    /// <summary>How long a commit that had something to write held its caller (the frame), in stopwatch ticks.</summary>
+    protected virtual void Timed(long ticks) { }
 
     /// <summary>What became of a commit whose <see cref="Persist"/> failed.</summary>
     protected enum CommitOutcome

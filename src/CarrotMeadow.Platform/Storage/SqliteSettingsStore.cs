@@ -26,8 +26,15 @@ namespace CarrotMeadow.Platform;
 /// </para>
 /// <para>
 /// Commits do not wait for the disk: the WAL is not checkpointed by the commits but by a background thread,
-/// which also writes the rolling backup (SQLite's VACUUM INTO) after a clean open and every
-/// <see cref="BackupInterval"/>. Lines of that thread reach the log at the next commit, on the frame loop.
+/// which also restarts the journal after a complete checkpoint and writes the rolling backup (SQLite's VACUUM
+/// INTO) after a clean open and every <see cref="BackupInterval"/>, keeping the backups before it by time
+/// (<see cref="KeptBackups"/>, and any that holds more values than every later one). Lines of that thread reach
+/// the log at the next commit, on the frame loop.
+/// </para>
+/// <para>
+/// A sound file whose table holds no value while a backup holds some starts from the backup. What the end of a
+/// game cannot write (a file locked by another program) goes into <see cref="RecoveryFileName"/>, which the next
+/// open takes.
 /// </para>
 /// </summary>
 public sealed class SqliteSettingsStore : BufferedSettingsStore
@@ -35,6 +42,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     public const string FileName = "settings.db";
     public const string LockFileName = "settings.db.lock";
     public const string BackupFileName = "settings.db.backup";
+    /// <summary>What a game could not commit before it ended (the file locked by another program), taken at the next start.</summary>
+    public const string RecoveryFileName = "settings.db.recovery";
     /// <summary>
     /// Longest time a commit waits for a lock that another program holds on the database. (At 2 ms SQLite's
     /// sleeps already made commits that met the end of a background checkpoint take 4 ms.)
@@ -90,6 +99,15 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     public string? DamagedCopyPath { get; private set; }
     /// <summary>Time of play between two rolling backups.</summary>
     public TimeSpan BackupInterval { get; set; } = TimeSpan.FromMinutes(5);
+    /// <summary>How long each commit with something to write held the frame.</summary>
+    public CommitTimes CommitTimes { get; } = new();
+    private int _checkpointsRun;
+
+    /// <summary>The commits' median, 99th percentile and worst so far, with the background work they ran beside.</summary>
+    public CommitFigures Figures => CommitTimes.Figures(Volatile.Read(ref _checkpointsRun), BackupsWritten);
+
+    protected override void Timed(long ticks) => CommitTimes.Add(ticks);
+
     /// <summary>Rolling backups written by this store so far.</summary>
     public int BackupsWritten => Volatile.Read(ref _backupsWritten);
     private int _backupsWritten;
@@ -119,8 +137,11 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         {
             Directory.CreateDirectory(folder);
             store.TakeLock();
+            store.RemoveLeftovers();
             store.OpenDatabase();
-            store._worker = new BackgroundWork();
+            store.WarmUp();
+            store._worker = new BackgroundWork(store.CloseWorkerDb);
+            store.TakeRecovery();
             return store;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
@@ -153,11 +174,34 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     // ================================================================ open
 
+    /// <summary>
+    /// Copies that a killed run left half written beside the store (a copy's ".part", a backup's ".new"): this
+    /// store holds the folder's lock, so nobody is writing them any more.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        // A backup's passing file goes without a word: the next backup would begin by removing it anyway.
+        try { File.Delete(BackupPath + ".new"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(Folder, FileName + ".*.part").ToList())
+        {
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        if (removed > 0) _log.Info($"Removed {removed} half-written copies a run that ended early left beside the settings store.");
+    }
+
     private void OpenDatabase()
     {
         if (Directory.Exists(DatabasePath)) throw FolderInTheWay(FileName);
         var found = Inspect(DatabasePath);
-        if (found.Damage is not { } reason)
+        var backup = found.Damage == null && found.Rows is { Count: 0 } ? SoundBackup() : null;
+        if (found.Damage is null && backup == null)
         {
             Connect();
             Load();
@@ -165,6 +209,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _firstBackupDue = true;
             return;
         }
+        // A table that holds nothing while a backup holds a game: emptied, not a new game. It is kept aside like damage.
+        var reason = found.Damage ?? "its settings table is empty";
         var aside = MoveAside();
         MovedAsidePath = aside;
         var head = $"The settings store {DatabasePath} is damaged ({reason}); it was moved to {aside}";
@@ -175,13 +221,13 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             Load();
             _log.Error(head + $"; its {rows.Count} values could still be read and are kept in a new store.");
         }
-        else if (SoundBackupTime() is { } backupTime)
+        else if ((backup ?? SoundBackup()) is { } sound)
         {
-            File.Copy(BackupPath, DatabasePath);
+            File.Copy(sound.Path, DatabasePath);
             Connect();
             Load();
-            RestoredFromBackupUtc = backupTime;
-            _log.Error(head + $"; the game starts from the backup {BackupPath} of {backupTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, "
+            RestoredFromBackupUtc = sound.Time;
+            _log.Error(head + $"; the game starts from the backup {sound.Path} of {sound.Time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, "
                             + "so what was played after that moment is lost.");
         }
         else
@@ -258,21 +304,36 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>The time of the backup when it is a sound store with its table, otherwise null.</summary>
-    private DateTime? SoundBackupTime()
+    private sealed record SoundCopy(string Path, DateTime Time);
+
+    /// <summary>The newest backup (the rolling one, then the older ones kept beside it) that is a sound store holding values, or null.</summary>
+    private SoundCopy? SoundBackup()
     {
-        if (!File.Exists(BackupPath)) return null;
-        try
+        foreach (var path in BackupsNewestFirst())
         {
-            var found = Inspect(BackupPath);
-            if (found.Damage != null || found.Rows == null) return null;
-            return File.GetLastWriteTimeUtc(BackupPath);
+            try
+            {
+                var found = Inspect(path);
+                if (found.Damage == null && found.Rows is { Count: > 0 }) return new SoundCopy(path, File.GetLastWriteTimeUtc(path));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException) { }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
-        {
-            return null;
-        }
+        return null;
     }
+
+    /// <summary>The rolling backup, then the older backups kept beside it, newest first.</summary>
+    private IEnumerable<string> BackupsNewestFirst()
+    {
+        if (File.Exists(BackupPath)) yield return BackupPath;
+        foreach (var older in OlderBackups()) yield return older;
+    }
+
+    /// <summary>The older backups, <c>settings.db.backup-TIME</c>, newest first (their names sort by time).</summary>
+    private List<string> OlderBackups() =>
+        Directory.EnumerateFiles(Folder, BackupFileName + "-*")
+            .Where(p => !SetSuffixes.Skip(1).Any(suffix => p.EndsWith(suffix, StringComparison.Ordinal)))
+            .OrderByDescending(p => System.IO.Path.GetFileName(p), StringComparer.Ordinal)
+            .ToList();
 
     private void Connect()
     {
@@ -308,6 +369,22 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
     }
 
+    /// <summary>
+    /// Runs a commit's own path once (a key no game writes, written and deleted), so the game's first commit costs
+    /// what the others do (it took 3 ms, most of it code run for the first time). A file locked by another program
+    /// only means the game's first commit waits for it.
+    /// </summary>
+    private void WarmUp()
+    {
+        const string probe = "\u0000warm";
+        try
+        {
+            Persist(false, new Dictionary<string, StoredValue?> { [probe] = StoredValue.OfInt(0) });
+            Persist(false, new Dictionary<string, StoredValue?> { [probe] = null });
+        }
+        catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
+    }
+
     private static sqlite3_stmt Prepare(sqlite3 db, string sql)
     {
         var rc = raw.sqlite3_prepare_v2(db, sql, out var stmt);
@@ -324,7 +401,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     }
 
     /// <summary>
-    /// Every row that holds a value of a known kind in the column of that kind. Other rows are left out; when
+    /// Every row that holds a value of a known kind in the column of that kind (a float's NULL is NaN, which SQLite
+    /// stores so; an integer's or a text's NULL is no value at all). Other rows are left out; when
     /// <paramref name="problems"/> is given, each adds a line there.
     /// </summary>
     private static List<KeyValuePair<string, StoredValue>> ReadRows(SqliteConnection connection, List<string>? problems)
@@ -342,25 +420,24 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             StoredValue? value = (kindValue, cell) switch
             {
                 (long and (long)StoredKind.Int, long i) when i is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)i),
-                (long and (long)StoredKind.Int, DBNull) => StoredValue.OfInt(0),
                 (long and (long)StoredKind.Float, double f) => StoredValue.OfFloat((float)f),
                 (long and (long)StoredKind.Float, long f) => StoredValue.OfFloat(f),
                 (long and (long)StoredKind.Float, DBNull) => StoredValue.OfFloat(float.NaN), // SQLite keeps NaN as NULL
                 (long and (long)StoredKind.Text, string t) => StoredValue.OfText(t),
-                (long and (long)StoredKind.Text, DBNull) => StoredValue.OfText(""),
                 _ => null,
             };
             if (keyValue is string key && value is { } v)
                 rows.Add(new KeyValuePair<string, StoredValue>(key, v));
             else
-                problems?.Add($"The settings store holds the key {Describe(keyValue)} with the kind {Describe(kindValue)} and the value {Describe(cell)}, which is not a stored value; it is skipped.");
+                problems?.Add($"The settings store holds the key {Describe(keyValue)} with the kind {Describe(kindValue)} and the value {Describe(cell)}, which is not a stored value; "
+                              + "it is skipped, so the game uses its new-game value for that key.");
         }
         return rows;
     }
 
     private static string Describe(object? cell) => cell switch
     {
-        null or DBNull => "none",
+        null or DBNull => "NULL",
         string s => "\"" + (s.Length > 60 ? s[..60] + "…" : s) + "\"",
         byte[] b => $"a blob of {b.Length} bytes",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
@@ -374,7 +451,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         if (problems.Count == 0) return;
         // The damaged rows are dropped from memory; the file keeps them until the copy is made.
         KeepDamagedCopy("rows that are not stored values");
-        foreach (var line in problems) _log.Warning(line);
+        foreach (var line in problems) _log.Error(line);
     }
 
     private static bool IsDamage(SqliteException ex) =>
@@ -495,6 +572,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _failure = Failure.None;
             _log.Info("The settings store is written again.");
         }
+        if (_recoveryTaken != null)
+        {
+            try { File.Delete(_recoveryTaken); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { _log.Warning($"The recovery file {_recoveryTaken} is written into the store but could not be removed: {ex.Message.Trim()}"); }
+            _recoveryTaken = null;
+        }
         if (_worker == null) return;
         if (++_commitsSinceCheckpoint >= CheckpointEveryCommits && Interlocked.CompareExchange(ref _checkpointQueued, 1, 0) == 0)
         {
@@ -526,39 +609,130 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         }
     }
 
-    /// <summary>Copies what the WAL holds into the database file, without waiting for the game's commits.</summary>
+    /// <summary>
+    /// The background thread's own connection to the database, opened once and kept: opening one for every
+    /// checkpoint made the frame's next commits wait on the new connection's start. Only the background thread
+    /// touches it; a database moved aside by a commit has it closed first (<see cref="ForgetWorkerConnection"/>).
+    /// </summary>
+    private SqliteConnection? _workerDb;
+
+    private SqliteConnection WorkerDb(string path)
+    {
+        if (_workerDb == null)
+        {
+            _workerDb = OpenConnection(path, SqliteOpenMode.ReadWrite);
+            using var cmd = _workerDb.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_autocheckpoint=0;";
+            cmd.ExecuteNonQuery();
+        }
+        return _workerDb;
+    }
+
+    /// <summary>On the background thread: closes its connection (the database is being replaced, or the store closes).</summary>
+    private void CloseWorkerDb()
+    {
+        _workerDb?.Dispose();
+        _workerDb = null;
+    }
+
+    /// <summary>Has the background thread close its connection, and waits for it: the file it holds open is to be moved aside.</summary>
+    private void ForgetWorkerConnection()
+    {
+        if (_worker == null) return;
+        using var closed = new ManualResetEventSlim();
+        _worker.Post(() =>
+        {
+            CloseWorkerDb();
+            closed.Set();
+        });
+        closed.Wait(TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// Set while the background thread checkpoints and restarts the journal (a few milliseconds, once in
+    /// <see cref="CheckpointEveryCommits"/> commits): a frame's commit then leaves its changes for the next frame
+    /// instead of waiting for the lock.
+    /// </summary>
+    private int _workerWriting;
+
+    protected override bool CommitDeferred => Volatile.Read(ref _workerWriting) != 0;
+
+    /// <summary>
+    /// Copies what the WAL holds into the database file, without waiting for the game's commits. When that was
+    /// all of it, the journal starts over from its beginning with the next write, which syncs its new header to
+    /// the disk: this thread makes that write itself (an empty change), so no commit of a frame ever waits for it.
+    /// </summary>
     private void Checkpoint(string path)
     {
+        // From the checkpoint on: a frame that committed between a complete checkpoint and this thread's write
+        // would be the one to restart the journal.
+        Volatile.Write(ref _workerWriting, 1);
         try
         {
-            using var c = OpenConnection(path, SqliteOpenMode.ReadWrite);
-            using var cmd = c.CreateCommand();
-            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-            cmd.ExecuteNonQuery();
+            var db = WorkerDb(path);
+            long log, done;
+            using (var cmd = db.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+                using var reader = cmd.ExecuteReader();
+                reader.Read();
+                (log, done) = (reader.GetInt64(1), reader.GetInt64(2));
+            }
+            Interlocked.Increment(ref _checkpointsRun);
+            if (log <= 0 || done < log) return;
+            try
+            {
+                using var cmd = db.CreateCommand();
+                cmd.CommandText = "BEGIN IMMEDIATE; INSERT OR REPLACE INTO settings (key, kind, int_value) VALUES ($probe, 0, 0); " +
+                                  "DELETE FROM settings WHERE key = $probe; COMMIT;";
+                cmd.Parameters.AddWithValue("$probe", "\u0000restart"); // a key no game writes, gone again in the same transaction
+                cmd.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                using var rollback = db.CreateCommand();
+                rollback.CommandText = "ROLLBACK;";
+                try { rollback.ExecuteNonQuery(); } catch (SqliteException) { }
+                throw;
+            }
         }
         catch (Exception ex) when (ex is SqliteException or IOException)
         {
-            // The next checkpoint tries again; a WAL that grows meanwhile loses nothing.
+            // The next checkpoint tries again (on a new connection); a WAL that grows meanwhile loses nothing.
+            CloseWorkerDb();
             _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The settings store's journal could not be checkpointed: {ex.Message.Trim()}"));
+        }
+        finally
+        {
+            Volatile.Write(ref _workerWriting, 0);
         }
     }
 
-    /// <summary>Writes a consistent copy of the store with SQLite's VACUUM INTO beside it, then puts it in the backup's place.</summary>
+    /// <summary>Older backups kept beside the rolling one, by time, besides those that hold more values than every later one.</summary>
+    public const int KeptBackups = 3;
+
+    /// <summary>
+    /// Writes a consistent copy of the store with SQLite's VACUUM INTO beside it, then puts it in the backup's
+    /// place. The backup it replaces is kept as <c>settings.db.backup-TIME</c>: the last <see cref="KeptBackups"/>
+    /// of those stay, and an older one goes only when a later backup holds at least as many values, so a game
+    /// with less progress (a new game on an emptied store) never takes the place of the last one with more.
+    /// </summary>
     private void Backup(string from, string to)
     {
         var temp = to + ".new";
         try
         {
             File.Delete(temp);
-            using (var c = OpenConnection(from, SqliteOpenMode.ReadWrite))
-            using (var cmd = c.CreateCommand())
+            using (var cmd = WorkerDb(from).CreateCommand())
             {
                 cmd.CommandText = "VACUUM INTO $path;";
                 cmd.Parameters.AddWithValue("$path", temp);
                 cmd.ExecuteNonQuery();
             }
-            File.Move(temp, to, overwrite: true);
+            if (File.Exists(to)) File.Move(to, OlderBackupName(File.GetLastWriteTimeUtc(to)));
+            File.Move(temp, to);
             Interlocked.Increment(ref _backupsWritten);
+            PruneOlderBackups();
             if (_backupFailed)
             {
                 _backupFailed = false;
@@ -568,11 +742,57 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             try { File.Delete(temp); } catch (IOException) { }
+            if (ex is SqliteException) CloseWorkerDb();
             if (!_backupFailed)
             {
                 _backupFailed = true;
                 _workerLines.Enqueue(new LogEntry(LogLevel.Warning, $"The backup {to} could not be written: {ex.Message.Trim()}; the last one is kept."));
             }
+        }
+    }
+
+    private string OlderBackupName(DateTime utc)
+    {
+        var name = BackupPath + "-" + utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        while (File.Exists(name))
+        {
+            utc = utc.AddMilliseconds(1);
+            name = BackupPath + "-" + utc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        }
+        return name;
+    }
+
+    /// <summary>Beyond the last few, an older backup goes only when a later one holds at least as many values.</summary>
+    private void PruneOlderBackups()
+    {
+        var older = OlderBackups();
+        if (older.Count <= KeptBackups) return;
+        var most = Math.Max(ValueCount(BackupPath), older.Take(KeptBackups).Max(ValueCount));
+        foreach (var path in older.Skip(KeptBackups))
+        {
+            var count = ValueCount(path);
+            if (count > most)
+            {
+                most = count; // more progress than anything after it: kept
+                continue;
+            }
+            try { File.Delete(path); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>The values a backup holds; one that cannot be read counts as holding none.</summary>
+    private static long ValueCount(string path)
+    {
+        try
+        {
+            using var c = OpenConnection(path, SqliteOpenMode.ReadOnly);
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "SELECT count(*) FROM settings;";
+            return (long)cmd.ExecuteScalar()!;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or InvalidCastException)
+        {
+            return 0;
         }
     }
 
@@ -592,6 +812,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         var code = sq.SqliteErrorCode & 0xFF;
         if (code is SqliteBusy or SqliteLocked)
         {
+            // The background thread took the lock for the journal's restart between the check and the commit.
+            if (CommitDeferred) return CommitOutcome.KeepPending;
             if (_failure != Failure.Busy)
             {
                 _failure = Failure.Busy;
@@ -615,6 +837,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         try
         {
             CloseConnection();
+            ForgetWorkerConnection();
             var aside = MoveAside();
             MovedAsidePath = aside;
             Connect();
@@ -683,6 +906,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         // Written through a transaction of its own so that a failure throws instead of waiting for the next frame.
         if (Pending.Count > 0 || PendingDeleteAll)
         {
+            WaitWhileDeferred();
             Persist(PendingDeleteAll, Pending);
             Pending.Clear();
             PendingDeleteAll = false;
@@ -712,13 +936,95 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
 
     // ================================================================ closing
 
-    /// <summary>Writes what is still pending, waits for the background work, closes the database and releases the folder's lock.</summary>
+    // ================================================================ what an exit could not write
+
+    /// <summary>How long the game's end waits for a file another program holds locked before it writes the recovery file.</summary>
+    public TimeSpan ExitWait { get; set; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>Full path of the recovery file.</summary>
+    public string RecoveryPath => Path.Combine(Folder, RecoveryFileName);
+
+    /// <summary>Taken from a recovery file at open and not written into the file yet: removed after the next commit.</summary>
+    private string? _recoveryTaken;
+
+    /// <summary>
+    /// The last commit, at the game's end. A file another program holds locked (or a full disk) is tried again for
+    /// <see cref="ExitWait"/>; what still cannot be written goes, as the whole game held in memory, into the
+    /// recovery file beside the store (a save file: its checksum shows it whole), and the log says so. The next
+    /// open takes it.
+    /// </summary>
+    private void CommitAtExit()
+    {
+        Commit();
+        if (!HasPending) return;
+        var watch = Stopwatch.StartNew();
+        while (HasPending && watch.Elapsed < ExitWait)
+        {
+            Thread.Sleep(50);
+            Commit();
+        }
+        if (!HasPending) return;
+        var temp = RecoveryPath + ".part";
+        try
+        {
+            var file = SaveFile.Of(this, DateTime.Now);
+            File.WriteAllText(temp, file.ToText(), new System.Text.UTF8Encoding(false));
+            using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+            File.Move(temp, RecoveryPath, overwrite: true);
+            _log.Error($"The settings store {DatabasePath} could not be written before the game ended (it is locked by another program, or the disk is full); "
+                       + $"the game's {file.Values.Count} values are kept in {RecoveryPath}, which the next start takes.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            _log.Error($"The settings store {DatabasePath} could not be written before the game ended, nor the recovery file {RecoveryPath} ({ex.Message.Trim()}): "
+                       + "what was played since the last frame it took is lost.");
+        }
+    }
+
+    /// <summary>
+    /// At open: the game a run could not commit at its end, from the recovery file, replaces the store's (in memory
+    /// at once, in the file with the first commit, after which the recovery file goes). One that cannot be read is
+    /// moved aside with a line.
+    /// </summary>
+    private void TakeRecovery()
+    {
+        var path = RecoveryPath;
+        if (!File.Exists(path)) return;
+        SaveFile file;
+        try
+        {
+            file = SaveFile.Read(path);
+        }
+        catch (SaveFileException ex)
+        {
+            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            try { File.Move(path, aside); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { aside = path; }
+            _log.Error($"The recovery file {path} cannot be read ({ex.Detail}); it is kept as {aside} and the game starts from the store as it is.");
+            return;
+        }
+        DeleteAll();
+        foreach (var (key, value) in file.Values)
+        {
+            switch (value.Kind)
+            {
+                case StoredKind.Int: SetInt(key, value.IntValue); break;
+                case StoredKind.Float: SetFloat(key, value.FloatValue); break;
+                default: SetString(key, value.TextValue ?? ""); break;
+            }
+        }
+        _recoveryTaken = path;
+        _log.Warning($"The game's last frames, which its end could not write into the store, are taken from {path} (written {file.Written.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}, {file.Values.Count} values).");
+        Commit();
+    }
+
+    /// <summary>Writes what is still pending (waiting a while for a file another program holds locked), waits for the background work, closes the database and releases the folder's lock.</summary>
     public override void Dispose()
     {
         if (_disposed) return;
         try
         {
-            if (_connection != null) Commit();
+            if (_connection != null) CommitAtExit();
         }
         finally
         {
@@ -727,6 +1033,8 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
             _worker = null;
             DrainWorkerLines();
             CloseAll();
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SettingsStoreBench.FiguresVariable)) && CommitTimes.Count > 0)
+                _log.Info(SettingsStoreBench.FiguresLine + Figures);
         }
     }
 
@@ -758,9 +1066,12 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     {
         private readonly BlockingCollection<Action> _jobs = new();
         private readonly Thread _thread;
+        private readonly Action _atEnd;
 
-        public BackgroundWork()
+        /// <param name="atEnd">Runs on the thread after the last job (closing its connection).</param>
+        public BackgroundWork(Action atEnd)
         {
+            _atEnd = atEnd;
             _thread = new Thread(Run) { IsBackground = true, Name = "Settings store" };
             _thread.Start();
         }
@@ -784,6 +1095,7 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
         /// <summary>Lets the queued work finish (a backup takes milliseconds), then ends the thread.</summary>
         public void Dispose()
         {
+            Post(_atEnd);
             _jobs.CompleteAdding();
             _thread.Join(TimeSpan.FromSeconds(10));
         }

@@ -17,6 +17,24 @@ public class AchievementTests
     }
 
     [Fact]
+    public void Cooking_every_recipe_counts_every_recipe_of_the_table_not_the_first_dish()
+    {
+        using var game = MainScreen(TestGames.Returning());
+        var achievements = game.Find<GameAchievements>();
+        var chef = IndexOf(achievements, "masterChef");
+        var recipes = Game.Cooking.GameCookManager.RecipeCountInTable();
+        Assert.True(recipes > 1);
+        Assert.Equal(new BigAmount(recipes), achievements.Definitions[chef].Target);
+        var stats = game.Find<Game.Stats.GameStatistics>();
+        stats.CountDishCooked(0);
+        game.Step(GameAchievements.CheckSeconds);
+        Assert.Equal(0, achievements.reachedTicks[chef]);
+        for (var r = 1; r < recipes; r++) stats.CountDishCooked(r);
+        game.Step(GameAchievements.CheckSeconds);
+        Assert.NotEqual(0, achievements.reachedTicks[chef]);
+    }
+
+    [Fact]
     public void An_achievement_is_reached_once_paid_once_with_its_notice_and_stays_paid_after_a_restart()
     {
         var store = TestGames.Returning();

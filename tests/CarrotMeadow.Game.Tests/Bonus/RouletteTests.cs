@@ -43,7 +43,7 @@ public class RouletteTests
         Assert.Equal(600f, spin.ChargeTime);
         Assert.Equal("( 4 / 5 )", spin.labelHaveCountMenu.Text);
         Assert.Equal("Recharge : 600 s", spin.labelTimeCount.Text);
-        Assert.Equal(4, game.Runtime.Settings.GetInt("haveSpinCount"));
+        Assert.Equal(5, game.Runtime.Settings.GetInt("haveSpinCount")); // stored as held until its prize is paid
         Assert.False(spin.objBtn.ActiveSelf); // no second spin while the wheel turns
         Assert.False(spin.objClose.ActiveSelf);
     }
@@ -69,6 +69,9 @@ public class RouletteTests
     [InlineData(89, 2, 600f, 2, 511f)]
     [InlineData(1000, 5, 300f, 5, 300f)] // a full hand: nothing changes
     [InlineData(-40, 3, 600f, 3, 600f)] // the clock set back counts as no time away
+    [InlineData(250, 3, 10f, 5, 600f)] // 3 + 2, and the rest of 70 s runs the charge out: no sixth ticket, a full charge
+    [InlineData(200, 1, 10f, 4, 600f)] // 1 + 2, and the charge's end gives the next at once
+    [InlineData(30, 5, -60f, 5, 600f)] // a charge stored below 0 by an older game
     public void Time_away_charges_a_ticket_for_every_whole_90_seconds(double away, int tickets, float charge, int ticketsAfter, float chargeAfter)
     {
         using var game = EconomyGames.Start(Stored(tickets, charge, away));
@@ -76,6 +79,58 @@ public class RouletteTests
         Assert.Equal(ticketsAfter, spin.haveSpinCount);
         Assert.Equal(chargeAfter, spin.ChargeTime, 3);
         Assert.Equal(ticketsAfter, game.Runtime.Settings.GetInt("haveSpinCount"));
+    }
+
+    [Fact]
+    public void Five_tickets_from_time_away_pay_five_spins_and_the_charge_never_reads_below_zero()
+    {
+        using var game = EconomyGames.Start(Stored(3, 10f, 250));
+        var spin = game.Find<BonusSpin>();
+        game.Step(1f / 60f);
+        Assert.Equal("Recharge : 600 s", spin.labelTimeCount.Text);
+        spin.OnPop();
+        var spins = 0;
+        for (var round = 0; round < 7; round++)
+        {
+            spin.SetTime();
+            if (!spin.boolSpin) break;
+            spins++;
+            RunToStop(game, spin);
+            game.Step(1f / 60f);
+            Assert.DoesNotContain("-", spin.labelTimeCount.Text);
+        }
+        Assert.Equal(5, spins);
+        Assert.Equal(0, spin.haveSpinCount);
+    }
+
+    [Fact]
+    public void A_roulette_closed_between_the_stop_and_its_pay_pays_the_stop_s_own_prize_at_a_later_level()
+    {
+        using var game = EconomyGames.Start(TestGames.Returning());
+        var d = game.Data();
+        d.userLevelUpCountTarget = 1_000_000_000;
+        var spin = game.Find<BonusSpin>();
+        spin.OnPop();
+        game.Play().saleSpeed = 1e6f; // no sale pays in between
+        var prizes = d.spinBonusCoin.ToArray();
+        spin.SetTime();
+        RunToStop(game, spin); // the first stop of a run pays in the next frame
+        Assert.True(spin.objCastBox.ActiveSelf);
+        var slot = Array.IndexOf(BonusSpin.SlotTags, spin.SlotUnderPointer().Tag);
+        spin.OffPop();
+        game.Run(1f);
+        Assert.Equal(5, game.Runtime.Settings.GetInt("haveSpinCount")); // not paid yet: the ticket is still stored as held
+        d.userLevel = 40;
+        d.InitUserInfo(); // a later level: its prizes are larger
+        var coins = d.userHaveCoin;
+        spin.OnPop();
+        Assert.NotEqual(prizes[slot], d.spinBonusCoin[slot]);
+        game.Step(1f / 60f);
+        Assert.Equal(coins + prizes[slot], d.userHaveCoin);
+        Assert.Equal(4, game.Runtime.Settings.GetInt("haveSpinCount"));
+        Assert.Equal(1, game.Runtime.Settings.GetInt("stats.rouletteSpins"));
+        game.Run(1f);
+        Assert.Equal(coins + prizes[slot], d.userHaveCoin); // once
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Platform;
 
@@ -80,6 +81,49 @@ public class CarrotFindTests
         Assert.Single(g.Notices());
         g.Run(0.2f);
         Assert.Empty(g.Notices());
+    }
+
+    [Fact]
+    public void A_find_whose_pop_up_is_open_when_the_game_ends_is_paid_then()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "carrots-find-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            BigAmount expected;
+            using (var g = new CarrotGame(dataDirectory: dir))
+            {
+                g.Game.Run(4.2f, 0.3f);
+                g.Data.userLevelUpCountTarget = 1_000_000;
+                g.Random.Rolls.Enqueue(85); // kind 5, not held: its pop-up
+                g.UI.OnCarrotFind(0);
+                Assert.True(g.Shown("objCarrotFindPop"));
+                expected = g.Data.userHaveCoin + g.Data.smallFarmerEarnCoin[0] * 3;
+                g.Run(0.5f);
+            }
+            using var again = new CarrotGame(dataDirectory: dir);
+            Assert.Equal(expected, again.Data.userHaveCoin);
+            Assert.Equal(1, again.Data.carrotHarvestCount[5]);
+            Assert.False(again.UI.FindWaiting);
+            Assert.False(again.Runtime.Settings.HasKey("carrotFind.waiting"));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_carrot_count_at_its_top_stays_there_and_the_find_still_pays()
+    {
+        using var g = new CarrotGame();
+        var data = g.Data;
+        data.carrotHarvestCount[0] = int.MaxValue;
+        var coins = data.userHaveCoin;
+        g.Random.Rolls.Enqueue(3);
+        g.UI.OnCarrotFind(0);
+        Assert.Equal(int.MaxValue, data.carrotHarvestCount[0]);
+        Assert.Equal(coins + data.smallFarmerEarnCoin[0] * 3, data.userHaveCoin);
+        Assert.Equal(int.MaxValue, StoredForms.GetIntArray(g.Runtime.Settings, "carrotHarvestCount", new CapturingLog())[0]);
     }
 
     [Fact]

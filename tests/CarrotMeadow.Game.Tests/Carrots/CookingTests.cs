@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Carrots;
@@ -295,5 +296,53 @@ public class CookingTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_dish_paid_at_the_end_of_the_game_counts_among_the_dishes_cooked()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "carrots-cook-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var g = ExactlyEnough(dataDirectory: dir))
+            {
+                g.Data.carrotHarvestCount[2] = 6;
+                g.Data.carrotHarvestCount[5] = 2;
+                g.Cook.OnPopCooking();
+                g.Cook.MakeFoodStart();
+                g.Run(GameCookManager.CookSeconds + 0.1f);
+                g.Cook.GetFoodCoin();
+                g.Cook.MakeFoodStart(); // the second dish is still on the fire when the game ends
+                g.Run(1f);
+                Assert.Equal(1, g.Game.Find<GameStatistics>().dishesCooked);
+            }
+            using var again = new CarrotGame(dataDirectory: dir);
+            Assert.Equal(2, again.Game.Find<GameStatistics>().dishesCooked);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_stored_dish_of_no_recipe_pays_nothing_with_one_line_and_coins_that_fail_their_check_are_worked_out_again()
+    {
+        var store = TestGames.Returning();
+        store.SetInt("cooking.dish", GameCookManager.MaxRecipes - 1);
+        using (var g = new CarrotGame(store))
+        {
+            Assert.Equal(new BigAmount(0), g.Data.userHaveCoin);
+            Assert.Contains("Stored value of cooking.dish is not a recipe in use: the integer 99; no dish is used instead", g.Game.Errors());
+            Assert.False(store.HasKey("cooking.dish"));
+        }
+
+        var again = TestGames.Returning();
+        again.SetInt("cooking.dish", 0);
+        again.SetString("cooking.dishCoin", "lots");
+        using var h = new CarrotGame(again);
+        Assert.Equal(GameCookManager.DishCoin(h.Data.levelUpReward, 0), h.Data.userHaveCoin);
+        Assert.Single(h.Game.Errors(), l => l.Contains("cooking.dishCoin"));
+        Assert.False(again.HasKey("cooking.dishCoin"));
     }
 }

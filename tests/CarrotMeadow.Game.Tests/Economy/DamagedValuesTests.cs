@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Achievements;
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Stats;
 using CarrotMeadow.Platform;
@@ -10,7 +11,8 @@ namespace CarrotMeadow.Game.Tests.Economy;
 /// <summary>Stored values that fail their check: what the game uses instead and the one line it writes.</summary>
 public class DamagedValuesTests
 {
-    public sealed record Case(string Key, Action<MemorySettingsStore> Store, Func<HeadlessGame, object> Read, object Used, string Line);
+    /// <summary>A stored value, what the game reads instead and its line; <paramref name="Sql"/> puts a row into a real file that no store writes.</summary>
+    public sealed record Case(string Key, Action<MemorySettingsStore> Store, Func<HeadlessGame, object> Read, object Used, string Line, string? Sql = null);
 
     private static Case Int(string key, int stored, Func<GameDataManager, object> read, object used, string line) =>
         new(key, s => s.SetInt(key, stored), g => read(g.Data()), used, line);
@@ -20,6 +22,10 @@ public class DamagedValuesTests
         new(key, s => s.SetFloat(key, stored), g => read(g.Data()), used, line);
 
     private static readonly string Million = "1" + new string('0', 1_000_000);
+    private static readonly string Digits4001 = "1" + new string('0', 4000);
+    /// <summary>An array of the game's length: the first elements given, the rest <paramref name="fill"/>.</summary>
+    private static int[] Full(int length, int fill, params int[] first) => first.Concat(Enumerable.Repeat(fill, length - first.Length)).ToArray();
+    private static Case Row(string key, string sql, Func<HeadlessGame, object> read, object used, string line) => new(key, _ => { }, read, used, line, sql);
 
     public static TheoryData<string, Case> Cases => new()
     {
@@ -40,13 +46,13 @@ public class DamagedValuesTests
             "Stored value of getCoinMultiplicationTotal is out of range (0 to 150): the integer -1; 0 is used instead") },
         { "negative coins", Text("userHaveCoin", "-100", d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is negative: the text \"-100\"; 0 is used instead") },
-        { "grades 4 and 1000", new("smallFarmGrade", s => StoredForms.SetIntArray(s, "smallFarmGrade", new[] { 1, 4, 2, 1000 }),
+        { "grades 4 and 1000", new("smallFarmGrade", s => StoredForms.SetIntArray(s, "smallFarmGrade", Full(50, 0, 1, 4, 2, 1000)),
             g => string.Join(",", g.Data().smallFarmGrade.Take(5)), "1,0,2,0,0",
             "Stored value of smallFarmGrade holds elements out of range (elements 0 to 3, 50 of them): [1] 4, [3] 1000; 0 is used there instead") },
-        { "farm levels 0 and 31", new("smallFarmLevel", s => StoredForms.SetIntArray(s, "smallFarmLevel", new[] { 0, 31, 30 }),
+        { "farm levels 0 and 31", new("smallFarmLevel", s => StoredForms.SetIntArray(s, "smallFarmLevel", Full(50, 1, 0, 31, 30)),
             g => string.Join(",", g.Data().smallFarmLevel.Take(4)), "1,1,30,1",
             "Stored value of smallFarmLevel holds elements out of range (elements 1 to 30, 50 of them): [0] 0, [1] 31; 1 is used there instead") },
-        { "negative carrots", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", new[] { 3, -2 }),
+        { "negative carrots", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", Full(44, 0, 3, -2)),
             g => string.Join(",", g.Data().carrotHarvestCount.Take(3)), "3,0,0",
             "Stored value of carrotHarvestCount holds elements out of range (elements at least 0, 44 of them): [1] -2; 0 is used there instead") },
         // not finite
@@ -62,6 +68,35 @@ public class DamagedValuesTests
             StoredForms.UnreadableLine("smallFarmerCount", "%%%", "the current value")) },
         { "open farms of the wrong type", Text("boolOpenFarm", Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }), d => d.boolOpenFarm[0], true,
             "boolOpenFarm is not a boolean array") },
+        { "4001 digits", Text("userHaveCoin", Digits4001, d => d.userHaveCoin, new BigAmount(0),
+            "Stored value of userHaveCoin is too long (at most 4000 digits): the text \"1000000000000000000000000000000000000000…\" (4001 characters); 0 is used instead") },
+        // not in the form the game writes
+        { "coins with a plus sign", Text("userHaveCoin", "+7", d => d.userHaveCoin, new BigAmount(0),
+            "Stored value of userHaveCoin is not in the amount form (plain digits without a sign or leading zeros): the text \"+7\"; 0 is used instead") },
+        { "store with leading zeros", Text("farmSaveThingCount", "0268", d => d.farmSaveThingCount, new BigAmount(40),
+            "Stored value of farmSaveThingCount is not in the amount form (plain digits without a sign or leading zeros): the text \"0268\"; 40 is used instead") },
+        { "flag stored as 2", Int("boolLevelUpReady", 2, d => d.boolLevelUpReady, false,
+            "Stored value of boolLevelUpReady is out of range (1 or 0): the integer 2; false is used instead") },
+        // arrays of another length than the game's
+        { "carrot counts of 3 kinds", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", new[] { 268, 0, 6 }),
+            g => string.Join(",", g.Data().carrotHarvestCount.Take(4)) + " of " + g.Data().carrotHarvestCount.Length, "268,0,6,0 of 44",
+            "Stored value of carrotHarvestCount holds 3 elements where 44 are expected: [268, 0, 6]; its 3 with 0 for the missing ones are used instead") },
+        { "open farms of 51", new("boolOpenFarm", s => StoredForms.SetBoolArray(s, "boolOpenFarm", Enumerable.Repeat(true, 51).ToArray()),
+            g => g.Data().boolOpenFarm.Length, 50,
+            "Stored value of boolOpenFarm holds 51 elements where 50 are expected: [true, true, true, true, true, true, true, true, …]; its first 50 are used instead") },
+        { "open farms cut short", Text("boolOpenFarm", Convert.ToBase64String(new byte[] { 2, 50, 0, 0, 0, 0xFF }), d => d.boolOpenFarm.Count(o => o), 8,
+            "Stored value of boolOpenFarm does not hold the bits of its count of 50 booleans: the text \"AjIAAAD/\"; the bits it holds are used, false for any missing") },
+        // rows that hold no value
+        { "mileage balance NULL", Row("_userMileagePoint", "INSERT INTO settings VALUES ('_userMileagePoint', 0, NULL, NULL, NULL)",
+            g => g.Find<OV_MileageManager>()._userMileagePoint, 0,
+            "The settings store holds the key \"_userMileagePoint\" with the kind 0 and the value NULL, which is not a stored value; it is skipped, so the game uses its new-game value for that key.") },
+        { "coins NULL", Row("userHaveCoin", "INSERT INTO settings VALUES ('userHaveCoin', 2, NULL, NULL, NULL)", g => g.Data().userHaveCoin, new BigAmount(0),
+            "The settings store holds the key \"userHaveCoin\" with the kind 2 and the value NULL, which is not a stored value; it is skipped, so the game uses its new-game value for that key.") },
+        // a purchase is never taken away
+        { "no-ads stored as 2", new("boolNoads", s => s.SetInt("boolNoads", 2), g => g.Shop().boolNoads, true,
+            "Stored value of boolNoads is out of range (1 or 0): the integer 2; true (owned: a purchase is never taken away) is used instead") },
+        { "power-up stored as -1", new("boolBuyPowerUp", s => s.SetInt("boolBuyPowerUp", -1), g => g.Shop().boolBuyPowerUp, true,
+            "Stored value of boolBuyPowerUp is out of range (1 or 0): the integer -1; true (owned: a purchase is never taken away) is used instead") },
         // other managers' keys
         { "music switch held as text", new("BGM", s => s.SetString("BGM", "off"), g => g.Find<Option>().boolOnOffBGM, true,
             "Stored value of BGM is of the wrong kind (an integer is expected): the text \"off\"; true is used instead") },
@@ -85,11 +120,38 @@ public class DamagedValuesTests
     [MemberData(nameof(Cases))]
     public void A_damaged_value_is_replaced_logged_once_and_kept_in_a_copy(string _, Case c)
     {
+        if (c.Sql != null)
+        {
+            // A row no store writes: put into a real file, which keeps it in its copy.
+            var folder = Directory.CreateTempSubdirectory("carrot-damaged-row").FullName;
+            try
+            {
+                using (var s = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog())) s.SetInt("userLevel", 3);
+                using (var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, SqliteSettingsStore.FileName) + ";Pooling=False"))
+                {
+                    db.Open();
+                    using var cmd = db.CreateCommand();
+                    cmd.CommandText = c.Sql;
+                    cmd.ExecuteNonQuery();
+                }
+                using (var game = EconomyGames.Start(dataDirectory: folder))
+                {
+                    Assert.Equal(c.Used, c.Read(game));
+                    Assert.Equal(new[] { c.Line }, game.Errors());
+                }
+                Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
+            }
+            finally
+            {
+                Directory.Delete(folder, true);
+            }
+            return;
+        }
         var store = new MemorySettingsStore();
         c.Store(store);
-        using var game = EconomyGames.Start(store);
-        Assert.Equal(c.Used, c.Read(game));
-        Assert.Equal(new[] { c.Line }, game.Errors());
+        using var g = EconomyGames.Start(store);
+        Assert.Equal(c.Used, c.Read(g));
+        Assert.Equal(new[] { c.Line }, g.Errors());
         Assert.NotEmpty(store.DamagedCopyReasons);
     }
 
@@ -101,12 +163,38 @@ public class DamagedValuesTests
         store.SetInt("farmLevel", 500);
         StoredForms.SetIntArray(store, "smallFarmGrade", Enumerable.Repeat(3, 50).ToArray());
         store.SetString("userHaveCoin", "9" + new string('0', 3999));
+        store.SetString("userLevelUpCount", "0");
+        store.SetInt("boolNoads", 0);
+        store.SetInt("boolLevelUpReady", 1);
         store.SetFloat("speedUpExp", 3.5f);
         using var game = EconomyGames.Start(store);
         Assert.Equal(250, game.Data().userLevel);
         Assert.Equal(4000, game.Data().userHaveCoin.ToString().Length);
         Assert.Empty(game.Errors());
         Assert.Empty(store.DamagedCopyReasons);
+    }
+
+    [Fact]
+    public void An_amount_at_the_top_stops_growing_and_reads_back_without_a_line()
+    {
+        var store = new MemorySettingsStore();
+        using (var game = EconomyGames.Start(store))
+        {
+            var d = game.Data();
+            d.GetHaveCoin(BigAmount.Top - 3);
+            d.GetHaveCoin(1000);
+            d.AddFarmSaveThing(BigAmount.Top);
+            d.AddFarmSaveThing(1);
+            Assert.Equal(BigAmount.Top, d.userHaveCoin);
+            Assert.Equal(BigAmount.Top, d.farmSaveThingCount);
+            Assert.Equal(BigAmount.Top, game.Find<GameStatistics>().coinsEarned);
+            game.Step(0.1f);
+        }
+        Assert.Equal(4000, store.GetString("userHaveCoin").Length);
+        using var again = EconomyGames.Start(store);
+        Assert.Equal(BigAmount.Top, again.Data().userHaveCoin);
+        Assert.Equal(BigAmount.Top, again.Data().farmSaveThingCount);
+        Assert.Empty(again.Errors());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class FeatureUnlockTests
     private static readonly string[] Keys = { "boolBuyBunnyFour", "boolBuyAutoGet", "boolBuyPowerUp", "boolBuyAutoLevelUp", "boolNoads" };
 
     [Fact]
-    public void Stored_flags_apply_from_the_first_frame_and_only_one_means_owned()
+    public void Stored_flags_apply_from_the_first_frame_and_a_purchase_is_never_taken_away()
     {
         var store = new MemorySettingsStore();
         store.SetInt("boolBuyPowerUp", 1);
@@ -19,7 +19,8 @@ public class FeatureUnlockTests
         var shop = game.Shop();
         Assert.True(shop.boolBuyPowerUp);
         Assert.True(shop.boolBuyBunnyFour);
-        Assert.False(shop.boolNoads);
+        Assert.True(shop.boolNoads); // 2 is damage, with its line, but what was bought stays bought
+        Assert.Single(game.Errors(), l => l.StartsWith("Stored value of boolNoads is out of range"));
         var d = game.Data();
         Assert.Equal(new BigAmount(5 * 2), d.smallFarmerEarnCoin[0]);
         Assert.Equal(9, d.smallFarmerCountMax[0]);

@@ -46,7 +46,8 @@ public class RestartTests
                 game.Run(0.5f);
                 Assert.True(d.userLevel > 1);
                 Assert.True(d.farmLevel > 1);
-                before = Take(game);
+                // The end of the game stores the moment it ended as the last one seen.
+                before = Take(game) with { LastSeen = game.FakeClock!.LocalNowTicks.ToString() };
             }
 
             using (var again = EconomyGames.Start(dataDirectory: folder))

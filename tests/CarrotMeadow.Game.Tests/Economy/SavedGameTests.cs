@@ -47,7 +47,10 @@ public class SavedGameTests
         Assert.Equal(Enumerable.Range(0, 8).Select(i => "GameLog_OpenFarm_" + i), game.Events());
         // Farm 0 at bronze level 30: base 2 × 2 + 29 × 1.
         Assert.Equal(new BigAmount(33), d.smallFarmerEarnCoin[0]);
-        Assert.Empty(game.Errors());
+        // An array of another length is brought to the game's, and said: its missing or dropped places are damage.
+        Assert.Equal(new[] { "smallFarmGrade", "smallFarmLevel", "carrotHarvestCount" }.Order(),
+            game.Errors().Select(l => l.Split(' ')[3]).Order());
+        Assert.All(game.Errors(), l => Assert.Contains("elements where", l));
     }
 
     [Fact]
@@ -131,6 +134,8 @@ public class SavedGameTests
         game.Step(0.01f);
         Assert.Equal(new BigAmount(developer ? 1000000 : 0), d.userHaveCoin);
         Assert.Equal(new BigAmount(developer ? 100010040 : 40), d.farmSaveThingCount);
+        if (developer) // stored in the frame of the key, not at the next sale
+            Assert.Equal(("1000000", "100010040"), (game.Runtime.Settings.GetString("userHaveCoin"), game.Runtime.Settings.GetString("farmSaveThingCount")));
 
         game.Runtime.Input.PressKey(Key.P);
         game.Step(0.01f);

@@ -64,7 +64,7 @@ public class StoredFormsTests
     }
 
     [Fact]
-    public void Absent_arrays_read_empty_and_booleans_are_owned_only_at_one()
+    public void Absent_arrays_read_empty_and_a_boolean_is_1_or_0()
     {
         var store = new MemorySettingsStore();
         var log = new CapturingLog();
@@ -72,11 +72,14 @@ public class StoredFormsTests
         Assert.Empty(StoredForms.GetBoolArray(store, "b", log));
         var c = new BoolKey("c", newGame: true);
         Assert.True(c.Read(store, log));
-        store.SetInt("c", 2);
+        store.SetInt("c", 0);
         Assert.False(c.Read(store, log));
         StoredForms.SetBool(store, "c", true);
         Assert.Equal(1, store.GetInt("c"));
         Assert.Empty(log.Entries);
+        store.SetInt("c", 2); // neither: damage, and the current value stays
+        Assert.False(c.Read(store, log, current: false));
+        Assert.Single(log.Lines(LogLevel.Error));
     }
 
     [Fact]

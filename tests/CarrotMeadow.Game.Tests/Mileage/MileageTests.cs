@@ -96,6 +96,17 @@ public class MileageTests
     }
 
     [Fact]
+    public void Ten_minutes_of_play_at_sixty_frames_a_second_take_ten_minutes_off_the_countdown()
+    {
+        // Above nine hours a float holds the countdown in steps of 1/256 s: a sixtieth taken off it each step loses 6 %.
+        using var game = EconomyGames.Start(Stored(64800f, false, 0));
+        var m = Mileage(game);
+        for (var i = 0; i < 600 * 60; i++) game.Step(1f / 60f);
+        Assert.Equal(64200f, m._timeBonusMileage, 1);
+        Assert.InRange(game.Runtime.Settings.GetFloat("_timeBonusMileage") - 64200f, 0f, 1f); // stored as its whole seconds go
+    }
+
+    [Fact]
     public void The_countdown_run_in_play_is_stored_when_the_game_ends()
     {
         var folder = Directory.CreateTempSubdirectory("carrot-mileage").FullName;

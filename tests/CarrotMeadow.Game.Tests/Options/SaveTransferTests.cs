@@ -39,6 +39,9 @@ public class SaveTransferTests : IDisposable
             .Select(k => store.TryGet(k, out var v) ? new KeyValuePair<string, StoredValue>(k, v) : throw new KeyNotFoundException(k))
             .ToList();
 
+    /// <summary>The last-seen moments, which an import keeps from the game it replaces.</summary>
+    private static bool IsMoment(string key) => key is "RecconectTime" or "clock.latestSeenUtc";
+
     private static List<KeyValuePair<string, StoredValue>> ValuesInFolder(string folder)
     {
         using var store = SqliteSettingsStore.Open(folder, new CapturingLog());
@@ -62,7 +65,9 @@ public class SaveTransferTests : IDisposable
         Assert.Empty(log.Lines(LogLevel.Error));
 
         var imported = ValuesInFolder(Folder("other machine"));
-        Assert.Equal(Values(source), imported); // names, kinds and values, floats to the bit
+        // Names, kinds and values, floats to the bit; but for the last-seen moments, which an import takes from
+        // the game it replaces (none here: no time away).
+        Assert.Equal(Values(source).Where(v => !IsMoment(v.Key)), imported);
         Assert.Contains(imported, v => v.Value.Kind == StoredKind.Float);
 
         using var store = SqliteSettingsStore.Open(Folder("other machine"), new CapturingLog());
@@ -103,6 +108,26 @@ public class SaveTransferTests : IDisposable
         game.TapOrFail(view.BtnSaveMessageOk);
         Assert.False(view.objSaveMessagePop.Shown());
         Assert.True(game.Options().objOption.Shown());
+    }
+
+    [Fact]
+    public void Without_a_documents_folder_the_options_write_nothing_into_the_current_folder_and_say_why()
+    {
+        using var game = TestGames.Start(PlayedStore());
+        game.App().DocumentsPath = ""; // a system that names no documents or home folder
+        var before = Directory.GetFiles(Environment.CurrentDirectory);
+        game.PastLogo();
+        game.TapOrFail(game.Options().BtnOption);
+        var view = game.View<SaveTransferView>();
+        game.TapOrFail(view.BtnExportSave);
+
+        Assert.Equal(before, Directory.GetFiles(Environment.CurrentDirectory));
+        Assert.True(view.objSaveMessagePop.Shown());
+        Assert.Contains("no documents or home folder", view.labelSaveMessage.Text);
+        game.TapOrFail(view.BtnSaveMessageOk);
+        game.TapOrFail(view.BtnImportSave);
+        Assert.True(view.objSaveImportPop.Shown());
+        Assert.False(view.objImportReplaceBtn.Shown());
     }
 
     [Fact]
@@ -184,7 +209,10 @@ public class SaveTransferTests : IDisposable
         Assert.Contains(old, v => v.Key == "userHaveCoin" && v.Value.TextValue == "1777");
 
         using var again = SqliteSettingsStore.Open(here, new CapturingLog());
-        Assert.Equal(SaveTransfer.Read(carried).File.Values, Values(again));
+        // The file's values, and the replaced game's last-seen moments: its time away counts from this game.
+        Assert.Contains(old, v => IsMoment(v.Key));
+        Assert.Equal(SaveTransfer.Read(carried).File.Values.Where(v => !IsMoment(v.Key)).Concat(old.Where(v => IsMoment(v.Key)))
+            .OrderBy(v => v.Key, StringComparer.Ordinal), Values(again));
         using var next = TestGames.Start(again, afterImport: outcome);
         Assert.Equal(42, next.Data().userLevel);
         var message = next.View<SaveTransferView>();

@@ -19,7 +19,7 @@ public class CrossPromotionTests
         public float Float(float min, float max) => min;
     }
 
-    /// <summary>A bare scene: the panel and its banners, nothing else.</summary>
+    /// <summary>A bare scene: the panel, its banners and the opener of web pages, nothing else.</summary>
     private sealed class Panel
     {
         public readonly GameRuntime Runtime;
@@ -32,6 +32,7 @@ public class CrossPromotionTests
         {
             Runtime = new GameRuntime(new RuntimeOptions { Random = random, Log = Log, App = App });
             GameRuntime.Current = Runtime;
+            Runtime.CreateObject("WebPages").AddComponent<WebPages>();
             Cross = Runtime.CreateObject("OrvoCross").AddComponent<OrvoCross>();
             Banners = Enumerable.Range(0, banners).Select(i => Runtime.CreateObject("Banner" + i)).ToArray();
             Cross.Attach(new OrvoCrossView { objMore = Runtime.CreateObject("More"), objGame = Banners });

@@ -32,8 +32,8 @@ public class ShareTests
 
         public ShareRecorder Shares => Game.RecordedShares!;
         public GeneralShare Share => Game.Find<GeneralShare>();
-        public string Notice => Share.labelShareNotice.Text;
-        public bool NoticeShown => Share.objShareNotice.ActiveInHierarchy;
+        public string Notice => Game.Find<ShortNotice>().labelNotice.Text;
+        public bool NoticeShown => Game.Find<ShortNotice>().Shown != null;
         public IEnumerable<string> Lines(LogLevel level) => Game.CapturedLog!.Lines(level);
     }
 
@@ -53,7 +53,7 @@ public class ShareTests
         Assert.Null(request.PicturePath);
         Assert.True(g.NoticeShown);
         Assert.Equal(notice, g.Notice);
-        g.Game.Run(GeneralShare.NoticeSeconds + 0.2f, 0.1f);
+        g.Game.Run(ShortNotice.Seconds + 0.2f, 0.1f);
         Assert.False(g.NoticeShown);
     }
 

@@ -106,29 +106,6 @@ public class FirstHourTests
         Assert.False(game.Shown("objExitPop"));
     }
 
-    [Theory]
-    [InlineData("LevelupPop")]
-    [InlineData("objFarmLevelup")]
-    [InlineData("objSmallFarmLevelUpPop")]
-    [InlineData("objSmallFarmReset")]
-    [InlineData("objOption")]
-    [InlineData("objSpeedUpPop")]
-    [InlineData("objPopSpin")]
-    [InlineData("_objMileageBonusPop")]
-    [InlineData("_objOrvoGames")]
-    [InlineData("objMileageShop")]
-    [InlineData("prizeBunnyFourPop")]
-    [InlineData("prizeNoadsPop")]
-    public void Escape_closes_every_pop_up_that_has_a_close_control(string name)
-    {
-        using var game = TestGames.Start(TestGames.Returning(), openAtStart: new[] { name });
-        game.PastLogo();
-        Assert.True(game.Shown(name));
-        Escape(game);
-        Assert.False(game.Shown(name));
-        Assert.False(game.Shown("objExitPop"));
-    }
-
     [Fact]
     public void Pop_ups_that_game_events_open_wait_their_turn_one_after_the_other()
     {

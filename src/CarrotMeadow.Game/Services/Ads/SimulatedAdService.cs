@@ -252,6 +252,7 @@ public sealed class SimulatedAdService : IAdvertisingService
     {
         if (Showing == ShowingAdKind.Rewarded && CountdownLeft > 0f) return;
         if (Showing != ShowingAdKind.None) Finish(completed: true);
+        else _screens?.Close(); // an overlay shown by hand (the developer option) only closes
     }
 
     internal void SkipTapped()
@@ -312,6 +313,8 @@ public sealed class AdScreens : Behaviour
         _close = Control(_overlay, "Close", "X", new Vector2(90f, 90f), new Vector3(300f, 560f, 0f), _service.CloseTapped);
         _skipText = _skip.Find("Label")!.GetComponent<Label>()!;
         _closeText = _close.Find("Label")!.GetComponent<Label>()!;
+        // The back key taps the close control while it shows; during a rewarded ad's countdown it waits.
+        UI.BackControl.Mark(_overlay, _close.GetComponent<Button>()!);
         _overlay.SetActive(false);
         FollowLanguage();
     }

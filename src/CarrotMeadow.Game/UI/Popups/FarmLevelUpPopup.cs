@@ -20,8 +20,6 @@ public sealed class FarmLevelUpView
     /// <summary>The upgrade control's look of a buy control (its check mark is <see cref="objFarmLevelupCheckMark"/>).</summary>
     public required BuyLook farmLevelUpLook { get; init; }
     public required GameObject objFarmLevelBTN { get; init; }
-    /// <summary>The control the back key taps.</summary>
-    public required Button BtnClose { get; init; }
 }
 
 /// <summary>The main farm's level-up pop-up ("objFarmLevelup"): batch, sale speed and capacity now and next, and the upgrade.</summary>
@@ -39,7 +37,7 @@ public sealed class FarmLevelUpPopup : GameFeature
             new ValueRowSpec("Capacity", PopupTexts.Capacity, "labelFarmCapacity"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objFarmLevelBTN", "labelFarmUpCoin", "objFarmLevelupCheckMark",
             layers.Manager<UpgradeBuyChoice>().BuyFarmLevels, BuyManyFeature.UpgradeX);
-        var back = ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffFarmLevelUp, -340f);
+        ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new FarmLevelUpView
         {
@@ -55,7 +53,6 @@ public sealed class FarmLevelUpPopup : GameFeature
             objFarmLevelupCheckMark = upgrade.Look.checkMark,
             farmLevelUpLook = upgrade.Look,
             objFarmLevelBTN = upgrade.Button.GameObject,
-            BtnClose = back,
         }));
     }
 }

@@ -25,6 +25,7 @@ public sealed class GradeUpPopup : GameFeature
     {
         var ui = layers.Manager<UIManager>();
         var pop = LocalisedPopup(layers.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f, FanfareSound);
+        BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 460f, 460f, 0f, 120f, Palette.Coin.WithAlpha(0.6f));
         var (body, left, right, deco) = PopupBunnies.BigBunny(panel, 100f);

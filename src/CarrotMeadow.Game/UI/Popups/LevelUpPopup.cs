@@ -19,8 +19,6 @@ public sealed class LevelUpView
     public required Button btnLevelUpCollect { get; init; }
     public required Button btnLevelUpAdCollect { get; init; }
     public required Label labelLevelUpExplanation { get; init; }
-    /// <summary>The control the back key taps.</summary>
-    public required Button BtnClose { get; init; }
 }
 
 /// <summary>
@@ -47,7 +45,7 @@ public sealed class LevelUpPopup : GameFeature
         var ad = CaptionButton(panel, "BtnAdCollect", "ui_btn_green1", PopupTexts.AdTwenty, 250f, 100f, () => ads.ShowAd(1), 145f, -180f);
         Ui.Sprite(ad.GameObject, "AdIcon", "ui_ad_icon", 36f, 36f, -100f, 0f);
         // Closing without collecting keeps the level-up ready for later.
-        var close = Ui.Button(panel, "BtnClose", "ui_icon_close", "", 64f, 64f, () => pop.Root.SetActive(false), 270f, 340f);
+        Ui.Button(panel, "BtnClose", "ui_icon_close", "", 64f, 64f, () => pop.Root.SetActive(false), 270f, 340f);
 
         var help = Ui.Object(panel, "objBunnyHelpMent", 0f, -300f);
         Ui.Sprite(help, "Bunny", "ui_img_farmer03", 90f, 90f, -250f, 0f);
@@ -66,7 +64,6 @@ public sealed class LevelUpPopup : GameFeature
             btnLevelUpCollect = collect,
             btnLevelUpAdCollect = ad,
             labelLevelUpExplanation = explanation,
-            BtnClose = close,
         }));
     }
 

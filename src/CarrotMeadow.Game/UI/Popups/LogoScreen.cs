@@ -23,6 +23,7 @@ public sealed class LogoScreen : GameFeature
         var title = Caption(logo, "Title", PopupTexts.LogoTitle, 72f, Palette.CarrotDeep, 0f, -80f, 640f, bold: true);
         title.OutlineColor = Palette.TextLight;
         Caption(logo, "Subtitle", PopupTexts.LogoSubtitle, Ui.BodySize, Palette.Text, 0f, -160f, 640f);
+        BackControl.MarkNone(logo); // the back key waits for it: a question asked now would show under it
         layers.Manager<UIManager>().Attach(layers.Keep(new LogoView { objLogo = logo }));
     }
 }

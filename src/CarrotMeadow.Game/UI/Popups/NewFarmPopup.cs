@@ -23,6 +23,7 @@ public sealed class NewFarmPopup : GameFeature
     {
         var ui = layers.Manager<UIManager>();
         var pop = LocalisedPopup(layers.Popups, "objNewFarmOpen", PopupTexts.NewFarmTitle, 620f, 800f, FanfareSound);
+        BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 420f, 420f, 0f, 130f, Palette.Coin.WithAlpha(0.5f));
         var (body, left, right, deco) = PopupBunnies.BigBunny(panel, 110f);

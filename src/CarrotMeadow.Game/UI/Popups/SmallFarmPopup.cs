@@ -20,8 +20,6 @@ public sealed class SmallFarmView
     /// <summary>The upgrade control's look of a buy control (its check mark is <see cref="objSmallFarmLevelupCheckMark"/>).</summary>
     public required BuyLook smallFarmLevelUpLook { get; init; }
     public required GameObject objSmallFarmLevelBTN { get; init; }
-    /// <summary>The control the back key taps.</summary>
-    public required Button BtnClose { get; init; }
 }
 
 /// <summary>The small farm's upgrade pop-up ("objSmallFarmLevelUpPop"), for the farm whose row opened it.</summary>
@@ -39,7 +37,7 @@ public sealed class SmallFarmPopup : GameFeature
             new ValueRowSpec("Speed", PopupTexts.WalkSpeed, "labelSmallFarmSpeed"));
         var upgrade = ValuesPopup.UpgradeControl(pop.Panel, "objSmallFarmLevelBTN", "labelSmallFarmUpCoin", "objSmallFarmLevelupCheckMark",
             layers.Manager<UpgradeBuyChoice>().BuySmallFarmLevels, BuyManyFeature.UpgradeX);
-        var back = ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
+        ValuesPopup.CloseControl(pop.Panel, "BtnClose", PopupTexts.Close, ui.OffSmallFarmLevelUp, -340f);
 
         ui.Attach(layers.Keep(new SmallFarmView
         {
@@ -55,7 +53,6 @@ public sealed class SmallFarmPopup : GameFeature
             objSmallFarmLevelupCheckMark = upgrade.Look.checkMark,
             smallFarmLevelUpLook = upgrade.Look,
             objSmallFarmLevelBTN = upgrade.Button.GameObject,
-            BtnClose = back,
         }));
     }
 }

@@ -18,6 +18,7 @@ public sealed class TermsScreen : GameFeature
     {
         var ui = layers.Manager<UIManager>();
         var pop = LocalisedPopup(layers.Popups, "objTerms", PopupTexts.TermsTitle, 620f, 760f);
+        BackControl.MarkNone(pop.Root); // the terms are agreed to, not closed: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Carrot", "ui_img_farmer_carrot1", 70f, 94f, 0f, 230f);
         Paragraph(panel, "Explanation", PopupTexts.TermsBody, 90f, 530f, 4);

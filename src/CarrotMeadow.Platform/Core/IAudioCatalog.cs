@@ -1,0 +1,7 @@
+namespace CarrotMeadow.Platform;
+
+/// <summary>Lengths of the game's sound clips, in seconds.</summary>
+public interface IAudioCatalog
+{
+    float GetLength(string clip);
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Cooking;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Tests.Reliability;
+
+/// <summary>
+/// A game played until its process is killed: on the saved game of a folder, every side activity in turn
+/// (a spin, three finds, a dish, the free bonus) in cycles of 20 s, each frame's <see cref="Ledger"/> (settled)
+/// written before the frame is committed. A game killed between the line and the commit comes back as the
+/// line before; one killed after the commit as the last line.
+/// </summary>
+internal static class KillDrill
+{
+    private const int Cycle = 1200;
+
+    public static int Play(string folder, TextWriter output)
+    {
+        var store = SqliteSettingsStore.Open(folder, new CapturingLog());
+        if (store.Keys.Count == 0) Seed(store);
+        var game = Start(store);
+        game.Runtime.BeforeCommit += () =>
+        {
+            output.WriteLine(Ledger.Settled(game).ToLine());
+            output.Flush();
+        };
+        for (var step = 0; ; step++)
+        {
+            Act(game, step % Cycle);
+            game.Step(1f / 60f);
+        }
+    }
+
+    /// <summary>A game on <paramref name="store"/> at the latest moment it has seen: it counts no time away.</summary>
+    public static HeadlessGame Start(ISettingsStore store)
+    {
+        var latest = StoredKeys.latestSeenUtc.Read(store, new CapturingLog());
+        return TestGames.Start(store, startTicks: latest ?? new HeadlessOptions().StartTicks);
+    }
+
+    /// <summary>A returning player without ads, with the carrots of a thousand dishes of the first recipe.</summary>
+    private static void Seed(ISettingsStore store)
+    {
+        int k1, n1, k2, n2;
+        using (TestGames.Start()) (_, k1, n1, k2, n2) = GameCookManager.Recipe(0);
+        var held = new int[GameDataManager.CarrotKindCount];
+        held[k1] += 1000 * n1;
+        held[k2] += 1000 * n2;
+        StoredForms.SetIntArray(store, "carrotHarvestCount", held);
+        store.SetInt("boolAgreeTerm", 1);
+        store.SetInt("boolTutoEnd", 1);
+        store.SetInt("boolNoads", 1);
+        store.Commit();
+    }
+
+    private static void Act(HeadlessGame game, int t)
+    {
+        var spin = game.Find<BonusSpin>();
+        var ui = game.UI();
+        var cook = game.Find<GameCookManager>();
+        switch (t)
+        {
+            case 0:
+                spin.OnPop();
+                spin.SetTime();
+                break;
+            case 400 when !spin.SpinPending:
+                spin.OffPop();
+                break;
+            case 420 or 440 or 460: // a kind not held shows its pop-up; a find over a waiting one pays that first
+                ui.OnCarrotFind(t / 20 % 3);
+                break;
+            case 700:
+                if (ui.FindWaiting) ui.OffCarrotFind();
+                break;
+            case 720:
+                cook.OnPopCooking();
+                cook.MakeFoodStart();
+                break;
+            case 1000:
+                cook.GetFoodCoin();
+                cook.OffPopCooking();
+                break;
+            case 1100:
+                game.Find<OV_MileageManager>().GetTimeBonusMileage();
+                break;
+        }
+    }
+
+    /// <summary>The folder's game is played by a process of its own: the test assembly as a program.</summary>
+    public static System.Diagnostics.ProcessStartInfo Process(string folder)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(host) || !File.Exists(host))
+            host = Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var psi = new System.Diagnostics.ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "exec", typeof(KillDrill).Assembly.Location, "kill-drill", folder }) psi.ArgumentList.Add(a);
+        psi.Environment["DOTNET_CLI_UI_LANGUAGE"] = CultureInfo.InvariantCulture.Name;
+        return psi;
+    }
+}

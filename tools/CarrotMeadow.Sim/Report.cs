@@ -143,18 +143,23 @@ public static class Report
         var smart = First(runs, "smart");
         if (smart != null)
         {
+            var smartRuns = runs.Where(r => r.Spec.Policy.Name == "smart").ToList();
+            double MedianOf(Func<SimRun, double> value) => Median(smartRuns.Select(r => (double?)value(r)))!.Value;
             var sales = (int)CarrotMeadow.Balance.Source.Sales;
-            var whole = ProgressShares(smart)[sales];
-            var end = ProgressShares(smart, end: true)[sales];
-            var top = smart.Milestones.Level >= 250;
+            var whole = MedianOf(r => ProgressShares(r)[sales]);
+            var end = MedianOf(r => ProgressShares(r, end: true)[sales]);
+            var top = smartRuns.All(r => r.Milestones.Level >= 250);
             list.Add(("smart: sales fill at least a quarter of the level progress over the season", top ? whole >= 0.25 : null,
                 string.Format(Inv, "{0:0} %", whole * 100)));
             list.Add(($"smart: sales fill at least a tenth of the level progress at the end (the last {EndLevels} levels)", top ? end >= 0.10 : null,
                 string.Format(Inv, "{0:0} %", end * 100)));
-            var longest = smart.Milestones.LongestBacklogSeconds;
+            // Never: the worst run counts.
+            var worstRun = smartRuns.MaxBy(r => r.Milestones.LongestBacklogSeconds)!;
+            var longest = worstRun.Milestones.LongestBacklogSeconds;
             list.Add(($"smart: the store never holds more than {SimRun.BackloggedSales:0} sales for longer than {LongBacklogSeconds / 60:0} minutes", longest <= LongBacklogSeconds,
-                string.Format(Inv, "longest stretch {0}; above {1:0} sales for {2} in all, {3:0} % of the play", Clock(longest), SimRun.BackloggedSales,
-                    Clock(smart.Milestones.BackloggedSeconds), 100 * smart.Milestones.BackloggedSeconds / Math.Max(1, smart.Milestones.PlaySeconds))));
+                string.Format(Inv, "longest stretch {0}{1}; above {2:0} sales for {3} in all, {4:0} % of the play", Clock(longest),
+                    smartRuns.Count > 1 ? $" (the worst of {smartRuns.Count} runs)" : "", SimRun.BackloggedSales,
+                    Clock(worstRun.Milestones.BackloggedSeconds), 100 * worstRun.Milestones.BackloggedSeconds / Math.Max(1, worstRun.Milestones.PlaySeconds))));
             if (SpeedUpEffect(runs, withoutSpeedUp ?? Array.Empty<SimRun>()) is { } effect)
                 list.Add(("smart: the speed-up makes levels at least 15 % faster while it runs", effect.Faster >= 0.15,
                     string.Format(Inv, "{0:0} % faster from level 10 to {1} than without it", effect.Faster * 100, effect.To)));

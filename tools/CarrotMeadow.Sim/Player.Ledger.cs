@@ -83,10 +83,10 @@ public sealed partial class Player
 
     /// <summary>
     /// Books what changed since <paramref name="before"/>. In a frame, a sale is the sale's (filling the level up
-    /// to its end first, as the sale comes first in the frame); what else the frame paid is the roulette's when
-    /// its wheel had stopped, the level-up's reward when the level rose by itself (the automatic level-up), and
-    /// otherwise what the player is doing (an ad's reward arrives in a frame) or, with the automatic pick-up, the
-    /// bonus coins. A tap's payout is what the player is doing.
+    /// to its end first, as the sale comes first in the frame); what else the frame filled is the roulette's when
+    /// its wheel had stopped, and otherwise what the player is doing (an ad's reward arrives in a frame) or, with
+    /// the automatic pick-up, the bonus coins'; the coins of a frame in which the level rose are the level-up's
+    /// reward (the automatic level-up, or the level-up ad's). A tap's payout is what the player is doing.
     /// </summary>
     private void Book(Account before, bool frame)
     {
@@ -94,7 +94,8 @@ public sealed partial class Player
         if (after.EarnedCoins == before.EarnedCoins && after.Count == before.Count && after.Level == before.Level && after.Ready == before.Ready) return;
         var filled = Position(after) - Position(before);
         var coins = (double)(after.EarnedCoins - before.EarnedCoins);
-        var rest = _doing;
+        var filledBy = _doing;
+        var paidBy = _doing;
         if (frame)
         {
             if (after.Sold != before.Sold)
@@ -106,11 +107,12 @@ public sealed partial class Player
                 filled -= part;
                 coins -= sale;
             }
-            if (before.WheelStopped) rest = Source.Roulette;
-            else if (after.Level != before.Level && rest == Source.Other) rest = Source.LevelUpRewards;
-            else if (rest == Source.Other && FeatureShop.boolBuyAutoGet) rest = Source.BonusCoins;
+            if (before.WheelStopped) filledBy = Source.Roulette;
+            else if (filledBy == Source.Other && FeatureShop.boolBuyAutoGet) filledBy = Source.BonusCoins;
+            paidBy = after.Level != before.Level ? Source.LevelUpRewards : filledBy;
         }
-        Put(rest, filled, coins);
+        Put(filledBy, filled, 0);
+        Put(paidBy, 0, coins);
     }
 
     private void Put(Source source, double levels, double coins)

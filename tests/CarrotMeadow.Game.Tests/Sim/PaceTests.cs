@@ -43,6 +43,11 @@ public class SideActivityTests
         Assert.True(m.DishesCooked >= 1, "dishes " + m.DishesCooked);
         Assert.True(m.MileageCollected >= 400 + 300, "mileage collected " + m.MileageCollected); // the four games, then level 20's offer
         Assert.Contains(m.FeaturesBought, f => f.Feature == Feature.AutoLevelUp);
+        // The automatic level-up pays four times the reward in a frame, often while a dish cooks: the record books
+        // those coins to the level-ups, whatever the player was doing.
+        var coins = m.Earned.Coins;
+        Assert.True(coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards] > 2 * coins[(int)CarrotMeadow.Balance.Source.Dishes],
+            $"level-up rewards {coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards]:G3}, dishes {coins[(int)CarrotMeadow.Balance.Source.Dishes]:G3}");
     }
 
     /// <summary>

@@ -134,12 +134,22 @@ public sealed class GameRules : IDisposable
         AutoLevelUpPrice = OV_MileageUse.PriceAutoLevel;
         Offers = game.SimulatedOfferwall?.Offers ?? Array.Empty<OfferwallOffer>();
 
-        // Walking time falls with the farm's walking speed, pulling time does not: two levels tell them apart.
-        var (slow, fast) = (SecondsATrip(1), SecondsATrip(GameSmallFarmManager.TopLevel));
-        var ratio = EconomyFormulas.FarmerSpeed(1) / EconomyFormulas.FarmerSpeed(GameSmallFarmManager.TopLevel);
-        WalkSeconds = (slow - fast) / (1 - ratio);
-        PullSeconds = slow - WalkSeconds;
+        (WalkSeconds, PullSeconds) = TripParts.Value;
     }
+
+    /// <summary>
+    /// Walking time falls with the farm's walking speed, pulling time does not: trips at two levels tell them apart.
+    /// Measured once a run of the program (a few seconds of farmers at full load; the tables do not change it).
+    /// </summary>
+    private static readonly Lazy<(double Walk, double Pull)> TripParts = new(() =>
+    {
+        var current = GameRuntime.Current; // the games that measure leave the caller's game current
+        var (slow, fast) = (SecondsATrip(1), SecondsATrip(GameSmallFarmManager.TopLevel));
+        GameRuntime.Current = current;
+        var ratio = EconomyFormulas.FarmerSpeed(1) / EconomyFormulas.FarmerSpeed(GameSmallFarmManager.TopLevel);
+        var walk = (slow - fast) / (1 - ratio);
+        return (walk, slow - walk);
+    });
 
     /// <summary>Seconds a trip of a farmer takes at farm level <paramref name="level"/>: every farm open at that level, their deliveries counted over two minutes of frames of 1/60 s.</summary>
     private static double SecondsATrip(int level)

@@ -1,15 +1,7 @@
-using System.Numerics;
 using CarrotMeadow.Game;
-using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.FeatureUnlocks;
-using CarrotMeadow.Game.MainFarm;
-using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Offerwall;
-using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.SmallFarms;
-using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Balance;
@@ -24,17 +16,28 @@ public enum SideActivities
     /// <summary>Cooking the carrots found (nothing without carrot finding).</summary>
     Cooking = 4,
     Mileage = 8,
-    All = Roulette | CarrotFinding | Cooking | Mileage,
+    /// <summary>The free ×2 speed-up, kept running.</summary>
+    SpeedUp = 16,
+    All = Roulette | CarrotFinding | Cooking | Mileage | SpeedUp,
+}
+
+/// <summary>How the estimate's player spends its coins (the simulator's smart and cheapest-first players).</summary>
+public enum Buying
+{
+    /// <summary>The cheapest small-farm level, saving for the main farm's next level while the store holds three sales or more.</summary>
+    Smart,
+    /// <summary>Always the cheapest level there is, the main farm's included, never saving.</summary>
+    CheapestFirst,
 }
 
 /// <summary>
-/// A fast estimate of the smart player's pace, straight from the game's production rules
-/// (<see cref="EconomyFormulas"/>): farmers walk a trip of about 11 s at farm level 1 (shorter as the farm's
-/// walking speed rises, and a little shorter under the free ×2 speed-up the player keeps running), each shown
-/// farmer delivers its farm's carrots per trip, the main farm sells at most Profit carrots per sale, and coins
-/// from sales fill the level-up progress. The player takes every level-up and every grade-up at once and buys like
-/// the simulator's smart player: while the store holds three sales or more it saves for the main farm's next
-/// level, otherwise it buys the cheapest small-farm level.
+/// A fast estimate of a player's pace, straight from the game's production rules
+/// (<see cref="EconomyFormulas"/>): a farmer's trip takes about 10 s at farm level 1, as measured on the game
+/// (shorter as the farm's walking speed rises, and a little shorter under the free ×2 speed-up the player keeps
+/// running); each shown farmer delivers its farm's carrots per trip, the deliveries of a step drawn one farmer at a
+/// time; at each tick of its clock the main farm sells a batch at the coin multiplier, or what the store holds at a
+/// coin a carrot when that is less than a batch; and coins from sales fill the level-up progress. The player takes
+/// every level-up and every grade-up at once and buys like the simulator's smart (or cheapest-first) player.
 ///
 /// The bonuses and side activities count too, with the rules of <see cref="GameRules"/> (measured on the game
 /// itself): the gold bonus whenever it shows; carrots found on every open farm, paid at once and cooked into the
@@ -44,22 +47,37 @@ public enum SideActivities
 /// (looked at every ten minutes), which buy the automatic level-up as soon as they reach its price. Tapping and
 /// ads are left out. The simulator (tools/CarrotMeadow.Sim) plays the real game and is the reference; this
 /// estimate is for fitting the formulas quickly.
+///
+/// One run is a loop of named steps, each a method below, in the order of the game's frame: sell, catch the gold
+/// bonus, find carrots, cook, turn the roulette, collect mileage, level up, grade up, spend.
 /// </summary>
 public sealed class Estimate
 {
-    public sealed record LevelReached(int Level, double Seconds, int FarmLevel, int OpenFarms, int TopSmallFarmLevel, double DeliveryShare);
+    /// <param name="Backlog">The main farm's store at the level's start, in sales (store ÷ batch).</param>
+    /// <param name="SalesShare">The share of the level before this one that sales filled.</param>
+    /// <param name="FilledSoFar">The progress filled up to this level, in levels, by source (indexed by <see cref="Source"/>).</param>
+    public sealed record LevelReached(int Level, double Seconds, int FarmLevel, int OpenFarms, int TopSmallFarmLevel,
+        double DeliveryShare, double Backlog, double SalesShare, double[] FilledSoFar)
+    {
+        /// <summary>The share of each source in the progress from this level to <paramref name="later"/>.</summary>
+        public double[] SharesUntil(LevelReached later) =>
+            Sources.Shares(later.FilledSoFar.Select((v, i) => v - FilledSoFar[i]).ToArray());
+    }
 
     private const double Dt = 0.25;
-    private const double WalkAtLevel1 = 10.4; // seconds of walking out and back at the speed of farm level 1
-    private const double Pull = 1.25;
     /// <summary>The player looks at the screen every half second: a bonus that shows is caught at the next look.</summary>
     private const double LookSeconds = 0.5;
     /// <summary>The smart player spins a ticket while the level's progress is below this share (and when the stock is full).</summary>
     private const double SpinBelowProgress = 0.1;
     /// <summary>The smart player looks at the offerwall every this many seconds of play.</summary>
     private const double OfferwallEvery = 600;
+    /// <summary>The sale clock's first countdown in a new game.</summary>
+    private const double FirstSaleSeconds = 1.9;
+    /// <summary>A store of more than this many sales counts as backlogged.</summary>
+    public const double BackloggedSales = 10;
 
     private readonly SideActivities _side;
+    private readonly Buying _buying;
     private readonly GameRules? _givenRules;
 
     private readonly BigAmount[] _earnBase = new BigAmount[Formulas.SmallFarms];
@@ -81,14 +99,37 @@ public sealed class Estimate
     public int Spins { get; private set; }
     public int GradeUps { get; private set; }
     public List<LevelReached> Levels { get; } = new();
-    /// <summary>What filled the levels' progress, by source ("sales", "gold bonus", "carrot finds", "dishes", "roulette").</summary>
-    public Dictionary<string, double> ProgressBySource { get; } = new();
+    /// <summary>What filled the levels' progress, in levels, by source.</summary>
+    public Dictionary<Source, double> ProgressBySource { get; } = new();
+    /// <summary>Seconds the store held more than <see cref="BackloggedSales"/> sales, in all and at the longest stretch.</summary>
+    public double BackloggedSeconds { get; private set; }
+    public double LongestBacklogSeconds { get; private set; }
+
+    // The run's state.
+    private GameRules _rules = null!;
+    private double _t, _coins, _progress, _storage, _goldIn, _saleIn;
+    private int _user, _farm, _gradeUps;
+    private double _deliveries, _findPay;
+    /// <summary>Each farm's deliveries a second and carrots a delivery (refreshed with the farms).</summary>
+    private readonly double[] _tripsPerSecond = new double[Formulas.SmallFarms];
+    private readonly double[] _load = new double[Formulas.SmallFarms];
+    /// <summary>Draws the deliveries of each step: they come one farmer at a time, so a sale finds a full batch more often than an even flow would.</summary>
+    private readonly Random _arrivals = new(1);
+    private double[] _carrots = Array.Empty<double>();
+    private int _tickets;
+    private double _charge, _spinLeft, _meanShare, _nextCook;
+    private double _mileage, _playPoint, _freeBonusIn, _nextOfferLook;
+    private bool[] _offersDone = Array.Empty<bool>();
+    private bool _auto;
+    private double _backlogSince = double.NaN, _salesAtLevelStart;
 
     /// <param name="side">The side activities the player takes part in (the gold bonus is always caught).</param>
     /// <param name="rules">The game's rules when already measured; null measures them for the run.</param>
-    public Estimate(SideActivities side = SideActivities.All, GameRules? rules = null)
+    /// <param name="buying">How the player spends.</param>
+    public Estimate(SideActivities side = SideActivities.All, GameRules? rules = null, Buying buying = Buying.Smart)
     {
         _side = side;
+        _buying = buying;
         _givenRules = rules;
         for (var i = 0; i < Formulas.SmallFarms; i++)
         {
@@ -103,9 +144,12 @@ public sealed class Estimate
         for (var l = 1; l <= Formulas.UserLevels; l++) _reward[l] = (double)Formulas.Reward(l);
     }
 
-    /// <summary>Seconds of one trip at <paramref name="level"/> under the free ×2 speed-up (half as much again of the level's walking bonus).</summary>
-    private static double Trip(int level) =>
-        WalkAtLevel1 * EconomyFormulas.FarmerSpeed(1) / (EconomyFormulas.FarmerBaseSpeed + 1.5 * EconomyFormulas.FarmerSpeedUp(level)) + Pull;
+    private bool Does(SideActivities a) => (_side & a) == a;
+
+    /// <summary>Seconds of one trip at <paramref name="level"/>; under the free ×2 speed-up the level's walking bonus counts half as much again.</summary>
+    private double Trip(int level) =>
+        _rules.WalkSeconds * EconomyFormulas.FarmerSpeed(1) /
+        (EconomyFormulas.FarmerBaseSpeed + (Does(SideActivities.SpeedUp) ? 1.5 : 1.0) * EconomyFormulas.FarmerSpeedUp(level)) + _rules.PullSeconds;
 
     /// <summary>Carrots one delivery of farm <paramref name="i"/> brings.</summary>
     private double Delivery(int i) => (double)EconomyFormulas.DeliveryCarrots(_earnBase[i], _earnAdd[i], _grade[i], _farmLevel[i]);
@@ -121,222 +165,335 @@ public sealed class Estimate
     public void Run(double maxSeconds = 400 * 3600)
     {
         var current = GameRuntime.Current; // the game that measures the rules leaves the caller's game current
-        var rules = _givenRules ?? GameRules.Measure();
+        _rules = _givenRules ?? GameRules.Measure();
         try
         {
-            Play(rules, maxSeconds);
+            Play(maxSeconds);
         }
         finally
         {
-            if (_givenRules == null) rules.Dispose();
+            if (_givenRules == null) _rules.Dispose();
             GameRuntime.Current = current;
         }
     }
 
-    private void Play(GameRules rules, double maxSeconds)
+    private void Play(double maxSeconds)
     {
-        double t = 0, coins = 0, progress = 0, storage = 40, gold = rules.GoldBonusSeconds + LookSeconds;
-        int user = 1, farm = 1, gradeUps = 0;
+        Begin();
+        while (_user < Formulas.UserLevels && _t < maxSeconds)
+        {
+            Sell();
+            CatchGoldBonus();
+            if (Does(SideActivities.CarrotFinding)) FindCarrots();
+            if (Does(SideActivities.CarrotFinding | SideActivities.Cooking)) Cook();
+            if (Does(SideActivities.Roulette)) TurnRoulette();
+            if (Does(SideActivities.Mileage)) CollectMileage();
+            if (_progress >= _reward[_user]) LevelUp();
+            GradeUpAtTop();
+            if (_buying == Buying.Smart) SpendSmart();
+            else SpendCheapestFirst();
+            WatchBacklog();
+        }
+        if (!double.IsNaN(_backlogSince)) LongestBacklogSeconds = Math.Max(LongestBacklogSeconds, _t - _backlogSince);
+    }
+
+    /// <summary>A new game: farm 0 open at level 1, 40 carrots in the store, the tickets and mileage of a new game.</summary>
+    private void Begin()
+    {
+        _t = _coins = _progress = 0;
+        _storage = 40;
+        _saleIn = FirstSaleSeconds;
+        _goldIn = _rules.GoldBonusSeconds + LookSeconds;
+        _user = _farm = 1;
+        _gradeUps = 0;
         _open[0] = true;
         Array.Fill(_farmLevel, 1);
         Array.Fill(_grade, 0);
-        var deliveries = TotalRate();
-        var findPay = FindPay(rules); // coins (and progress) a second from carrot finds
-        Levels.Add(new LevelReached(1, 0, 1, 1, 1, 1));
+        Refresh();
+        Levels.Add(new LevelReached(1, 0, 1, 1, 1, 1, _storage / _profit[1], 0, Filled()));
+        _carrots = new double[_rules.KindOdds.Count];
+        _tickets = _rules.StartTickets;
+        _charge = _rules.TicketSeconds;
+        _spinLeft = double.NaN; // a spin under way: seconds to its payout
+        _meanShare = _rules.SpinShares.Average();
+        _mileage = Does(SideActivities.Mileage) ? _rules.GamePoints : 0;
+        _playPoint = 0;
+        _freeBonusIn = _rules.FreeBonusSeconds;
+        _nextOfferLook = OfferwallEvery;
+        _offersDone = new bool[_rules.Offers.Count];
+        _auto = false;
+        _nextCook = 1.0;
+    }
 
-        // Side activities.
-        bool Does(SideActivities a) => (_side & a) == a;
-        var roulette = Does(SideActivities.Roulette);
-        var finding = Does(SideActivities.CarrotFinding);
-        var cooking = finding && Does(SideActivities.Cooking);
-        var buying = Does(SideActivities.Mileage);
-        var carrots = new double[rules.KindOdds.Count];
-        var tickets = rules.StartTickets;
-        var charge = rules.TicketSeconds;
-        var spinLeft = double.NaN; // a spin under way: seconds to its payout
-        double mileage = buying ? rules.GamePoints : 0, playPoint = 0, freeBonus = rules.FreeBonusSeconds, nextOfferLook = OfferwallEvery;
-        var offersDone = new bool[rules.Offers.Count];
-        var auto = false;
-        var nextCook = 1.0;
-        var meanShare = rules.SpinShares.Average();
-
-        void LevelUp()
+    /// <summary>The deliveries and the carrot finds' pay after a change of the farms.</summary>
+    private void Refresh()
+    {
+        for (var i = 0; i < Formulas.SmallFarms; i++)
         {
-            coins += _reward[user] * (auto ? rules.AutoLevelUpRewards : rules.PlainLevelUpRewards);
-            user++;
-            progress = 0;
-            const int every = EconomyFormulas.LevelsPerFarm;
-            if (user % every == 0 && user / every < Formulas.SmallFarms)
-            {
-                _open[user / every] = true;
-                coins += (double)EconomyFormulas.NewFarmReward(Formulas.Reward(user));
-            }
-            deliveries = TotalRate();
-            findPay = FindPay(rules);
-            Levels.Add(new LevelReached(user, t, farm, OpenFarms(), _farmLevel.Max(), deliveries / (_profit[farm] / SaleInterval(farm))));
+            _tripsPerSecond[i] = _open[i] ? Math.Min(_farmLevel[i], EconomyFormulas.FarmerPlaces[_grade[i]]) / Trip(_farmLevel[i]) : 0;
+            _load[i] = _open[i] ? Delivery(i) : 0;
         }
+        _deliveries = TotalRate();
+        _findPay = FindPay();
+    }
 
-        // Coins that also count toward the level's progress (as the game's progress credit does: up to the level's end).
-        void Credit(double amount, string source)
+    /// <summary>Coins that also count toward the level's progress (as the game's progress credit does: up to the level's end).</summary>
+    private void Credit(double amount, Source source)
+    {
+        _coins += amount;
+        var credited = Math.Min(amount, Math.Max(0, _reward[_user] - _progress));
+        _progress += credited;
+        ProgressBySource[source] = ProgressBySource.GetValueOrDefault(source) + credited / _reward[_user];
+    }
+
+    /// <summary>
+    /// One step of the farms: the deliveries fill the store, and at each tick of the sale clock the main farm sells
+    /// one batch at the coin multiplier, or, when the store holds less than a batch, all of it at a coin a carrot
+    /// (the game's rule for the remainder: no multiplier).
+    /// </summary>
+    private void Sell()
+    {
+        for (var i = 0; i < Formulas.SmallFarms; i++)
+            if (_tripsPerSecond[i] > 0) _storage += Deliveries(_tripsPerSecond[i] * Dt) * _load[i];
+        _t += Dt;
+        for (_saleIn -= Dt; _saleIn <= 0; _saleIn += SaleInterval(_farm))
         {
-            coins += amount;
-            var credited = Math.Min(amount, Math.Max(0, _reward[user] - progress));
-            progress += credited;
-            ProgressBySource[source] = ProgressBySource.GetValueOrDefault(source) + credited / _reward[user];
-        }
-
-        while (user < Formulas.UserLevels && t < maxSeconds)
-        {
-            var cap = _profit[farm] / SaleInterval(farm);
-            storage += deliveries * Dt;
-            var sold = Math.Min(storage, cap * Dt);
-            storage -= sold;
-            var multiplier = EconomyFormulas.CoinMultiplier(user, gradeUps);
-            var gain = sold * multiplier;
-            t += Dt;
-            gold -= Dt;
-            Credit(gain, "sales");
-            if (gold <= 0)
+            var batch = _profit[_farm];
+            if (_storage >= batch)
             {
-                gold += rules.GoldBonusSeconds + LookSeconds;
-                Credit(rules.GoldBonusShare * _reward[user], "gold bonus");
+                _storage -= batch;
+                Credit(batch * EconomyFormulas.MultiplierPercent(EconomyFormulas.CoinMultiplier(_user, _gradeUps)) / 100, Source.Sales);
             }
-
-            if (finding)
+            else if (_storage > 0)
             {
-                // Carrot finds: paid at once, and their carrots kept for cooking.
-                Credit(findPay * Dt, "carrot finds");
-                var finds = rules.CarrotChance / rules.CarrotSeconds * OpenFarms() * Dt;
-                CarrotsFound += finds;
-                for (var k = 0; k < carrots.Length; k++) carrots[k] += finds * rules.KindOdds[k];
-            }
-            if (cooking && t >= nextCook)
-            {
-                // Cooking, the dearest recipe first, whenever the carrots allow (looked at every second). Dishes
-                // are collected one after another, so a dish that fills the level leaves the next to the next level.
-                nextCook = t + 1;
-                for (var r = rules.Recipes.Count - 1; r >= 0 && user < Formulas.UserLevels; r--)
-                    while (CanCook(rules.Recipes[r], carrots) && user < Formulas.UserLevels)
-                    {
-                        var (k1, n1, k2, n2) = rules.Recipes[r];
-                        carrots[k1] -= n1;
-                        carrots[k2] -= n2;
-                        Credit((double)GameCookManager.DishCoin(Formulas.Reward(user), r), "dishes");
-                        DishesCooked++;
-                        if (progress >= _reward[user]) LevelUp();
-                    }
-            }
-
-            if (roulette)
-            {
-                // Tickets charge while the stock is not full; a spin pays the slots' mean prize after the wheel's turn.
-                if (tickets < rules.MostTickets && (charge -= Dt) <= 0)
-                {
-                    tickets++;
-                    charge = rules.TicketSeconds;
-                }
-                if (!double.IsNaN(spinLeft) && (spinLeft -= Dt) <= 0)
-                {
-                    spinLeft = double.NaN;
-                    var target = _reward[user];
-                    coins += meanShare * target;
-                    var credited = rules.SpinShares.Average(share => Math.Min(share * target, Math.Max(0, target - progress)));
-                    progress += credited;
-                    ProgressBySource["roulette"] = ProgressBySource.GetValueOrDefault("roulette") + credited / target;
-                    Spins++;
-                }
-                if (double.IsNaN(spinLeft) && tickets > 0 && progress < _reward[user] &&
-                    (tickets >= rules.MostTickets || progress < SpinBelowProgress * _reward[user]))
-                {
-                    tickets--;
-                    spinLeft = rules.SpinSeconds;
-                }
-            }
-
-            if (buying)
-            {
-                // Mileage: play time, the free bonus, the offerwall's offers done; the automatic level-up at its price.
-                if ((playPoint += Dt) >= rules.PlaySecondsPerPoint)
-                {
-                    playPoint = 0;
-                    mileage += 1;
-                }
-                if ((freeBonus -= Dt) <= 0)
-                {
-                    freeBonus = rules.FreeBonusSeconds;
-                    mileage += rules.FreeBonusPoints;
-                }
-                if (t >= nextOfferLook)
-                {
-                    nextOfferLook += OfferwallEvery;
-                    for (var o = 0; o < offersDone.Length; o++)
-                    {
-                        if (offersDone[o] || !rules.OfferDone(o, user, _open, _grade, gradeUps)) continue;
-                        offersDone[o] = true;
-                        mileage += rules.Offers[o].Points;
-                    }
-                }
-                if (!auto && mileage >= rules.AutoLevelUpPrice)
-                {
-                    auto = true;
-                    mileage -= rules.AutoLevelUpPrice;
-                    AutoLevelUpSeconds = t;
-                }
-            }
-
-            if (progress >= _reward[user]) LevelUp();
-
-            // Grade-ups: every farm at level 30 below gold, at once (the smart player watches the grade-up's ad).
-            for (var i = 0; i < Formulas.SmallFarms; i++)
-            {
-                if (!_open[i] || _farmLevel[i] < GameSmallFarmManager.TopLevel || _grade[i] >= 3) continue;
-                _grade[i]++;
-                _farmLevel[i] = 1;
-                gradeUps++;
-                GradeUps = gradeUps;
-                coins += (double)EconomyFormulas.GradeUpReward(Formulas.Reward(user));
-                if (double.IsNaN(FirstGradeUpSeconds)) FirstGradeUpSeconds = t;
-                deliveries = TotalRate();
-                findPay = FindPay(rules);
-            }
-
-            // Spend like the smart player.
-            for (var guard = 0; guard < 200; guard++)
-            {
-                if (farm < Formulas.FarmLevels && storage >= 3 * _profit[farm])
-                {
-                    if (coins < _price[farm]) break; // saving for it
-                    coins -= _price[farm];
-                    farm++;
-                }
-                else
-                {
-                    var best = -1;
-                    var cost = double.MaxValue;
-                    for (var i = 0; i < Formulas.SmallFarms; i++)
-                    {
-                        if (!_open[i] || _farmLevel[i] >= GameSmallFarmManager.TopLevel) continue;
-                        var c = UpgradePrice(i);
-                        if (c < cost) { cost = c; best = i; }
-                    }
-                    if (best < 0)
-                    {
-                        if (farm >= Formulas.FarmLevels || coins < _price[farm]) break;
-                        coins -= _price[farm];
-                        farm++;
-                    }
-                    else
-                    {
-                        if (coins < cost) break;
-                        coins -= cost;
-                        _farmLevel[best]++;
-                    }
-                }
-                if (double.IsNaN(FirstUpgradeSeconds)) FirstUpgradeSeconds = t;
-                deliveries = TotalRate();
-                findPay = FindPay(rules);
+                Credit(_storage, Source.Sales);
+                _storage = 0;
             }
         }
+    }
+
+    /// <summary>The gold bonus, caught at the first look after it shows.</summary>
+    private void CatchGoldBonus()
+    {
+        _goldIn -= Dt;
+        if (_goldIn > 0) return;
+        _goldIn += _rules.GoldBonusSeconds + LookSeconds;
+        Credit(_rules.GoldBonusShare * _reward[_user], Source.GoldBonus);
+    }
+
+    /// <summary>Carrot finds: paid at once, and their carrots kept for cooking.</summary>
+    private void FindCarrots()
+    {
+        Credit(_findPay * Dt, Source.CarrotFinds);
+        var finds = _rules.CarrotChance / _rules.CarrotSeconds * OpenFarms() * Dt;
+        CarrotsFound += finds;
+        for (var k = 0; k < _carrots.Length; k++) _carrots[k] += finds * _rules.KindOdds[k];
+    }
+
+    /// <summary>
+    /// Cooking, the dearest recipe first, whenever the carrots allow (looked at every second). Dishes are collected
+    /// one after another, so a dish that fills the level leaves the next to the next level.
+    /// </summary>
+    private void Cook()
+    {
+        if (_t < _nextCook) return;
+        _nextCook = _t + 1;
+        for (var r = _rules.Recipes.Count - 1; r >= 0 && _user < Formulas.UserLevels; r--)
+            while (CanCook(_rules.Recipes[r], _carrots) && _user < Formulas.UserLevels)
+            {
+                var (k1, n1, k2, n2) = _rules.Recipes[r];
+                _carrots[k1] -= n1;
+                _carrots[k2] -= n2;
+                Credit((double)GameCookManager.DishCoin(Formulas.Reward(_user), r), Source.Dishes);
+                DishesCooked++;
+                if (_progress >= _reward[_user]) LevelUp();
+            }
+    }
+
+    /// <summary>Tickets charge while the stock is not full; a spin pays the slots' mean prize after the wheel's turn.</summary>
+    private void TurnRoulette()
+    {
+        if (_tickets < _rules.MostTickets && (_charge -= Dt) <= 0)
+        {
+            _tickets++;
+            _charge = _rules.TicketSeconds;
+        }
+        if (!double.IsNaN(_spinLeft) && (_spinLeft -= Dt) <= 0)
+        {
+            _spinLeft = double.NaN;
+            var target = _reward[_user];
+            _coins += _meanShare * target;
+            var credited = _rules.SpinShares.Average(share => Math.Min(share * target, Math.Max(0, target - _progress)));
+            _progress += credited;
+            ProgressBySource[Source.Roulette] = ProgressBySource.GetValueOrDefault(Source.Roulette) + credited / target;
+            Spins++;
+        }
+        if (double.IsNaN(_spinLeft) && _tickets > 0 && _progress < _reward[_user] &&
+            (_tickets >= _rules.MostTickets || _progress < SpinBelowProgress * _reward[_user]))
+        {
+            _tickets--;
+            _spinLeft = _rules.SpinSeconds;
+        }
+    }
+
+    /// <summary>Mileage: play time, the free bonus, the offerwall's offers done; the automatic level-up at its price.</summary>
+    private void CollectMileage()
+    {
+        if ((_playPoint += Dt) >= _rules.PlaySecondsPerPoint)
+        {
+            _playPoint = 0;
+            _mileage += 1;
+        }
+        if ((_freeBonusIn -= Dt) <= 0)
+        {
+            _freeBonusIn = _rules.FreeBonusSeconds;
+            _mileage += _rules.FreeBonusPoints;
+        }
+        if (_t >= _nextOfferLook)
+        {
+            _nextOfferLook += OfferwallEvery;
+            for (var o = 0; o < _offersDone.Length; o++)
+            {
+                if (_offersDone[o] || !_rules.OfferDone(o, _user, _open, _grade, _gradeUps)) continue;
+                _offersDone[o] = true;
+                _mileage += _rules.Offers[o].Points;
+            }
+        }
+        if (!_auto && _mileage >= _rules.AutoLevelUpPrice)
+        {
+            _auto = true;
+            _mileage -= _rules.AutoLevelUpPrice;
+            AutoLevelUpSeconds = _t;
+        }
+    }
+
+    /// <summary>The level-up, taken at once: its reward (four times with the automatic level-up), and every fifth level a new farm with its reward.</summary>
+    private void LevelUp()
+    {
+        _coins += _reward[_user] * (_auto ? _rules.AutoLevelUpRewards : _rules.PlainLevelUpRewards);
+        var sales = ProgressBySource.GetValueOrDefault(Source.Sales);
+        var salesShare = sales - _salesAtLevelStart;
+        _salesAtLevelStart = sales;
+        _user++;
+        _progress = 0;
+        const int every = EconomyFormulas.LevelsPerFarm;
+        if (_user % every == 0 && _user / every < Formulas.SmallFarms)
+        {
+            _open[_user / every] = true;
+            _coins += (double)EconomyFormulas.NewFarmReward(Formulas.Reward(_user));
+        }
+        Refresh();
+        Levels.Add(new LevelReached(_user, _t, _farm, OpenFarms(), _farmLevel.Max(),
+            _deliveries / (_profit[_farm] / SaleInterval(_farm)), _storage / _profit[_farm], salesShare, Filled()));
+    }
+
+    private double[] Filled() => Sources.All.Select(s => ProgressBySource.GetValueOrDefault(s)).ToArray();
+
+    /// <summary>Every farm at level 30 below gold is graded up at once (the player watches the grade-up's ad).</summary>
+    private void GradeUpAtTop()
+    {
+        for (var i = 0; i < Formulas.SmallFarms; i++)
+        {
+            if (!_open[i] || _farmLevel[i] < GameSmallFarmManager.TopLevel || _grade[i] >= 3) continue;
+            _grade[i]++;
+            _farmLevel[i] = 1;
+            _gradeUps++;
+            GradeUps = _gradeUps;
+            _coins += (double)EconomyFormulas.GradeUpReward(Formulas.Reward(_user));
+            if (double.IsNaN(FirstGradeUpSeconds)) FirstGradeUpSeconds = _t;
+            Refresh();
+        }
+    }
+
+    /// <summary>The smart player: while the store holds three sales or more it saves for the main farm's next level, otherwise it buys the cheapest small-farm level.</summary>
+    private void SpendSmart()
+    {
+        for (var guard = 0; guard < 200; guard++)
+        {
+            if (_farm < Formulas.FarmLevels && _storage >= 3 * _profit[_farm])
+            {
+                if (!TryBuyFarmLevel()) return; // saving for it
+                continue;
+            }
+            var best = CheapestSmallFarm();
+            if (best >= 0 ? !TryBuySmallFarmLevel(best) : !TryBuyFarmLevel()) return;
+        }
+    }
+
+    /// <summary>The cheapest-first player: the cheapest level there is, the main farm's included, as long as the coins reach it.</summary>
+    private void SpendCheapestFirst()
+    {
+        for (var guard = 0; guard < 200; guard++)
+        {
+            var best = CheapestSmallFarm();
+            var small = best >= 0 ? UpgradePrice(best) : double.MaxValue;
+            var main = _farm < Formulas.FarmLevels ? _price[_farm] : double.MaxValue;
+            if (main <= small ? !TryBuyFarmLevel() : !TryBuySmallFarmLevel(best)) return;
+        }
+    }
+
+    /// <summary>The open farm below level 30 with the cheapest next level, or -1.</summary>
+    private int CheapestSmallFarm()
+    {
+        var best = -1;
+        var cost = double.MaxValue;
+        for (var i = 0; i < Formulas.SmallFarms; i++)
+        {
+            if (!_open[i] || _farmLevel[i] >= GameSmallFarmManager.TopLevel) continue;
+            var c = UpgradePrice(i);
+            if (c < cost) { cost = c; best = i; }
+        }
+        return best;
+    }
+
+    private bool TryBuyFarmLevel()
+    {
+        if (_farm >= Formulas.FarmLevels || _coins < _price[_farm]) return false;
+        _coins -= _price[_farm];
+        _farm++;
+        Bought();
+        return true;
+    }
+
+    private bool TryBuySmallFarmLevel(int farm)
+    {
+        var cost = UpgradePrice(farm);
+        if (_coins < cost) return false;
+        _coins -= cost;
+        _farmLevel[farm]++;
+        Bought();
+        return true;
+    }
+
+    private void Bought()
+    {
+        if (double.IsNaN(FirstUpgradeSeconds)) FirstUpgradeSeconds = _t;
+        Refresh();
+    }
+
+    /// <summary>How long the store holds more than <see cref="BackloggedSales"/> sales.</summary>
+    private void WatchBacklog()
+    {
+        var backlogged = _storage > BackloggedSales * _profit[_farm];
+        if (backlogged)
+        {
+            BackloggedSeconds += Dt;
+            if (double.IsNaN(_backlogSince)) _backlogSince = _t;
+        }
+        else if (!double.IsNaN(_backlogSince))
+        {
+            LongestBacklogSeconds = Math.Max(LongestBacklogSeconds, _t - _backlogSince);
+            _backlogSince = double.NaN;
+        }
+    }
+
+    /// <summary>The number of deliveries in a step when <paramref name="expected"/> are expected: a Poisson draw.</summary>
+    private int Deliveries(double expected)
+    {
+        var limit = Math.Exp(-expected);
+        var n = 0;
+        for (var p = _arrivals.NextDouble(); p > limit; p *= _arrivals.NextDouble()) n++;
+        return n;
     }
 
     /// <summary>Whether the carrots held cover both ingredients (one kind needed twice must cover both needs).</summary>
@@ -348,13 +505,13 @@ public sealed class Estimate
     }
 
     /// <summary>Coins a second that carrot finds bring: each open farm finds at the game's rate and pays its deliveries.</summary>
-    private double FindPay(GameRules rules)
+    private double FindPay()
     {
-        if ((_side & SideActivities.CarrotFinding) == 0) return 0;
+        if (!Does(SideActivities.CarrotFinding)) return 0;
         var sum = 0.0;
         for (var i = 0; i < Formulas.SmallFarms; i++)
             if (_open[i]) sum += Delivery(i);
-        return sum * rules.CarrotChance / rules.CarrotSeconds * rules.CarrotRewardDeliveries;
+        return sum * _rules.CarrotChance / _rules.CarrotSeconds * _rules.CarrotRewardDeliveries;
     }
 
     private double TotalRate()
@@ -366,234 +523,4 @@ public sealed class Estimate
     }
 
     private int OpenFarms() => _open.Count(o => o);
-}
-
-/// <summary>
-/// The rules of the game the estimate needs that live inside its managers rather than in
-/// <see cref="EconomyFormulas"/>: measured by running the managers' own operations on a headless game of the
-/// shipped scene, so that the estimate follows the game when a rule changes. Amounts are measured as shares of a
-/// level-up reward (or of a delivery) of 10^12, chances by drawing every value of the roll once. The game stays
-/// open for the offers, whose progress is read from its state; dispose of it after the run.
-/// </summary>
-public sealed class GameRules : IDisposable
-{
-    private readonly HeadlessGame _game;
-    private readonly RollEveryValue _random;
-
-    /// <summary>The gold bonus: its share of the level-up reward, and the seconds it stays hidden after it is caught.</summary>
-    public double GoldBonusShare { get; }
-    public double GoldBonusSeconds { get; }
-    /// <summary>Level-up rewards paid by the level-up pop-up's plain collect and by the automatic level-up.</summary>
-    public double PlainLevelUpRewards { get; }
-    public double AutoLevelUpRewards { get; }
-    /// <summary>The roulette: each slot's prize as a share of the level-up reward; the tickets of a new game, the most held, the seconds a ticket takes to charge, and a spin's seconds from its start to its payout (the mean over the wheel's turns).</summary>
-    public IReadOnlyList<double> SpinShares { get; }
-    public int StartTickets { get; }
-    public int MostTickets { get; }
-    public double TicketSeconds { get; }
-    public double SpinSeconds { get; }
-    /// <summary>Carrot finding: the share of an open farm's chances that show a button, the seconds between chances, and what a find pays in its farm's deliveries.</summary>
-    public double CarrotChance { get; }
-    public double CarrotSeconds { get; }
-    public double CarrotRewardDeliveries { get; }
-    /// <summary>The chance of each carrot kind.</summary>
-    public IReadOnlyList<double> KindOdds { get; }
-    /// <summary>The recipes in use: their two carrot kinds and the number needed of each.</summary>
-    public IReadOnlyList<(int Kind1, int Need1, int Kind2, int Need2)> Recipes { get; }
-    /// <summary>Mileage: seconds of play a point, the promoted games' first visits together, the free bonus's points and countdown, the automatic level-up's price.</summary>
-    public double PlaySecondsPerPoint { get; }
-    public int GamePoints { get; }
-    public int FreeBonusPoints { get; }
-    public double FreeBonusSeconds { get; }
-    public int AutoLevelUpPrice { get; }
-    public IReadOnlyList<OfferwallOffer> Offers { get; }
-
-    private GameRules(HeadlessGame game, RollEveryValue random)
-    {
-        _game = game;
-        _random = random;
-        var unit = new BigAmount(BigInteger.Pow(10, 12));
-        double Share(BigAmount a) => (double)a / (double)unit;
-        var data = game.Find<GameDataManager>();
-        var ui = game.Find<UIManager>();
-        var shop = game.Find<GameInappShop>();
-
-        data.levelUpReward = unit;
-        ui.OnGoldBonusPop();
-        GoldBonusShare = Share(ui.goldBonusCoin);
-        GoldBonusSeconds = ui.goldBonusEnterCoolTime;
-        ui.objGoldBonusPop.SetActive(false);
-
-        var farm = game.Find<GameFarmPlayManager>();
-        double LevelUpRewards(Action levelUp)
-        {
-            data.levelUpReward = unit;
-            data.boolLevelUpReady = true;
-            var before = data.userHaveCoin;
-            levelUp();
-            return Share(data.userHaveCoin - before);
-        }
-        PlainLevelUpRewards = LevelUpRewards(farm.UserLevelUp);
-        shop.boolBuyAutoLevelUp = true;
-        AutoLevelUpRewards = LevelUpRewards(farm.UserLevelUpInApp);
-        shop.boolBuyAutoLevelUp = false;
-
-        var spin = game.Find<BonusSpin>();
-        data.levelUpReward = unit;
-        data.SpinBonusCoin();
-        SpinShares = data.spinBonusCoin.Select(Share).ToArray();
-        StartTickets = spin.haveSpinCount;
-        MostTickets = spin.haveSpinCountMax;
-        TicketSeconds = spin.ChargeTimeTarget;
-        SpinSeconds = EveryValue(() => SpinOnce(spin)).Average();
-
-        var finder = data.objSmallFarm[0].GetComponent<CarrotFindBTN>()!;
-        CarrotSeconds = CarrotFindBTN.RegenSeconds;
-        CarrotChance = EveryValue(() =>
-        {
-            finder.carrotRegenTime = 0f;
-            data.boolFarmFindCarrot[0] = false;
-            finder.OnCarrotFindBtn();
-            return data.boolFarmFindCarrot[0] ? 1.0 : 0.0;
-        }).Average();
-        data.boolFarmFindCarrot[0] = false;
-        data.smallFarmerEarnCoin[0] = unit;
-        var coins = data.userHaveCoin;
-        ui.OnCarrotFind(0);
-        if (ui.objCarrotFindPop.ActiveSelf) ui.OffCarrotFind();
-        CarrotRewardDeliveries = Share(data.userHaveCoin - coins);
-        var odds = new double[GameDataManager.CarrotKindCount];
-        for (var r = 0; r <= CarrotOdds.RollMax; r++) odds[CarrotOdds.KindOf(r)] += 1.0 / (CarrotOdds.RollMax + 1);
-        KindOdds = odds;
-
-        var cook = game.Find<GameCookManager>();
-        Recipes = Enumerable.Range(0, cook.RecipesInUse()).Select(r =>
-        {
-            var (_, k1, n1, k2, n2) = GameCookManager.Recipe(r);
-            return (k1, n1, k2, n2);
-        }).ToArray();
-
-        var mileage = game.Find<OV_MileageManager>();
-        PlaySecondsPerPoint = OV_MileageManager.PlayTimePerPoint;
-        var points = mileage._userMileagePoint;
-        for (var i = 0; i < mileage._boolGetMileage.Length; i++) mileage.GotoPage(i);
-        GamePoints = mileage._userMileagePoint - points;
-        points = mileage._userMileagePoint;
-        mileage._boolCanGetFreeMileage = true;
-        mileage.GetTimeBonusMileage();
-        FreeBonusPoints = mileage._userMileagePoint - points;
-        FreeBonusSeconds = mileage._timeBonusMileageTarget;
-        AutoLevelUpPrice = OV_MileageUse.PriceAutoLevel;
-        Offers = game.SimulatedOfferwall?.Offers ?? Array.Empty<OfferwallOffer>();
-    }
-
-    /// <summary>Starts a headless game of the shipped scene (the tables next to the program) and measures its rules.</summary>
-    public static GameRules Measure()
-    {
-        var random = new RollEveryValue(1);
-        var game = HeadlessGame.Start(new HeadlessOptions
-        {
-            Runtime = new RuntimeOptions { Random = random, Log = new NoLog() },
-        });
-        try
-        {
-            game.Step(1f / 60f); // the start steps: tables, saved game, managers
-            return new GameRules(game, random);
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>Whether offer <paramref name="offer"/> is done in a game at this level, with these farms open and graded, and this many rewarded ads watched.</summary>
-    public bool OfferDone(int offer, int userLevel, bool[] open, int[] grades, int adsWatched)
-    {
-        GameRuntime.Current = _game.Runtime;
-        var data = _game.Find<GameDataManager>();
-        data.userLevel = userLevel;
-        Array.Copy(open, data.boolOpenFarm, Math.Min(open.Length, data.boolOpenFarm.Length));
-        Array.Copy(grades, data.smallFarmGrade, Math.Min(grades.Length, data.smallFarmGrade.Length));
-        var o = Offers[offer];
-        return o.Progress(new OfferwallGameState(_game.Runtime, adsWatched)) >= o.Target;
-    }
-
-    public void Dispose() => _game.Dispose();
-
-    /// <summary>The roulette's wheel from a spin's start to the frame its slot has paid, in seconds of frames of 1/60 s.</summary>
-    private double SpinOnce(BonusSpin spin)
-    {
-        spin.haveSpinCount = Math.Max(spin.haveSpinCount, 1);
-        spin.OnPop();
-        var seconds = 0.0;
-        spin.SetTime(); // its first roll: one or two seconds at full speed
-        while ((spin.boolSpin || spin.objCastBox.ActiveSelf) && seconds < 60)
-        {
-            _game.Step(1f / 60f);
-            seconds += 1f / 60f;
-        }
-        spin.objPopSpin.SetActive(false);
-        return seconds;
-    }
-
-    /// <summary>
-    /// Runs <paramref name="trial"/> once for every value of the first roll it draws: the first trial finds the
-    /// roll's range, then the random numbers give each value of it in turn.
-    /// </summary>
-    private IEnumerable<double> EveryValue(Func<double> trial)
-    {
-        _random.StartCycle();
-        _random.BeginTrial();
-        trial();
-        var n = _random.LastRange;
-        _random.StartCycle();
-        var results = new List<double>();
-        for (var i = 0; i < n; i++)
-        {
-            _random.BeginTrial();
-            results.Add(trial());
-        }
-        _random.Cycling = false;
-        return results;
-    }
-
-    /// <summary>Random numbers that, while cycling, give a trial's first roll the values of its range one trial after another.</summary>
-    private sealed class RollEveryValue : IRandom
-    {
-        private readonly SeededRandom _inner;
-        private int _next;
-        private bool _first;
-        public RollEveryValue(int seed) => _inner = new SeededRandom(seed);
-        public bool Cycling { get; set; }
-        public int LastRange { get; private set; } = 1;
-
-        public void StartCycle() => _next = 0;
-
-        public void BeginTrial()
-        {
-            Cycling = true;
-            _first = true;
-        }
-
-        public int Int(int min, int max)
-        {
-            if (!Cycling) return _inner.Int(min, max);
-            if (_first)
-            {
-                // Only the trial's first roll cycles; any later roll of the same trial is drawn as usual.
-                _first = false;
-                LastRange = max - min + 1;
-                return min + _next++ % LastRange;
-            }
-            return _inner.Int(min, max);
-        }
-
-        public float Float(float min, float max) => _inner.Float(min, max);
-    }
-
-    private sealed class NoLog : ILog
-    {
-        public void Write(LogLevel level, string message) { }
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CarrotMeadow.Balance;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.CarrotFinding;
@@ -21,8 +22,8 @@ namespace CarrotMeadow.Sim;
 /// <summary>The five rewards a rewarded ad multiplies (or grants, for the grade-up).</summary>
 public enum AdOffer { LevelUp, SpeedUp, ReturnOffer, GoldBonus, GradeUp }
 
-/// <summary>The side activities that come with features of their own.</summary>
-public enum Activity { CarrotFinding, Cooking, Roulette, MileageShop }
+/// <summary>The side activities that come with features of their own, and the speed-up (left out only to measure what it changes).</summary>
+public enum Activity { CarrotFinding, Cooking, Roulette, MileageShop, SpeedUp }
 
 /// <summary>The five features of the mileage shop.</summary>
 public enum Feature { AutoLevelUp, PowerUp, BunnyFour, AutoGet, NoAds }
@@ -33,7 +34,7 @@ public enum Feature { AutoLevelUp, PowerUp, BunnyFour, AutoGet, NoAds }
 /// each a tap through the same hit testing as the mouse (a covered or hidden control does nothing), a drag
 /// of the farm list, or the wait while the game runs on. It never writes a field of the game.
 /// </summary>
-public sealed class Player
+public sealed partial class Player
 {
     /// <summary>The game's fixed step (the window runs its logic in these, whatever its frame rate).</summary>
     public const float Frame = FixedStepper.StepTime;
@@ -142,6 +143,7 @@ public sealed class Player
                 [Activity.Cooking] = names.Contains("GameCookManager"),
                 [Activity.Roulette] = names.Contains("BonusSpin"),
                 [Activity.MileageShop] = names.Contains("OV_MileageManager"),
+                [Activity.SpeedUp] = true,
             };
         }
         return _activities[activity];
@@ -181,8 +183,12 @@ public sealed class Player
 
     private void StepFrame()
     {
+        // The first step runs the start steps, which load a saved game: its level is no progress of this session.
+        var booking = PlaySeconds > 0;
+        var before = booking ? Take() : default;
         _game.Step(_dt);
         PlaySeconds += _dt;
+        if (booking) Book(before, frame: true);
         _onFrame(_dt);
     }
 
@@ -190,9 +196,18 @@ public sealed class Player
 
     private bool Tap(GameObject? control)
     {
-        if (control == null || !_game.Tap(control)) return false;
+        if (control == null) return false;
+        var before = Take();
+        if (!_game.Tap(control)) return false;
         Taps++;
+        Book(before, frame: false);
         return true;
+    }
+
+    /// <summary>A tap whose payout comes from <paramref name="source"/>.</summary>
+    private bool Tap(GameObject? control, Source source)
+    {
+        using (Doing(source)) return Tap(control);
     }
 
     private bool Tap(Button control) => Tap(control.GameObject);
@@ -236,8 +251,8 @@ public sealed class Player
         if (Tap(guide.tuto06.Find("Panel/BtnStart"))) any = true;
         if (Tap(guide.tuto5Level.Find("Panel/BtnOk"))) any = true;
         if (Tap(guide.tuto30Level.Find("Panel/BtnOk"))) any = true;
-        if (Tap(_game.View<NewFarmView>().objNewFarmOpen.Find("Panel/BtnCollect"))) any = true;
-        if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"))) any = true;
+        if (Tap(_game.View<NewFarmView>().objNewFarmOpen.Find("Panel/BtnCollect"), Source.FarmRewards)) any = true;
+        if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"), Source.FarmRewards)) any = true;
         if (Tap(_game.View<ReviewView>().objReview.Find("Panel/BtnLater"))) any = true;
         if (Tap(_game.View<ExitView>().objExitPop.Find("Panel/BtnStay"))) any = true;
         // Pop-ups a purchase left open (a tip came up over them before they were closed).
@@ -260,7 +275,7 @@ public sealed class Player
         if (Has(Activity.Cooking))
         {
             var kitchen = Kitchen;
-            if (kitchen.obGetCoinBtn.ActiveInHierarchy && Tap(kitchen.obGetCoinBtn)) DishesCooked++;
+            if (kitchen.obGetCoinBtn.ActiveInHierarchy && Tap(kitchen.obGetCoinBtn, Source.Dishes)) DishesCooked++;
             if (!kitchen.objCanTouchPanel.ActiveInHierarchy) Tap(kitchen.objPopCooking.Find("Panel/BtnClose"));
             Tap(kitchen.objPopCookClt.Find("Panel/BtnClose"));
         }
@@ -311,6 +326,7 @@ public sealed class Player
     /// <summary>Opens the level-up pop-up and collects, plainly or twenty times with an ad (plainly when no ad comes).</summary>
     public bool CollectLevelUp(bool withAd)
     {
+        using var doing = Doing(Source.LevelUpRewards);
         if (!LevelUpReady) return false;
         var level = Level;
         if (!Tap(_game.View<HudView>().LevelUpBtn)) return false;
@@ -405,6 +421,7 @@ public sealed class Player
     /// <summary>Grades farm <paramref name="farm"/> up through its offer (a rewarded ad) and collects the presentation's reward.</summary>
     public bool GradeUp(int farm)
     {
+        using var doing = Doing(Source.FarmRewards);
         if (!GradeUpOffered(farm)) return false;
         var button = _game.View<FarmListView>().ResetBtn[farm];
         if (!TapInFarmList(button)) return false;
@@ -422,6 +439,7 @@ public sealed class Player
     /// <summary>Catches the gold bonus and collects it, plainly or twenty times with an ad.</summary>
     public bool CollectGoldBonus(bool withAd)
     {
+        using var doing = Doing(Source.GoldBonus);
         if (!Tap(UI.objGoldBonusBtn.Find("Body/Button"))) return false;
         var pop = UI.objGoldBonusPop;
         if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
@@ -431,6 +449,7 @@ public sealed class Player
     /// <summary>Collects the offer for the time away, plainly or three times with an ad.</summary>
     public bool CollectReturnOffer(bool withAd)
     {
+        using var doing = Doing(Source.ReturnOffer);
         var pop = UI.popReconnectBonus;
         if (!pop.ActiveInHierarchy) return false;
         if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
@@ -484,6 +503,7 @@ public sealed class Player
     /// <summary>Catches every bonus coin that shows over a bunny, dragging the list to its row; returns how many.</summary>
     public int CatchBonusCoins()
     {
+        using var doing = Doing(Source.BonusCoins);
         var rows = _game.View<FarmListView>();
         var caught = 0;
         for (var farm = 0; farm < rows.Farmers.Length; farm++)
@@ -506,6 +526,7 @@ public sealed class Player
     /// <summary>Taps every carrot-find button that shows on an open farm, dragging the list to its row, and collects the pop-up of a kind not held yet; returns how many.</summary>
     public int FindCarrots()
     {
+        using var doing = Doing(Source.CarrotFinds);
         var data = Data;
         var found = 0;
         for (var farm = 0; farm < data.objSmallFarm.Length; farm++)
@@ -523,6 +544,7 @@ public sealed class Player
     /// <summary>A carrot of a kind not held yet is presented in a pop-up and paid when it is collected.</summary>
     private void CollectCarrotFound()
     {
+        using var doing = Doing(Source.CarrotFinds);
         var pop = UI.objCarrotFindPop;
         if (pop.ActiveInHierarchy) TapThrough(pop.Find("Panel/BtnCollect"));
     }
@@ -542,6 +564,7 @@ public sealed class Player
     /// </summary>
     public int CookBestDishes(int most = 3)
     {
+        using var doing = Doing(Source.Dishes);
         var kitchen = Kitchen;
         var collection = kitchen.objPopCookClt;
         var cooked = 0;
@@ -591,6 +614,7 @@ public sealed class Player
     /// <summary>Opens the roulette, spins up to <paramref name="most"/> tickets one after another, each until its slot has paid, and closes it; returns the spins.</summary>
     public int SpinRoulette(int most = 1)
     {
+        using var doing = Doing(Source.Roulette);
         var spin = Roulette;
         if (spin.haveSpinCount <= 0 || !TapThrough(Control("BtnRoulette"))) return 0;
         var done = 0;

@@ -43,11 +43,11 @@ public abstract class Policy
         p.ClearInterruptions();
     }
 
-    /// <summary>The gold bonus when it shows, and a speed-up kept running (the free ×2 needs no ad).</summary>
+    /// <summary>The gold bonus when it shows, and a speed-up kept running (the free ×2 needs no ad) unless the run leaves it out.</summary>
     protected virtual void CollectBonuses(Player p)
     {
         if (p.GoldBonusShowing) p.CollectGoldBonus(TakesAd(AdOffer.GoldBonus));
-        if (p.SpeedUpRunning) return;
+        if (!p.Has(Activity.SpeedUp) || p.SpeedUpRunning) return;
         if (!TakesAd(AdOffer.SpeedUp) && p.SpeedUpOfferShowing) p.TapSpeedUpOffer();
         else p.StartSpeedUp(TakesAd(AdOffer.SpeedUp));
     }

@@ -7,9 +7,12 @@ using CarrotMeadow.Platform;
 namespace CarrotMeadow.Sim;
 
 /// <summary>One row of a run's record.</summary>
+/// <param name="Backlog">The main farm's store in sales (store ÷ batch).</param>
+/// <param name="Earned">The level-up progress and coins paid so far, by source (a copy: differences of two samples give a stretch of the run).</param>
 public sealed record Sample(double PlaySeconds, double WallSeconds, int Level, double Coins, double IncomePerSecond,
     int Purchases, int GradeUps, int Ads, int FarmLevel, int OpenFarms,
-    int CarrotsFound, int DishesCooked, int Spins, int MileagePoints, int MileageCollected, int Features);
+    int CarrotsFound, int DishesCooked, int Spins, int MileagePoints, int MileageCollected, int Features,
+    double Backlog, Ledger Earned);
 
 /// <summary>What one run reached, and when (seconds of play; null when not reached).</summary>
 public sealed class Milestones
@@ -30,6 +33,21 @@ public sealed class Milestones
     public int MileageCollected { get; set; }
     /// <summary>The features bought in the mileage shop, with the play time of each purchase.</summary>
     public List<(Feature Feature, double At)> FeaturesBought { get; } = new();
+    /// <summary>The level-up progress (in levels) and the coins paid by each source over the run.</summary>
+    public Ledger Earned { get; set; } = new();
+    /// <summary>The progress filled by each source up to the moment each level was reached (in levels, indexed by source).</summary>
+    public SortedDictionary<int, double[]> FilledAtLevel { get; } = new();
+    /// <summary>Seconds of play the main farm's store held more than <see cref="SimRun.BackloggedSales"/> sales, in all and at the longest stretch.</summary>
+    public double BackloggedSeconds { get; set; }
+    public double LongestBacklogSeconds { get; set; }
+
+    /// <summary>Each source's share of the level-up progress from level <paramref name="from"/> to level <paramref name="to"/> (the last reached when beyond).</summary>
+    public double[]? ProgressShares(int from, int to)
+    {
+        if (!FilledAtLevel.TryGetValue(from, out var a)) return null;
+        var b = FilledAtLevel.TryGetValue(to, out var reached) ? reached : FilledAtLevel.Last().Value;
+        return CarrotMeadow.Balance.Sources.Shares(b.Select((v, i) => v - a[i]).ToArray());
+    }
 }
 
 /// <summary>The settings of one run.</summary>
@@ -50,6 +68,10 @@ public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float 
 public sealed class SimRun
 {
     public const double SampleSeconds = 60;
+    /// <summary>A store of more than this many sales counts as backlogged.</summary>
+    public const double BackloggedSales = CarrotMeadow.Balance.Estimate.BackloggedSales;
+    /// <summary>Seconds of play between two looks at the store's backlog.</summary>
+    private const double BacklogLookSeconds = 0.5;
 
     public RunSpec Spec { get; }
     public List<Sample> Samples { get; } = new();
@@ -67,6 +89,8 @@ public sealed class SimRun
     private double? _firstUpgrade, _firstGradeUp;
     private double _longestWait;
     private double? _lastPurchase;
+    private readonly Ledger _earnedBefore = new(); // earlier sessions
+    private double _nextBacklogLook, _backlogSince = double.NaN;
 
     public SimRun(RunSpec spec) => Spec = spec;
 
@@ -89,6 +113,9 @@ public sealed class SimRun
         Milestones.LongestPurchaseWait = _longestWait;
         Milestones.PlaySeconds = _playBefore;
         Milestones.WallSeconds = _wallBefore;
+        Milestones.Earned = _earnedBefore;
+        if (!double.IsNaN(_backlogSince))
+            Milestones.LongestBacklogSeconds = Math.Max(Milestones.LongestBacklogSeconds, _playBefore - _backlogSince);
     }
 
     private long PlaySession(MemorySettingsStore store, long startTicks, double seconds, CancellationToken cancel)
@@ -127,6 +154,7 @@ public sealed class SimRun
         _mileageBefore += player.MileageCollected;
         _featuresBefore += player.FeaturesBought.Count;
         foreach (var (feature, at) in player.FeaturesBought) Milestones.FeaturesBought.Add((feature, sessionStart + at));
+        _earnedBefore.Add(player.Earned);
         Milestones.CarrotsFound = _carrotsBefore;
         Milestones.DishesCooked = _dishesBefore;
         Milestones.Spins = _spinsBefore;
@@ -156,9 +184,35 @@ public sealed class SimRun
             {
                 Milestones.LevelAt[level] = play;
                 Milestones.LevelAtWall[level] = wallStart + p.PlaySeconds;
+                Milestones.FilledAtLevel[level] = EarnedSoFar(p).Levels;
             }
         }
+        if (play >= _nextBacklogLook) WatchBacklog(p, play);
         if (play >= _nextSample) Record(p, sessionStart, wallStart, force: false);
+    }
+
+    /// <summary>The progress and coins of earlier sessions and this one.</summary>
+    private Ledger EarnedSoFar(Player p)
+    {
+        var sum = _earnedBefore.Copy();
+        sum.Add(p.Earned);
+        return sum;
+    }
+
+    /// <summary>How long the store holds more than <see cref="BackloggedSales"/> sales (looked at twice a second).</summary>
+    private void WatchBacklog(Player p, double play)
+    {
+        _nextBacklogLook = play + BacklogLookSeconds;
+        if (p.Storage > BackloggedSales * p.Batch)
+        {
+            Milestones.BackloggedSeconds += BacklogLookSeconds;
+            if (double.IsNaN(_backlogSince)) _backlogSince = play;
+        }
+        else if (!double.IsNaN(_backlogSince))
+        {
+            Milestones.LongestBacklogSeconds = Math.Max(Milestones.LongestBacklogSeconds, play - _backlogSince);
+            _backlogSince = double.NaN;
+        }
     }
 
     private void Record(Player p, double sessionStart, double wallStart, bool force)
@@ -176,18 +230,29 @@ public sealed class SimRun
         Samples.Add(new Sample(play, wallStart + p.PlaySeconds, p.Level, p.Coins, Math.Max(0, income),
             _purchasesBefore + p.Purchases, _gradeUpsBefore + p.GradeUps, _adsBefore + p.AdsTaken, p.FarmLevel, open,
             _carrotsBefore + p.CarrotsFound, _dishesBefore + p.DishesCooked, _spinsBefore + p.Spins,
-            hasMileage ? p.MileagePoints : 0, _mileageBefore + p.MileageCollected, _featuresBefore + p.FeaturesBought.Count));
+            hasMileage ? p.MileagePoints : 0, _mileageBefore + p.MileageCollected, _featuresBefore + p.FeaturesBought.Count,
+            p.Batch > 0 ? p.Storage / p.Batch : 0, EarnedSoFar(p)));
     }
 
     public string Csv()
     {
         var inv = CultureInfo.InvariantCulture;
+        var sources = CarrotMeadow.Balance.Sources.All;
+        static string Column(CarrotMeadow.Balance.Source s) => CarrotMeadow.Balance.Sources.Name(s).Replace(' ', '_').Replace("-", "_");
         var sb = new StringBuilder("play_seconds,wall_seconds,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms," +
-            "carrots_found,dishes_cooked,spins,mileage_points,mileage_collected,features\n");
+            "carrots_found,dishes_cooked,spins,mileage_points,mileage_collected,features,backlog_sales");
+        foreach (var src in sources.Where(CarrotMeadow.Balance.Sources.FillsLevels)) sb.Append(",levels_from_").Append(Column(src));
+        foreach (var src in sources) sb.Append(",coins_from_").Append(Column(src));
+        sb.Append('\n');
         foreach (var s in Samples)
-            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9},{10},{11},{12},{13},{14},{15}\n",
+        {
+            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9},{10},{11},{12},{13},{14},{15},{16:0.0}",
                 s.PlaySeconds, s.WallSeconds, s.Level, s.Coins, s.IncomePerSecond, s.Purchases, s.GradeUps, s.Ads, s.FarmLevel, s.OpenFarms,
-                s.CarrotsFound, s.DishesCooked, s.Spins, s.MileagePoints, s.MileageCollected, s.Features));
+                s.CarrotsFound, s.DishesCooked, s.Spins, s.MileagePoints, s.MileageCollected, s.Features, s.Backlog));
+            foreach (var src in sources.Where(CarrotMeadow.Balance.Sources.FillsLevels)) sb.Append(',').Append(s.Earned.Levels[(int)src].ToString("0.###", inv));
+            foreach (var src in sources) sb.Append(',').Append(s.Earned.Coins[(int)src].ToString("G6", inv));
+            sb.Append('\n');
+        }
         return sb.ToString();
     }
 

@@ -12,6 +12,8 @@ public sealed class CommandLine
     public string? Language { get; private set; }
     public bool Developer { get; private set; }
     public int? Frames { get; private set; }
+    /// <summary>--fixed-step: every drawn frame plays exactly one step of the game, whatever time it took (reproducible pictures).</summary>
+    public bool FixedStep { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Gallery { get; private set; }
     public int? Seed { get; private set; }
@@ -42,6 +44,8 @@ public sealed class CommandLine
           --open NAME        with --dev: show the scene object NAME at start (may be repeated;
                              the terms and the guide stay hidden unless named)
           --frames N         run N frames, then exit
+          --fixed-step       every frame plays exactly 1/60 s of the game, however long it took
+                             (with --frames, --seed and --screenshot: the same picture every time)
           --screenshot FILE  write the last frame to FILE as a PNG
           --gallery          show every sprite of the game's art with its name
           --seed N           seed of the random numbers
@@ -90,6 +94,7 @@ public sealed class CommandLine
                 case "--dev": c.Developer = true; break;
                 case "--open": c.Open.Add(Value()); break;
                 case "--frames": c.Frames = Number(1); break;
+                case "--fixed-step": c.FixedStep = true; break;
                 case "--screenshot": c.Screenshot = Value(); break;
                 case "--gallery": c.Gallery = true; break;
                 case "--seed": c.Seed = Number(int.MinValue); break;

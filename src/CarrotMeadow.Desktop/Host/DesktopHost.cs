@@ -337,6 +337,7 @@ public sealed class DesktopHost : IFrameTarget
     /// </summary>
     private void StepGame(float seconds)
     {
+        if (_args.FixedStep) seconds = FixedStepper.StepTime;
         _inStep = true;
         if (_game != null) _game.Advance(seconds);
         else _galleryStepper.Advance(seconds, _runtimeStep!);

@@ -370,17 +370,27 @@ public sealed class SqliteSettingsStore : BufferedSettingsStore
     }
 
     /// <summary>
-    /// Runs a commit's own path once (a key no game writes, written and deleted), so the game's first commit costs
-    /// what the others do (it took 3 ms, most of it code run for the first time). A file locked by another program
-    /// only means the game's first commit waits for it.
+    /// Runs a commit's own path once (keys no game writes, of every kind, written and deleted), so the game's first
+    /// commit costs what the others do (it took 3 ms, most of it code run for the first time; with one probe key it
+    /// still took 1.0–1.3 ms, with 32 of the three kinds 0.5–0.8 ms). A file locked by another program only means
+    /// the game's first commit waits for it.
     /// </summary>
     private void WarmUp()
     {
         const string probe = "\u0000warm";
+        // As many rows as a start writes, of every kind: the first real commit then finds its code and pages ready.
         try
         {
-            Persist(false, new Dictionary<string, StoredValue?> { [probe] = StoredValue.OfInt(0) });
-            Persist(false, new Dictionary<string, StoredValue?> { [probe] = null });
+            var write = new Dictionary<string, StoredValue?>();
+            var delete = new Dictionary<string, StoredValue?>();
+            for (var i = 0; i < 32; i++)
+            {
+                var key = probe + i.ToString(CultureInfo.InvariantCulture);
+                write[key] = (i % 3) switch { 0 => StoredValue.OfInt(i), 1 => StoredValue.OfFloat(i), _ => StoredValue.OfText(new string('0', 64)) };
+                delete[key] = null;
+            }
+            Persist(false, write);
+            Persist(false, delete);
         }
         catch (SqliteException ex) when ((ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked) { }
     }

@@ -107,16 +107,17 @@ public class ShippedTablesTests
             Assert.Equal(text, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", "Tables", name + ".xml")));
     }
 
-    /// <summary>The tables' own pace (the gold bonus, no side activities): no degenerate start, no stall.</summary>
+    /// <summary>
+    /// The tables' own pace (sales and the gold bonus, no side activities): the season ends and no level stalls,
+    /// and the first farmer's first deliveries pay the first purchase (in the game as played the first spin of
+    /// the roulette's starting tickets pays it sooner, see the next test).
+    /// </summary>
     [Fact]
-    public void Estimated_pace_meets_the_first_pass_goals()
+    public void The_tables_own_pace_ends_the_season_without_a_stall()
     {
         var e = new Estimate(SideActivities.None);
         e.Run();
-        Assert.True(e.FirstUpgradeSeconds <= 15, "first upgrade " + e.FirstUpgradeSeconds);
-        double At(int level) => e.Levels.First(l => l.Level == level).Seconds;
-        Assert.InRange(At(2), 20, 75);
-        Assert.InRange(At(5), 120, 360);
+        Assert.True(e.FirstUpgradeSeconds <= 60, "first upgrade " + e.FirstUpgradeSeconds);
         Assert.Equal(250, e.Levels[^1].Level);
         for (var i = 7; i < e.Levels.Count; i++)
         {
@@ -124,6 +125,31 @@ public class ShippedTablesTests
             var before = e.Levels[i - 1].Seconds - e.Levels[i - 2].Seconds;
             Assert.True(took < 2 * before + 30, $"level {e.Levels[i].Level} stalls: {took} s after {before} s");
         }
+    }
+
+    /// <summary>
+    /// A season where the farms matter, as the estimate of the game as played sees it (the simulator measures the
+    /// same with the game's own controls): the sales fill at least a quarter of all level progress and a tenth of
+    /// the last 25 levels', the main farm's store never holds more than ten sales for five minutes, and buying
+    /// well gets to level 100 1.25 to 2 times sooner than buying the cheapest level there is.
+    /// </summary>
+    [Fact]
+    public void The_farms_fill_the_levels_the_main_farm_keeps_up_and_choices_matter()
+    {
+        using var rules = GameRules.Measure();
+        var smart = new Estimate(rules: rules);
+        smart.Run();
+        var cheapest = new Estimate(rules: rules, buying: Buying.CheapestFirst);
+        cheapest.Run();
+
+        var sales = (int)Source.Sales;
+        var season = smart.Levels[0].SharesUntil(smart.Levels[^1])[sales];
+        var end = smart.Levels[^26].SharesUntil(smart.Levels[^1])[sales];
+        Assert.True(season >= 0.25, $"sales fill {season:P0} of the season");
+        Assert.True(end >= 0.10, $"sales fill {end:P0} of the last 25 levels");
+        Assert.True(smart.LongestBacklogSeconds <= 5 * 60, $"the store held more than ten sales for {smart.LongestBacklogSeconds} s");
+        double At(Estimate e, int level) => e.Levels.First(l => l.Level == level).Seconds;
+        Assert.InRange(At(cheapest, 100) / At(smart, 100), 1.25, 2.0);
     }
 
     /// <summary>
@@ -146,6 +172,8 @@ public class ShippedTablesTests
         Assert.True(rules.CarrotSeconds > 0 && rules.CarrotRewardDeliveries >= 1);
         Assert.Equal(1.0, rules.KindOdds.Sum(), 9);
         Assert.NotEmpty(rules.Recipes);
+        Assert.InRange(rules.WalkSeconds, 5, 15); // a farmer's walk out and back at farm level 1
+        Assert.InRange(rules.PullSeconds, 0.5, 3); // its pull: one to one and a half seconds, drawn, and the turn
         Assert.True(rules.GamePoints > 0 && rules.FreeBonusPoints > 0 && rules.AutoLevelUpPrice > rules.GamePoints);
         var level20 = rules.Offers.ToList().FindIndex(o => o.Id == "user_level_20");
         Assert.True(rules.OfferDone(level20, 20, new bool[50], new int[50], 0));

@@ -43,6 +43,32 @@ public class SideActivityTests
         Assert.True(m.DishesCooked >= 1, "dishes " + m.DishesCooked);
         Assert.True(m.MileageCollected >= 400 + 300, "mileage collected " + m.MileageCollected); // the four games, then level 20's offer
         Assert.Contains(m.FeaturesBought, f => f.Feature == Feature.AutoLevelUp);
+        // The automatic level-up pays four times the reward in a frame, often while a dish cooks: the record books
+        // those coins to the level-ups, whatever the player was doing.
+        var coins = m.Earned.Coins;
+        Assert.True(coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards] > 2 * coins[(int)CarrotMeadow.Balance.Source.Dishes],
+            $"level-up rewards {coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards]:G3}, dishes {coins[(int)CarrotMeadow.Balance.Source.Dishes]:G3}");
+    }
+
+    /// <summary>
+    /// A run's record places every bit of level progress with its source: the sources add up to the levels gained,
+    /// nothing is left unplaced, and the sales, the gold bonus and the roulette each filled some of it.
+    /// </summary>
+    [Fact]
+    public void The_record_books_all_the_level_progress_to_its_sources()
+    {
+        var run = new SimRun(new RunSpec(new SmartPolicy(), Seed: 1, PlaySeconds: 15 * 60, Dt: 0.1f));
+        run.Run();
+
+        var m = run.Milestones;
+        var levels = m.Earned.Levels;
+        Assert.InRange(levels.Sum(), m.Level - 1 - 0.01, m.Level + 0.01);
+        Assert.Equal(0, levels[(int)CarrotMeadow.Balance.Source.Other], 6);
+        foreach (var source in new[] { CarrotMeadow.Balance.Source.Sales, CarrotMeadow.Balance.Source.GoldBonus, CarrotMeadow.Balance.Source.Roulette })
+            Assert.True(levels[(int)source] > 0.05, source + " " + levels[(int)source]);
+        Assert.True(m.Earned.Coins[(int)CarrotMeadow.Balance.Source.LevelUpRewards] > 0, "level-up rewards pay coins");
+        Assert.Equal(Enumerable.Range(1, m.Level), m.FilledAtLevel.Keys);
+        Assert.All(run.Samples, s => Assert.True(s.Backlog >= 0));
     }
 
     /// <summary>A run that leaves the side activities out does none of them.</summary>

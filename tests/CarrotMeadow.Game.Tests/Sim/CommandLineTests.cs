@@ -1,0 +1,76 @@
+using CarrotMeadow.Sim;
+using Spectre.Console;
+
+namespace CarrotMeadow.Game.Tests.Sim;
+
+/// <summary>The simulator's options: a mistyped or malformed one is refused before anything runs.</summary>
+public class CommandLineTests
+{
+    private static (int Code, string Output, PaceSettings? Ran) Run(params string[] args)
+    {
+        var text = new StringWriter();
+        var console = AnsiConsole.Create(new AnsiConsoleSettings
+        {
+            Out = new AnsiConsoleOutput(text),
+            Ansi = AnsiSupport.No,
+            ColorSystem = ColorSystemSupport.NoColors,
+            Interactive = InteractionSupport.No,
+        });
+        console.Profile.Width = 200;
+        PaceSettings? ran = null;
+        var code = CommandLine.Run(args, console, s =>
+        {
+            ran = s;
+            return 0;
+        });
+        return (code, text.ToString(), ran);
+    }
+
+    [Theory]
+    [InlineData("unknown option", "--hour", "1")]
+    [InlineData("not a number", "--hours", "one")]
+    [InlineData("missing value", "--hours")]
+    [InlineData("missing list", "--policies")]
+    [InlineData("zero hours", "--hours", "0")]
+    [InlineData("no end", "--hours", "Infinity")]
+    [InlineData("no seeds", "--seeds", "0")]
+    [InlineData("frame too long", "--dt", "1")]
+    [InlineData("unknown policy", "--policies", "smart,greedy")]
+    [InlineData("unknown activity", "--without", "roulette,chess")]
+    [InlineData("stray word", "--hours", "2", "extra")]
+    public void A_bad_option_is_refused_with_the_usage_and_nothing_runs(string why, params string[] args)
+    {
+        var (code, output, ran) = Run(args);
+
+        Assert.True(code == CommandLine.UsageError, why + ": exit code " + code);
+        Assert.Null(ran);
+        Assert.Contains("Error:", output);
+        Assert.Contains("--hours <H>", output); // the usage follows the message
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_runs_nothing()
+    {
+        var (code, output, ran) = Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Null(ran);
+        foreach (var option in new[] { "--hours", "--seeds", "--policies", "--dt", "--out", "--tables", "--without", "--parallel", "--speed-up-check", "--docs" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void Good_options_reach_the_run()
+    {
+        var (code, _, ran) = Run("--hours", "0.5", "--policies", "smart, cheapest-first", "--dt", "0.1", "--without", "speed-up,cooking", "--docs");
+
+        Assert.Equal(0, code);
+        Assert.NotNull(ran);
+        Assert.Equal(0.5, ran.Hours);
+        Assert.Equal(0.1f, ran.Frame);
+        Assert.Equal(new[] { "smart", "cheapest-first" }, ran.ChosenPolicies().Select(p => p.Name));
+        Assert.Equal(new[] { Activity.SpeedUp, Activity.Cooking }, ran.LeftOut());
+        Assert.True(ran.Docs);
+        Assert.Equal(Player.Frame, Run().Ran!.Frame); // the game's own step by default
+    }
+}

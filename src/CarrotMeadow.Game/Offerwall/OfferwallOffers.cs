@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
@@ -23,9 +24,9 @@ public sealed class OfferwallGameState
     public int RewardedAdsWatched { get; }
 
     /// <summary>The economy record, when the game has one (the offerwall also runs beside a bare scene in tests).</summary>
-    public bool TryGetEconomy(out GameDataManager data)
+    public bool TryGetEconomy([NotNullWhen(true)] out GameDataManager? data)
     {
-        data = Runtime.GetInstance<GameDataManager>()!;
+        data = Runtime.GetInstance<GameDataManager>();
         return data != null;
     }
 }

@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

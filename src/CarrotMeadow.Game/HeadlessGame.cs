@@ -1,13 +1,14 @@
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Analytics;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.Offerwall;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Ranking;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Services.Ads;
-using CarrotMeadow.Game.Services.SimulatedLeaderboards;
-using CarrotMeadow.Game.Services.SimulatedOfferwall;
-using CarrotMeadow.Game.Services.SimulatedShare;
+using CarrotMeadow.Game.Sharing;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;

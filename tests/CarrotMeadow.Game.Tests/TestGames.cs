@@ -1,8 +1,12 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Hud;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -81,6 +85,9 @@ internal static class TestGames
     /// <summary>Taps a control through the same hit testing as the mouse and fails the test when it is hidden or covered.</summary>
     public static void TapOrFail(this HeadlessGame game, GameObject control) =>
         Assert.True(game.Tap(control), "could not tap " + control.Path);
+
+    /// <summary>Taps a button through the same hit testing as the mouse and fails the test when it is hidden or covered.</summary>
+    public static void TapOrFail(this HeadlessGame game, Button control) => game.TapOrFail(control.GameObject);
 
     /// <summary>The controls of the main screen, by their features' views.</summary>
     public static HudView Hud(this HeadlessGame game) => game.View<HudView>();

@@ -1,13 +1,15 @@
 using System.Numerics;
 using CarrotMeadow.Game;
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Services.SimulatedOfferwall;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Offerwall;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

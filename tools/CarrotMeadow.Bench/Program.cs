@@ -3,7 +3,7 @@ using System.Globalization;
 using CarrotMeadow.Bench;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 // The game's speed figures, each with its goal and their ratio, in one run:
@@ -88,7 +88,7 @@ game.Run(30f, dt); // every bunny through a few walk cycles, the pools filled an
 {
     // The amount tip looks up the label under a resting pointer once a second, and under a moving one ten
     // times a second at most: one look-up walks every shown object.
-    var tip = game.Find<CarrotMeadow.Game.UI.AmountTooltip>();
+    var tip = game.Find<CarrotMeadow.Game.AmountTooltip>();
     var lookups = new double[200];
     for (var i = 0; i < lookups.Length; i++)
     {

@@ -1,10 +1,9 @@
 using CarrotMeadow.Balance;
 using CarrotMeadow.Game;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.MainFarm;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Statistics;
 
 namespace CarrotMeadow.Sim;
 

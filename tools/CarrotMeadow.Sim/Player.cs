@@ -1,16 +1,20 @@
 using System.Numerics;
 using CarrotMeadow.Balance;
 using CarrotMeadow.Game;
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Hud;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Sim;

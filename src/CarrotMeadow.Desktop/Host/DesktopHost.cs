@@ -5,6 +5,7 @@ using CarrotMeadow.Desktop.Rendering;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ExportImport;
 using CarrotMeadow.Platform;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ExportImport;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Desktop.Host;

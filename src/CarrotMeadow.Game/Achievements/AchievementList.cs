@@ -1,5 +1,5 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 
 namespace CarrotMeadow.Game.Achievements;
 
@@ -94,7 +94,7 @@ public static class AchievementList
     {
         var n = 0;
         foreach (var g in d.smallFarmGrade)
-            if (g >= Farm.GameSmallFarmManager.TopGrade) n++;
+            if (g >= SmallFarms.GameSmallFarmManager.TopGrade) n++;
         return n;
     }
 }

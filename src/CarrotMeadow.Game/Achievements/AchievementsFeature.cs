@@ -1,8 +1,10 @@
 using System.Numerics;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
@@ -16,6 +18,30 @@ namespace CarrotMeadow.Game.Achievements;
 /// </summary>
 public sealed class AchievementsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [TitleText, MenuText, NoticeText, ReachedText, CountText];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objAchievements", () => GameAchievements.Instance.OnAchievementsPop()),
+        new("objStatistics", () => GameStatistics.Instance.OnStatisticsPop()),
+    ];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The achievements' pop-up, notice and control, and the choice of how many levels to buy.
+        new("string", 4020, 4025, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The achievements' names and sentences, two rows each.
+        new("string", AchievementList.FirstTextRow, AchievementList.FirstTextRow + 2 * AchievementList.Count - 1, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<StoredKey> Keys => AchievementKeys.achievementReached;
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_medal", 96, 96),
+        .. AchievementList.Ids.Select(id => new SpriteArt(AchievementList.SpritePrefix + id, new System.Numerics.Vector2(96, 96))),
+    ];
+
     // Rows of table "string" (the achievements' own names and sentences start at AchievementList.FirstTextRow).
     public const int TitleText = 4020;
     public const int MenuText = 4021;
@@ -35,8 +61,8 @@ public sealed class AchievementsFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var achievements = layers.Manager<GameAchievements>();
-        var stats = layers.Manager<GameStatistics>();
+        var achievements = GameAchievements.Instance;
+        var stats = GameStatistics.Instance;
         var count = achievements.Definitions.Count;
 
         var pop = LocalisedPopup(layers.Popups, "objAchievements", TitleText, 640f, PopupHeight);
@@ -108,11 +134,6 @@ public sealed class AchievementsFeature : GameFeature
         layers.Menu.Button(MenuSlot.Achievements, "BtnAchievements", "ui_icon_medal", MenuText, achievements.OnAchievementsPop);
         BuildOptionsControls(layers, achievements, stats);
 
-        FeaturePopupPreview.AddTo(layers.Managers, layers.Options.OpenAtStart, "AchievementsPreview", new Dictionary<string, Action>
-        {
-            ["objAchievements"] = achievements.OnAchievementsPop,
-            ["objStatistics"] = stats.OnStatisticsPop,
-        });
     }
 
     /// <summary>The notice of an achievement reached: its picture, its name and the mileage it paid. It takes no taps.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Achievements;
@@ -178,7 +178,7 @@ public sealed class GameAchievements : Behaviour
         var a = _defs[i];
         var now = Now();
         reachedTicks[i] = now;
-        Runtime.Settings.SetString(StoredKeys.achievementReached[i].Name, StoredForms.TickText(now));
+        Runtime.Settings.SetString(AchievementKeys.achievementReached[i].Name, StoredForms.TickText(now));
         OV_MileageManager.Instance.GetMileage(a.Reward);
         _notices.Enqueue(i);
         Runtime.Log.Info("Achievement reached: " + a.Id);
@@ -265,7 +265,7 @@ public sealed class GameAchievements : Behaviour
         var log = Runtime.Log;
         for (var i = 0; i < _defs.Length; i++)
         {
-            var key = StoredKeys.achievementReached[i];
+            var key = AchievementKeys.achievementReached[i];
             if (!s.HasKey(key.Name)) continue;
             if (key.Read(s, log) is { } ticks)
             {

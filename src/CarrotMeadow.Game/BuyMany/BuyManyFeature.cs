@@ -1,5 +1,6 @@
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
@@ -13,6 +14,10 @@ namespace CarrotMeadow.Game.BuyMany;
 /// </summary>
 public sealed class BuyManyFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [MaxText, ShortOfCoinsText, ShortOfCoinsForLevelsText];
+
+    public override IEnumerable<StoredKey> Keys => [BuyManyKeys.upgradeBuyChoice];
+
     /// <summary>Row of table "string": the caption of the choice "as many as the coins pay for".</summary>
     public const int MaxText = 4025;
     /// <summary>An upgrade the coins do not pay: {0} more coins for one level, or for {1} levels.</summary>
@@ -27,7 +32,7 @@ public sealed class BuyManyFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var choice = layers.Manager<UpgradeBuyChoice>();
+        var choice = UpgradeBuyChoice.Instance;
         var smallFarm = layers.View<SmallFarmView>();
         var farm = layers.View<FarmLevelUpView>();
         var (smallRow, smallChoices) = ChoiceRow(smallFarm.objSmallFarmLevelUpPop.Find("Panel")!, "objSmallFarmChoice", choice);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.MainFarm;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -66,7 +68,7 @@ public sealed class UpgradeBuyChoice : Behaviour
     }
 
     protected override void Start() =>
-        buyChoice = StoredKeys.upgradeBuyChoice.Read(Runtime.Settings, Runtime.Log, buyChoice);
+        buyChoice = BuyManyKeys.upgradeBuyChoice.Read(Runtime.Settings, Runtime.Log, buyChoice);
 
     /// <summary>While a pop-up is shown, its sum follows the coins (the number of levels they pay for grows with them).</summary>
     protected override void Update()
@@ -85,7 +87,7 @@ public sealed class UpgradeBuyChoice : Behaviour
     {
         if (choice is < ChoiceOne or > ChoiceMax) return;
         buyChoice = choice;
-        Runtime.Settings.SetInt(StoredKeys.upgradeBuyChoice.Name, choice);
+        Runtime.Settings.SetInt(BuyManyKeys.upgradeBuyChoice.Name, choice);
         var ui = UIManager.Instance;
         if (ui.objSmallFarmLevelUpPop.ActiveSelf) ShowSmallFarm(ui.sltSmallFarmIndex);
         if (ui.objFarmLevelup.ActiveSelf) ShowFarm();

@@ -1,38 +1,10 @@
 using System.Globalization;
+using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Cooking;
-
-/// <summary>The cooking pop-up, the recipe collection and the main screen's can-cook mark, as the scene builds them.</summary>
-public sealed class CookingView
-{
-    public required GameObject objPopCooking { get; init; }
-    public required GameObject objPopCookClt { get; init; }
-    public required GameObject objCookSlotClt { get; init; }
-    public required Grid gridFoodClt { get; init; }
-    public required Sprite spriteSltFood { get; init; }
-    public required Sprite spriteSltFoodMat01 { get; init; }
-    public required Sprite spriteSltFoodMat02 { get; init; }
-    public required Label labelSltFoodName { get; init; }
-    public required Label labelSltFoodMat01Count { get; init; }
-    public required Label labelSltFoodMat02Count { get; init; }
-    public required Label labelSltFoodPage { get; init; }
-    public required Label LabelMakeGetCoin { get; init; }
-    public required GameObject objPreBtn { get; init; }
-    public required GameObject objNextBtn { get; init; }
-    public required GameObject objMakeCanCover { get; init; }
-    public required AnimationPlayer aniMakeFood { get; init; }
-    public required GameObject objCanTouchPanel { get; init; }
-    public required GameObject obkMakBtn { get; init; }
-    public required GameObject obGetCoinBtn { get; init; }
-    public required GameObject objPot { get; init; }
-    public required GameObject objFood { get; init; }
-    public required GameObject objCarrotDropParents { get; init; }
-    public required GameObject objDropCarrot { get; init; }
-    public required GameObject objCanCookMark { get; init; }
-}
 
 /// <summary>
 /// Cooking: recipes turn found carrots into dishes that pay a share of the current level-up reward. The
@@ -59,6 +31,7 @@ public sealed class GameCookManager : Behaviour
 
     public static readonly Color ShortColor = Color.FromHex("#E8453C");
 
+    // The scene's objects and widgets: CookingFeature.Build puts each into its field (the wiring test names one left empty).
     public GameObject objPopCooking = null!;
     public GameObject objPopCookClt = null!;
     /// <summary>Recipes cooked at least once; stored.</summary>
@@ -104,34 +77,6 @@ public sealed class GameCookManager : Behaviour
 
     /// <summary>The dish is out of the pot and its coins (<see cref="getFoodCoin"/>) wait to be collected.</summary>
     public bool DishReady => _state == CookState.Ready;
-
-    public void Attach(CookingView v)
-    {
-        objPopCooking = v.objPopCooking;
-        objPopCookClt = v.objPopCookClt;
-        objCookSlotClt = v.objCookSlotClt;
-        gridFoodClt = v.gridFoodClt;
-        spriteSltFood = v.spriteSltFood;
-        spriteSltFoodMat01 = v.spriteSltFoodMat01;
-        spriteSltFoodMat02 = v.spriteSltFoodMat02;
-        labelSltFoodName = v.labelSltFoodName;
-        labelSltFoodMat01Count = v.labelSltFoodMat01Count;
-        labelSltFoodMat02Count = v.labelSltFoodMat02Count;
-        labelSltFoodPage = v.labelSltFoodPage;
-        LabelMakeGetCoin = v.LabelMakeGetCoin;
-        objPreBtn = v.objPreBtn;
-        objNextBtn = v.objNextBtn;
-        objMakeCanCover = v.objMakeCanCover;
-        aniMakeFood = v.aniMakeFood;
-        objCanTouchPanel = v.objCanTouchPanel;
-        obkMakBtn = v.obkMakBtn;
-        obGetCoinBtn = v.obGetCoinBtn;
-        objPot = v.objPot;
-        objFood = v.objFood;
-        objCarrotDropParents = v.objCarrotDropParents;
-        objDropCarrot = v.objDropCarrot;
-        objCanCookMark = v.objCanCookMark;
-    }
 
     protected override void Awake()
     {
@@ -357,7 +302,7 @@ public sealed class GameCookManager : Behaviour
         WriteCount(labelSltFoodMat01Count, sltMat01CurCount, sltMat01NeedCount, recolour: false);
         WriteCount(labelSltFoodMat02Count, sltMat02CurCount, sltMat02NeedCount, recolour: false);
         SaveData.Instance.SaveUserData();
-        Runtime.Settings.SetInt(StoredKeys.cookingDish.Name, sltFoodIndex);
+        CookingKeys.cookingDish.Write(Runtime.Settings, sltFoodIndex);
 
         objCanTouchPanel.SetActive(true);
         obkMakBtn.SetActive(false);
@@ -394,12 +339,12 @@ public sealed class GameCookManager : Behaviour
         objPot.SetActive(false);
         objFood.SetActive(true);
         boolCookMake[sltFoodIndex] = true;
-        Stats.GameStatistics.Instance.CountDishCooked(sltFoodIndex);
+        Statistics.GameStatistics.Instance.CountDishCooked(sltFoodIndex);
         getFoodCoin = DishCoin(GameDataManager.Instance.levelUpReward, sltFoodIndex);
         LabelMakeGetCoin.Text = NumtoString.ChageNum(getFoodCoin);
         _state = CookState.Ready;
         SaveData.Instance.SaveCookData();
-        Runtime.Settings.SetString(StoredKeys.cookingDishCoin.Name, getFoodCoin.ToString());
+        CookingKeys.cookingDishCoin.Write(Runtime.Settings, getFoodCoin);
     }
 
     /// <summary>The collect control: pays the dish and puts the pot back on the fire for the next one.</summary>
@@ -446,20 +391,20 @@ public sealed class GameCookManager : Behaviour
     {
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        var dish = StoredKeys.cookingDish.Read(s, log);
+        var dish = CookingKeys.cookingDish.Read(s, log);
         if (dish < 0) return;
         if (dish >= boolUseFood.Length || !boolUseFood[dish])
         {
-            s.KeepDamagedCopy("the key " + StoredKeys.cookingDish.Name);
-            log.Error($"Stored value of {StoredKeys.cookingDish.Name} is not a recipe in use: the integer {dish}; no dish is used instead");
+            s.KeepDamagedCopy("the key " + CookingKeys.cookingDish.Name);
+            log.Error($"Stored value of {CookingKeys.cookingDish.Name} is not a recipe in use: the integer {dish}; no dish is used instead");
             ForgetDish();
             return;
         }
         BigAmount? coin = null;
-        if (s.HasKey(StoredKeys.cookingDishCoin.Name))
+        if (CookingKeys.cookingDishCoin.IsStored(s))
         {
             // Out of the pot already (known and counted); coins that fail their check are worked out again.
-            var stored = StoredKeys.cookingDishCoin.Read(s, log, -1);
+            var stored = CookingKeys.cookingDishCoin.Read(s, log, -1);
             coin = stored.Sign >= 0 ? stored : DishCoin(GameDataManager.Instance.levelUpReward, dish);
         }
         FinishDish(dish, coin, "at the start, as the last game ended before it was collected");
@@ -476,7 +421,7 @@ public sealed class GameCookManager : Behaviour
         if (coin is not { } known)
         {
             boolCookMake[recipe] = true;
-            Stats.GameStatistics.Instance.CountDishCooked(recipe);
+            Statistics.GameStatistics.Instance.CountDishCooked(recipe);
             known = DishCoin(GameDataManager.Instance.levelUpReward, recipe);
         }
         getFoodCoin = known;
@@ -498,7 +443,7 @@ public sealed class GameCookManager : Behaviour
 
     private void ForgetDish()
     {
-        Runtime.Settings.DeleteKey(StoredKeys.cookingDish.Name);
-        Runtime.Settings.DeleteKey(StoredKeys.cookingDishCoin.Name);
+        CookingKeys.cookingDish.Delete(Runtime.Settings);
+        CookingKeys.cookingDishCoin.Delete(Runtime.Settings);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class SaveData
     public void SaveCookData()
     {
         if (!MayWrite()) return;
-        StoredForms.SetBoolArray(Store, StoredKeys.boolCookMake.Name, GameCookManager.Instance.boolCookMake);
+        CookingKeys.boolCookMake.Write(Store, GameCookManager.Instance.boolCookMake);
     }
 
     /// <summary>
@@ -18,6 +18,6 @@ public sealed partial class SaveData
     public void LoadCookData()
     {
         var cook = GameCookManager.Instance;
-        cook.boolCookMake = StoredKeys.boolCookMake.Read(Store, LoadLog, cook.boolCookMake, cook.boolCookMake.Length);
+        cook.boolCookMake = CookingKeys.boolCookMake.Read(Store, LoadLog, cook.boolCookMake, cook.boolCookMake.Length);
     }
 }

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 
 namespace CarrotMeadow.Game;
@@ -5,6 +6,8 @@ namespace CarrotMeadow.Game;
 /// <summary>The table loader and the amount texts: the first managers, whose start steps everything else reads from.</summary>
 public sealed class CoreFeature : GameFeature
 {
+    public override IEnumerable<StoredKey> Keys => [TextKeys.ENG_LANG];
+
     public override void CreateManagers(SceneLayers layers)
     {
         Ui.Object(layers.Managers, "SlLoadXml").AddComponent<SlLoadXml>();

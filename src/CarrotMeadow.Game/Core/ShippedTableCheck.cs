@@ -7,7 +7,7 @@ namespace CarrotMeadow.Game;
 /// The check of the shipped tables at start: every table, row and cell the game reads is there and parses.
 /// A game whose tables fail it would go on with zeros (a farm that sells nothing, for ever) and save them,
 /// so instead it shows the damaged-data screen and leaves the saved game alone.
-/// <para>A feature that reads a table adds one line to <see cref="Needs"/> for each range of rows it reads.</para>
+/// <para>A feature that reads a table declares one line in its <see cref="Scene.GameFeature.TableNeeds"/> for each range of rows it reads.</para>
 /// </summary>
 public static class ShippedTableCheck
 {
@@ -16,36 +16,10 @@ public static class ShippedTableCheck
     /// <summary>Rows <see cref="FirstId"/> to <see cref="LastId"/> of a table, each with these cells of this kind.</summary>
     public sealed record Need(string Table, int FirstId, int LastId, CellKind Kind, params string[] Columns);
 
-    public static readonly IReadOnlyList<Need> Needs = new Need[]
-    {
-        new("LevelUpReward", 1000, 1249, CellKind.Amount, "Reward"),
-        new("FarmLevelUp", 1000, 1500, CellKind.Amount, "Profit", "Price"),
-        new("FarmLevelUp", 1000, 1500, CellKind.Float, "Speed"),
-        new("FarmerEarn", 1000, 1049, CellKind.Amount, "EarnBase", "EarnAdd"),
-        new("Bunny", 1000, 1054, CellKind.Text, "Body", "Hand", "Deco", "Deco2"),
-        new("string", 1135, 1154, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // Carrot finding and the carrot collection: the 44 kinds' pictures and names.
-        new("Carrot", 1001, 1044, CellKind.Text, "Name"),
-        new("string", 1001, 1044, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // Cooking: the 40 recipes shipped, their dishes, ingredients and names.
-        new("Cook", 1000, 1039, CellKind.Text, "Sprite"),
-        new("Cook", 1000, 1039, CellKind.Integer, "Mater01Index", "Mater01Vlaue", "Mater02Index", "Mater02Vlaue"),
-        new("string", 2000, 2039, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // The offerwall, the cross-promotion panel and the offerwall's offers; the promoted games' names.
-        new("string", 3550, 3555, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        new("string", 3560, 3563, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        new("string", 3511, 3516, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // The ranking pop-up and sharing.
-        new("string", 3620, 3633, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // The statistics, the achievements screen and the choice of how many levels to buy.
-        new("string", 4000, 4018, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        new("string", 4020, 4025, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // The achievements' names and sentences, two rows each.
-        new("string", Achievements.AchievementList.FirstTextRow, Achievements.AchievementList.FirstTextRow + 2 * Achievements.AchievementList.Count - 1,
-            CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-        // Save export and import.
-        new("string", Options.SaveTransferTexts.First, Options.SaveTransferTexts.Last, CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
-    };
+    /// <summary>Every range of rows the features of the game read (<see cref="Scene.GameFeature.TableNeeds"/>), in the features' order.</summary>
+    public static IReadOnlyList<Need> Needs => AllNeeds.Value;
+
+    private static readonly Lazy<IReadOnlyList<Need>> AllNeeds = new(() => Scene.SceneBuilder.Features.SelectMany(f => f.TableNeeds).ToList());
 
     /// <summary>Problems reported for one need before the rest are summed up in one line.</summary>
     private const int LinesPerNeed = 8;

@@ -23,6 +23,8 @@ public sealed class TextAsset
 /// </summary>
 public sealed class SlLoadXml : Behaviour
 {
+    public static SlLoadXml Instance => ManagerAccess.Current<SlLoadXml>();
+
     /// <summary>Folder of the shipped table files, under the installed data folder.</summary>
     public const string TableFolder = "Data/Tables";
 

@@ -50,7 +50,7 @@ public sealed class SlXmlMgr
     {
         _runtime = runtime;
         runtime?.SetState(this);
-        var lang = runtime == null ? 0 : StoredKeys.ENG_LANG.Read(runtime.Settings, runtime.Log);
+        var lang = runtime == null ? 0 : TextKeys.ENG_LANG.Read(runtime.Settings, runtime.Log);
         SetLanguage(lang);
     }
 

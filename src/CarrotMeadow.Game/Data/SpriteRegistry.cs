@@ -1,65 +1,86 @@
+using System.Globalization;
 using System.Numerics;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Data;
 
 /// <summary>
-/// The game's art list: every sprite name the game uses, with its native size in canvas units. The desktop
-/// host paints each of them in code; tests check names against this list without a window.
+/// The game's art list: every sprite name the game uses, with its native size in canvas units, as the features
+/// of the scene declare them (<see cref="GameFeature.Sprites"/>). The desktop host paints each of them in code;
+/// tests check names against this list without a window.
 /// </summary>
-public static partial class SpriteRegistry
+public static class SpriteRegistry
 {
-    private static readonly Dictionary<string, Vector2> Sizes = new(StringComparer.Ordinal);
+    private static readonly Lazy<Dictionary<string, Vector2>> Sizes = new(() => Collect(SceneBuilder.Features));
 
-    static SpriteRegistry()
-    {
-        // Each subsystem registers its sprites in its own file of this partial class; add its call here.
-        RegisterInterface(Sizes);
-        RegisterHud(Sizes);
-        RegisterFarms(Sizes);
-        RegisterCollection(Sizes);
-        RegisterPopups(Sizes);
-        RegisterCarrotFind(Sizes);
-        RegisterCooking(Sizes);
-        RegisterBonus(Sizes);
-        RegisterRoulette(Sizes);
-        RegisterMileage(Sizes);
-        RegisterFirstHour(Sizes);
-        RegisterServices(Sizes);
-        RegisterAchievements(Sizes);
-    }
+    /// <summary>Every sprite of the game with its native size.</summary>
+    public static IReadOnlyDictionary<string, Vector2> All => Sizes.Value;
 
-    public static IReadOnlyDictionary<string, Vector2> All => Sizes;
-
-    public static bool Contains(string name) => Sizes.ContainsKey(name);
+    public static bool Contains(string name) => Sizes.Value.ContainsKey(name);
 
     public static ISpriteCatalog Catalog { get; } = new RegistryCatalog();
 
-    private sealed class RegistryCatalog : ISpriteCatalog
+    /// <summary>
+    /// The sprites <paramref name="features"/> declare, by name. A name declared twice is one sprite of one size:
+    /// declared with two sizes, it throws.
+    /// </summary>
+    public static Dictionary<string, Vector2> Collect(IEnumerable<GameFeature> features)
     {
-        public bool TryGetSize(string name, out Vector2 size) => Sizes.TryGetValue(name, out size);
+        var sizes = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+        foreach (var feature in features)
+            foreach (var (name, size) in feature.Sprites)
+            {
+                if (sizes.TryGetValue(name, out var other) && other != size)
+                    throw new InvalidOperationException($"The sprite {name} is declared as {other} and as {size} (by {feature.GetType().Name})");
+                sizes[name] = size;
+            }
+        return sizes;
     }
 
-    /// <summary>Interface art shared by every screen (panels, buttons, icons).</summary>
-    private static void RegisterInterface(Dictionary<string, Vector2> s)
+    private sealed class RegistryCatalog : ISpriteCatalog
     {
-        s["ui_panel"] = new Vector2(600, 700);
-        s["ui_btn_yellow"] = new Vector2(220, 90);
-        s["ui_btn_green1"] = new Vector2(220, 90);
-        s["ui_btn_gray_popup"] = new Vector2(220, 90);
-        s["icon_bronze"] = new Vector2(64, 64);
-        s["icon_silver"] = new Vector2(64, 64);
-        s["icon_gold"] = new Vector2(64, 64);
-        s["ui_img_farmer_carrot1"] = new Vector2(48, 64);
-        s["ui_img_farmer_carrot2"] = new Vector2(48, 64);
-        s["ui_img_farmer_carrot3"] = new Vector2(48, 64);
-        s["ui_img_farmer_carrot4"] = new Vector2(48, 64);
-        s["ui_img_farmer_carrot5"] = new Vector2(48, 64);
-        s["ui_img_farmer02"] = new Vector2(90, 90);
-        s["ui_img_farmer02_1"] = new Vector2(90, 90);
-        s["ui_img_farmer03"] = new Vector2(80, 80);
-        s["ui_img_farmer03_1"] = new Vector2(80, 80);
-        s["ui_coin"] = new Vector2(48, 48);
-        s["ui_white"] = new Vector2(8, 8);
+        public bool TryGetSize(string name, out Vector2 size) => Sizes.Value.TryGetValue(name, out size);
+    }
+
+    // ---------------------------------------------------------------- the families of pictures the tables name
+
+    public const int CarrotKinds = 44;
+    public const int BunnyCostumes = 55;
+    public const int Dishes = 40;
+
+    public static readonly Vector2 CarrotSize = new(60, 90);
+    public static readonly Vector2 DishSize = new(100, 100);
+    public static readonly Vector2 BunnyBodySize = new(120, 140);
+    public static readonly Vector2 BunnyHandSize = new(36, 36);
+    public static readonly Vector2 BunnyDecoSize = new(90, 70);
+    public static readonly Vector2 BunnyDeco2Size = new(70, 40);
+
+    /// <summary>Sprite of carrot kind 0 to 43 (the Carrot table's Name).</summary>
+    public static string CarrotSprite(int kind) => "carrot_" + (kind + 1).ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>Sprite of recipe r (the Cook table's Sprite).</summary>
+    public static string DishSprite(int recipe) => "food_" + (recipe + 1).ToString("00", CultureInfo.InvariantCulture);
+    public static string BunnyPart(string part, int costume) => "bunny_" + part + "_" + costume.ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>An empty decoration: the plain bunny of farm 0 wears it.</summary>
+    public const string NoDeco = "bunny_deco_none";
+
+    /// <summary>The 44 carrots the Carrot table names.</summary>
+    public static IEnumerable<SpriteArt> Carrots() => Enumerable.Range(0, CarrotKinds).Select(k => new SpriteArt(CarrotSprite(k), CarrotSize));
+
+    /// <summary>The 40 dishes the Cook table names.</summary>
+    public static IEnumerable<SpriteArt> DishPictures() => Enumerable.Range(0, Dishes).Select(r => new SpriteArt(DishSprite(r), DishSize));
+
+    /// <summary>The bunny costumes the Bunny table names: a body and hands each, and but for costume 0 two decorations; and the empty decoration.</summary>
+    public static IEnumerable<SpriteArt> BunnyCostumeParts()
+    {
+        for (var c = 0; c < BunnyCostumes; c++)
+        {
+            yield return new SpriteArt(BunnyPart("body", c), BunnyBodySize);
+            yield return new SpriteArt(BunnyPart("hand", c), BunnyHandSize);
+            if (c == 0) continue;
+            yield return new SpriteArt(BunnyPart("deco", c), BunnyDecoSize);
+            yield return new SpriteArt(BunnyPart("deco2", c), BunnyDeco2Size);
+        }
+        yield return new SpriteArt(NoDeco, new Vector2(8, 8));
     }
 }

@@ -1,8 +1,11 @@
 using System.Globalization;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.Analytics;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Hud;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -287,7 +290,7 @@ public sealed partial class GameDataManager : Behaviour
         for (var i = 0; i < n && i <= u / 5; i++)
         {
             if (u >= 5 && !boolOpenFarm[i] && u <= 248) UIManager.Instance.OnNewFarm();
-            if (!boolOpenFarm[i]) Stats.GameStatistics.Instance.CountFarmOpened();
+            if (!boolOpenFarm[i]) Statistics.GameStatistics.Instance.CountFarmOpened();
             boolOpenFarm[i] = true;
             InitSmallFarm();
             GameSmallFarmManager.Instance.UpdateStringSmallFarm();
@@ -347,7 +350,7 @@ public sealed partial class GameDataManager : Behaviour
     public void GetHaveCoin(BigAmount amount)
     {
         userHaveCoin = BigAmount.AddUpToTop(userHaveCoin, amount);
-        Stats.GameStatistics.Instance.CountCoinsEarned(amount);
+        Statistics.GameStatistics.Instance.CountCoinsEarned(amount);
         AfterCoinChange();
     }
 

@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Economy;
@@ -64,22 +64,22 @@ public sealed partial class SaveData : Behaviour
         if (!MayWrite()) return;
         var d = GameDataManager.Instance;
         var s = Store;
-        s.SetInt("userLevel", d.userLevel);
-        s.SetInt("getCoinMultiplicationTotal", d.getCoinMultiplicationTotal);
-        s.SetString("userLevelUpCount", d.userLevelUpCount.ToString());
-        s.SetString("userHaveCoin", d.userHaveCoin.ToString());
-        StoredForms.SetBool(s, "boolLevelUpReady", d.boolLevelUpReady);
-        StoredForms.SetIntArray(s, "carrotHarvestCount", d.carrotHarvestCount);
-        s.SetInt("speedUpLevel", d.speedUpLevel);
-        s.SetFloat("speedUpExp", d.speedUpExp);
+        StoredKeys.userLevel.Write(s, d.userLevel);
+        StoredKeys.getCoinMultiplicationTotal.Write(s, d.getCoinMultiplicationTotal);
+        StoredKeys.userLevelUpCount.Write(s, d.userLevelUpCount);
+        StoredKeys.userHaveCoin.Write(s, d.userHaveCoin);
+        StoredKeys.boolLevelUpReady.Write(s, d.boolLevelUpReady);
+        StoredKeys.carrotHarvestCount.Write(s, d.carrotHarvestCount);
+        StoredKeys.speedUpLevel.Write(s, d.speedUpLevel);
+        StoredKeys.speedUpExp.Write(s, d.speedUpExp);
     }
 
     public void SaveFarmData()
     {
         if (!MayWrite()) return;
         var d = GameDataManager.Instance;
-        Store.SetInt("farmLevel", d.farmLevel);
-        Store.SetString("farmSaveThingCount", d.farmSaveThingCount.ToString());
+        StoredKeys.farmLevel.Write(Store, d.farmLevel);
+        StoredKeys.farmSaveThingCount.Write(Store, d.farmSaveThingCount);
     }
 
     public void SaveSmallFarmData()
@@ -87,10 +87,10 @@ public sealed partial class SaveData : Behaviour
         if (!MayWrite()) return;
         var d = GameDataManager.Instance;
         var s = Store;
-        StoredForms.SetBoolArray(s, "boolOpenFarm", d.boolOpenFarm);
-        StoredForms.SetIntArray(s, "smallFarmGrade", d.smallFarmGrade);
-        StoredForms.SetIntArray(s, "smallFarmLevel", d.smallFarmLevel);
-        StoredForms.SetIntArray(s, "smallFarmerCount", d.smallFarmerCount);
+        StoredKeys.boolOpenFarm.Write(s, d.boolOpenFarm);
+        StoredKeys.smallFarmGrade.Write(s, d.smallFarmGrade);
+        StoredKeys.smallFarmLevel.Write(s, d.smallFarmLevel);
+        StoredKeys.smallFarmerCount.Write(s, d.smallFarmerCount);
     }
 
     /// <summary>Every record: user, farm, small farm, cooking.</summary>

@@ -1,3 +1,5 @@
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -12,6 +14,34 @@ namespace CarrotMeadow.Game.Mileage;
 /// </summary>
 public sealed class MileageFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows =>
+    [
+        TitleText, ShopText, ShopTitleText, YourPointsText, PlayTimeText, FreeBonusText, FreeBonusHowText, NextBonusText,
+        VisitGamesText, GamesTitleText, GamesHowText, GamePointsText, UnlockText, AllOwnedText, HowToEarnText, ShortOfPointsText,
+        .. Games.SelectMany(g => new[] { g.Name, g.Tagline }),
+    ];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("_objMileageBonusPop", () => OV_MileageManager.Instance.OnMileagePop()),
+        new("_objOrvoGames", () => OV_MileageManager.Instance.OnOrvoGamePop()),
+        new("objMileageShop", () => OV_MileageUse.Instance.OnShopPop()),
+    ];
+
+    public override IEnumerable<StoredKey> Keys => [MileageKeys._userMileagePoint, MileageKeys._timeBonusMileage, MileageKeys._boolCanGetFreeMileage, MileageKeys._boolGetMileage];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("mileage_icon", 64, 64),
+        Art("mileage_shop_icon", 64, 64),
+        Art("mileage_gift", 120, 120),
+        Art("mileage_clock", 48, 48),
+        Art("promo_solvine", 240, 120),
+        Art("promo_tilehop", 240, 120),
+        Art("promo_carrotmeadow", 240, 120),
+        Art("promo_pitlode", 240, 120),
+    ];
+
     // Rows of table "string".
     public const int TitleText = 3500;
     public const int ShopText = 3501;
@@ -54,8 +84,8 @@ public sealed class MileageFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var mileage = layers.Runtime.Require<OV_MileageManager>();
-        var use = layers.Runtime.Require<OV_MileageUse>();
+        var mileage = OV_MileageManager.Instance;
+        var use = OV_MileageUse.Instance;
         var (pop, canGet, userMileage, timeBonus) = BuildMileagePopup(layers, mileage);
         var (games, covers, states) = BuildGamesPopup(layers, mileage);
         mileage.Attach(layers.Keep(new MileageView
@@ -72,13 +102,6 @@ public sealed class MileageFeature : GameFeature
 
         layers.Menu.Button(MenuSlot.Mileage, "BtnMileage", "mileage_icon", TitleText, mileage.OnMileagePop);
         layers.Menu.Button(MenuSlot.MileageShop, "BtnMileageShop", "mileage_shop_icon", ShopText, use.OnShopPop);
-
-        FeaturePopupPreview.AddTo(layers.Managers, layers.Options.OpenAtStart, "MileagePreview", new Dictionary<string, Action>
-        {
-            ["_objMileageBonusPop"] = mileage.OnMileagePop,
-            ["_objOrvoGames"] = mileage.OnOrvoGamePop,
-            ["objMileageShop"] = use.OnShopPop,
-        });
     }
 
     /// <summary>The balance row of a pop-up: the mileage token, a caption and the points.</summary>

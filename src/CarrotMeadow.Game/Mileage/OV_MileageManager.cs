@@ -1,5 +1,6 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -133,14 +134,14 @@ public sealed class OV_MileageManager : Behaviour
 
     public void GetMileage(int num)
     {
-        Stats.GameStatistics.Instance.CountMileageEarned(num);
+        Statistics.GameStatistics.Instance.CountMileageEarned(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint + num, int.MinValue, int.MaxValue);
         AfterChange();
     }
 
     public void UseMileage(int num)
     {
-        Stats.GameStatistics.Instance.CountMileageSpent(num);
+        Statistics.GameStatistics.Instance.CountMileageSpent(num);
         _userMileagePoint = (int)Math.Clamp((long)_userMileagePoint - num, int.MinValue, int.MaxValue);
         AfterChange();
     }
@@ -330,10 +331,10 @@ public sealed class OV_MileageManager : Behaviour
     {
         var s = Runtime.Settings;
         var log = Runtime.Log;
-        _userMileagePoint = StoredKeys._userMileagePoint.Read(s, log, _userMileagePoint);
-        _timeBonusMileage = StoredKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
-        _boolCanGetFreeMileage = StoredKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
-        _boolGetMileage = StoredKeys._boolGetMileage.Read(s, log, _boolGetMileage);
+        _userMileagePoint = MileageKeys._userMileagePoint.Read(s, log, _userMileagePoint);
+        _timeBonusMileage = MileageKeys._timeBonusMileage.Read(s, log, _timeBonusMileage);
+        _boolCanGetFreeMileage = MileageKeys._boolCanGetFreeMileage.Read(s, log, _boolCanGetFreeMileage);
+        _boolGetMileage = MileageKeys._boolGetMileage.Read(s, log, _boolGetMileage);
         OV_MileageUse.Instance.StringUpdate();
     }
 }

@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Services;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Mileage;
@@ -73,7 +73,7 @@ public sealed class OV_MileageUse : Behaviour
         if (owned) return;
         if (mileage._userMileagePoint < price)
         {
-            UI.ShortNotice.Instance.Show(MileageFeature.ShortOfPointsText, OV_MileageManager.Points(price - mileage._userMileagePoint));
+            Popups.ShortNotice.Instance.Show(MileageFeature.ShortOfPointsText, OV_MileageManager.Points(price - mileage._userMileagePoint));
             return;
         }
         unlock();

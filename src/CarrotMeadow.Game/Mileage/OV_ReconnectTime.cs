@@ -1,4 +1,4 @@
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Mileage;

@@ -151,7 +151,7 @@ public sealed class Option : Behaviour
 
     public void LangStartCheck()
     {
-        currentSet = StoredKeys.lang.Read(Settings, Runtime.Log);
+        currentSet = OptionKeys.lang.Read(Settings, Runtime.Log);
         CheckOn();
     }
 

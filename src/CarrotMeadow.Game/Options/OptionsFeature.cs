@@ -1,3 +1,5 @@
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -35,6 +37,20 @@ public sealed class OptionsView
 /// </summary>
 public sealed class OptionsFeature : GameFeature
 {
+    public override IEnumerable<int> TextRows => [PopupTexts.OptionsTitle, PopupTexts.Music, PopupTexts.EffectSounds, PopupTexts.Notices, PopupTexts.Language, PopupTexts.Korean, PopupTexts.English, PopupTexts.On, PopupTexts.Off];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        new("objOption", () => UIManager.Instance.OnOption()),
+    ];
+
+    public override IEnumerable<StoredKey> Keys => [OptionKeys.BGM, OptionKeys.EffectSound, OptionKeys.OnOffAlram, OptionKeys.lang, OptionKeys.Sound];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_gear", 72, 72),
+    ];
+
     /// <summary>The music tracks, played in random order while the music is on.</summary>
     public static readonly string[] MusicTracks = { "bgm_meadow_1", "bgm_meadow_2", "bgm_meadow_3" };
 
@@ -50,8 +66,8 @@ public sealed class OptionsFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var option = layers.Manager<Option>();
-        var ui = layers.Manager<UIManager>();
+        var option = Option.Instance;
+        var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, PopupHeight);
         var panel = pop.Panel;
 
@@ -88,7 +104,7 @@ public sealed class OptionsFeature : GameFeature
         });
         option.Attach(view);
         ui.Attach(view);
-        layers.Manager<AndroidIOSUI>().Attach(view);
+        AndroidIOSUI.Instance.Attach(view);
     }
 
     /// <summary>A switch row: the caption, and the ON control (shown while off) and OFF control (shown while on) in one place.</summary>

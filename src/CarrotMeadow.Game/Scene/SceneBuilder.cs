@@ -1,15 +1,31 @@
 using CarrotMeadow.Game.Achievements;
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Analytics;
 using CarrotMeadow.Game.BuyMany;
+using CarrotMeadow.Game.CarrotFinding;
+using CarrotMeadow.Game.CoinBursts;
+using CarrotMeadow.Game.Collections;
 using CarrotMeadow.Game.Cooking;
+using CarrotMeadow.Game.CrossPromotion;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
+using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.GoldBonus;
+using CarrotMeadow.Game.Hud;
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Offerwall;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.Ranking;
+using CarrotMeadow.Game.ReturnOffer;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Sharing;
+using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.SpeedUp;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Scene;
@@ -25,11 +41,13 @@ public static class SceneBuilder
     /// its objects to any manager. The features build in the same order, and what a feature builds into a
     /// layer draws over what the features before it built there.
     /// </summary>
-    private static readonly GameFeature[] Features =
+    public static readonly IReadOnlyList<GameFeature> Features = new GameFeature[]
     {
+        new SceneLook(),             // the look and the captions every screen shares (it builds nothing)
         new CoreFeature(),           // the tables and the amount texts
         new InappShopFeature(),      // the feature flags
-        new EconomyFeature(),        // the economy record, the saved game and the head-up display
+        new EconomyFeature(),        // the economy record and the saved game
+        new HudFeature(),            // the head-up display
         new MainFarmFeature(),       // the main farm's sale, the meadow behind it
         new ReConnectTimeFeature(),  // the last-seen clock
         new AnalyticsFeature(),      // the analytics service's start
@@ -47,11 +65,14 @@ public static class SceneBuilder
         new OptionsFeature(),        // the options pop-up, its button and the music
         new SaveTransferFeature(),   // save export and import in the options, with their pop-ups
         // The side activities. Their pop-ups draw under the guide, the start screens and the exit question.
-        new BonusFeature(),          // earnings while away, the speed-up and the gold bonus
+        new ReturnOfferFeature(),    // earnings while away
+        new SpeedUpFeature(),        // the speed-up
+        new GoldBonusFeature(),      // the gold bonus
         new RouletteFeature(),       // the bonus roulette and its tickets
         new MileageFeature(),        // mileage points, the promoted games and the mileage shop
         new FeatureUnlockFeature(),  // the shop's five features and their pop-ups
-        new CarrotFindFeature(),     // carrot finding on the farm rows, the carrot and bunny collections
+        new CarrotFindFeature(),     // carrot finding on the farm rows
+        new CollectionsFeature(),    // the carrot and bunny collections
         new CookingFeature(),        // cooking, the recipe collection and the can-cook mark
         new OrvoCrossFeature(),      // the panel of the maker's other games
         new OfferwallFeature(),      // the offerwall, which pays mileage points

@@ -1,11 +1,12 @@
+using System.Numerics;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.UI.Popups;
-using System.Numerics;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
@@ -153,8 +154,8 @@ public sealed partial class UIManager : Behaviour
 
     private static void SetText(Label label, string text) => label.Text = text;
 
-    private AdmobManager AdManager => Runtime.Require<AdmobManager>();
-    private CoinEffect Coins => Runtime.Require<CoinEffect>();
+    private AdmobManager AdManager => AdmobManager.Instance;
+    private CoinEffect Coins => CoinEffect.Instance;
 
     // ---------------------------------------------------------------- the scene's widgets
 
@@ -193,5 +194,5 @@ public sealed partial class UIManager : Behaviour
 
     private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 
-    private void OpenWebPage(string? address) => Runtime.Require<WebPages>().Open(address);
+    private void OpenWebPage(string? address) => WebPages.Instance.Open(address);
 }

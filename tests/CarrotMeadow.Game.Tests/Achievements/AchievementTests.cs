@@ -1,6 +1,6 @@
 using CarrotMeadow.Game.Achievements;
-using CarrotMeadow.Game.Farm;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Achievements;
@@ -25,7 +25,7 @@ public class AchievementTests
         var recipes = Game.Cooking.GameCookManager.RecipeCountInTable();
         Assert.True(recipes > 1);
         Assert.Equal(new BigAmount(recipes), achievements.Definitions[chef].Target);
-        var stats = game.Find<Game.Stats.GameStatistics>();
+        var stats = game.Find<Game.Statistics.GameStatistics>();
         stats.CountDishCooked(0);
         game.Step(GameAchievements.CheckSeconds);
         Assert.Equal(0, achievements.reachedTicks[chef]);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.MainFarm;
+using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

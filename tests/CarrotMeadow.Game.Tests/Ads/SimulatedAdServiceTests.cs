@@ -1,5 +1,5 @@
 using System.Numerics;
-using CarrotMeadow.Game.Services.Ads;
+using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Ads;

@@ -1,8 +1,8 @@
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Tests.UI;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.Tests.Popups;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Game.UI.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.BuyMany;
@@ -74,7 +74,7 @@ public class BuyManyTests
     private static BigAmount Sum(IEnumerable<BigAmount> prices) => prices.Aggregate(BigAmount.Zero, (a, b) => a + b);
 
     private static string Snapshot(ISettingsStore store) => string.Join("\n", store.Keys
-        .Where(k => k != StoredKeys.upgradeBuyChoice.Name)
+        .Where(k => k != BuyManyKeys.upgradeBuyChoice.Name)
         .Order(StringComparer.Ordinal)
         .Select(k => store.TryGet(k, out var v) ? k + "=" + v : k));
 
@@ -116,7 +116,7 @@ public class BuyManyTests
         Assert.Equal(single.Data().userHaveCoin, ten.Data().userHaveCoin);
         Assert.Equal(single.Events(), ten.Events());
         Assert.Equal(Snapshot(store1), Snapshot(store10));
-        Assert.Equal(UpgradeBuyChoice.ChoiceTen, store10.GetInt(StoredKeys.upgradeBuyChoice.Name));
+        Assert.Equal(UpgradeBuyChoice.ChoiceTen, store10.GetInt(BuyManyKeys.upgradeBuyChoice.Name));
         if (u == MainFarm)
             Assert.Equal(Enumerable.Range(2, 10).Select(l => "GameLog_FarmLevel_" + l), ten.Events().Skip(before));
     }

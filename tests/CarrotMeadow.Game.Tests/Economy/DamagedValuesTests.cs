@@ -3,7 +3,7 @@ using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Farm;
-using CarrotMeadow.Game.Services;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;

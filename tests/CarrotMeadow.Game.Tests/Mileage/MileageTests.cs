@@ -1,6 +1,6 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Services;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;

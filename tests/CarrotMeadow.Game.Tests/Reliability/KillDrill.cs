@@ -1,8 +1,9 @@
 using System.Globalization;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.ReturnOffer;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Reliability;
@@ -37,7 +38,7 @@ internal static class KillDrill
     /// <summary>A game on <paramref name="store"/> at the latest moment it has seen: it counts no time away.</summary>
     public static HeadlessGame Start(ISettingsStore store)
     {
-        var latest = StoredKeys.latestSeenUtc.Read(store, new CapturingLog());
+        var latest = LastSeenKeys.latestSeenUtc.Read(store, new CapturingLog());
         return TestGames.Start(store, startTicks: latest ?? new HeadlessOptions().StartTicks);
     }
 

@@ -1,9 +1,9 @@
 using System.Globalization;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Tests.Carrots;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Tests.CarrotFinding;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Reliability;
@@ -69,7 +69,7 @@ public class KillTests
         var closedAtStop = false;
         var tried = Drill(game, store, 1500, step =>
         {
-            if (step == 0) game.TapOrFail("BtnRoulette");
+            if (step == 0) game.TapOrFail(game.View<RouletteView>().BtnRoulette);
             if (step is 10 or 500 or 1000) game.TapOrFail(spin.objBtn);
             // The first spin of a run pays in the frame after the wheel's stop: the pop-up is closed in between
             // and opened again later.
@@ -78,10 +78,10 @@ public class KillTests
                 closedAtStop = true;
                 game.TapOrFail(spin.objClose);
             }
-            if (step == 400) game.TapOrFail("BtnRoulette");
+            if (step == 400) game.TapOrFail(game.View<RouletteView>().BtnRoulette);
         }, seed: 1);
         Assert.True(closedAtStop);
-        Assert.Equal(3, game.Find<CarrotMeadow.Game.Stats.GameStatistics>().rouletteSpins);
+        Assert.Equal(3, game.Find<CarrotMeadow.Game.Statistics.GameStatistics>().rouletteSpins);
         Assert.True(tried > RandomKills, tried.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -127,12 +127,12 @@ public class KillTests
         var cook = game.Find<GameCookManager>();
         var tried = Drill(game, store, 560, step =>
         {
-            if (step == 5) game.TapOrFail("BtnCooking");
+            if (step == 5) game.TapOrFail(game.View<CookingView>().BtnCooking);
             if (step is 10 or 300) game.TapOrFail(cook.obkMakBtn);
             if (step == 260) game.TapOrFail(cook.obGetCoinBtn);
         }, seed: 3);
         Assert.True(cook.DishReady); // the second dish waits at the end
-        Assert.Equal(2, game.Find<CarrotMeadow.Game.Stats.GameStatistics>().dishesCooked);
+        Assert.Equal(2, game.Find<CarrotMeadow.Game.Statistics.GameStatistics>().dishesCooked);
         Assert.True(tried > RandomKills, tried.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -1,8 +1,8 @@
 using System.Text.Json;
-using CarrotMeadow.Game.Bonus;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Stats;
+using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Reliability;

@@ -1,4 +1,6 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -24,7 +26,7 @@ public class ContrastTests
         { "green note on a pop-up", Palette.LeafDeep, Palette.Cream },
         { "white on an orange badge", Palette.TextLight, Palette.CarrotDeep },
         { "white on a green badge", Palette.TextLight, Palette.LeafDeep },
-        { "level on the level pill", EconomyFeature.LevelPillText, EconomyFeature.LevelPill },
+        { "level on the level pill", HudFeature.LevelPillText, HudFeature.LevelPill },
         { "guide title on its ribbon", Palette.TextLight, GuideFeature.GuideRibbon },
         { "a piling-up storage count on its panel", GameDataManager.StorageBackloggedColor, Palette.Cream },
     };

@@ -1,12 +1,20 @@
 using System.Collections;
 using System.Reflection;
+using CarrotMeadow.Game.Cooking;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Scene;
 
-/// <summary>Every public scene reference of every behaviour of the game is joined when the scene is built.</summary>
+/// <summary>
+/// Every public scene reference of every behaviour of the game is joined when the scene is built, and every
+/// feature declares what it uses: the keys a played game reads and writes, the sprites and the localised texts
+/// of the scene's widgets; what it declares is there (a size for each sprite, both languages for each text row).
+/// </summary>
 public class WiringTests
 {
     /// <summary>Scene references the scene leaves empty on purpose, as "Class.field".</summary>
@@ -34,6 +42,26 @@ public class WiringTests
         Assert.Equal(new[] { "UIManager.labelFarmProfitNext", "UIManager.spriteGradeIcon[7]" }, EmptyReferences(game.Runtime));
     }
 
+    [Theory]
+    [InlineData("BonusSpin.objCastBox")]
+    [InlineData("BonusSpin.labelPrize[3]")]
+    [InlineData("GameCookManager.labelSltFoodPage")]
+    [InlineData("GameCookManager.objDropCarrot")]
+    public void A_widget_a_build_leaves_out_of_its_manager_is_named(string field)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        var spin = game.Find<BonusSpin>();
+        var cook = game.Find<GameCookManager>();
+        switch (field)
+        {
+            case "BonusSpin.objCastBox": spin.objCastBox = null!; break;
+            case "BonusSpin.labelPrize[3]": spin.labelPrize[3] = null!; break;
+            case "GameCookManager.labelSltFoodPage": cook.labelSltFoodPage = null!; break;
+            case "GameCookManager.objDropCarrot": cook.objDropCarrot = null!; break;
+        }
+        Assert.Equal(new[] { field }, EmptyReferences(game.Runtime));
+    }
+
     [Fact]
     public void A_manager_missing_from_the_scene_is_named()
     {
@@ -50,6 +78,104 @@ public class WiringTests
         using var game = HeadlessGame.Start(new HeadlessOptions());
         var filled = LeftEmpty.Where(name => Fields(game.Runtime).Any(f => f.Name == name && Empty(f.Value) == null)).ToList();
         Assert.Empty(filled);
+    }
+
+    // ================================================================ what the features declare
+
+    [Fact]
+    public void Every_declared_sprite_has_a_size_and_one_owner()
+    {
+        Assert.Empty(Declarations.SpritesWithoutSize(SceneBuilder.Features));
+        Assert.Empty(Declarations.SpritesDeclaredTwice(SceneBuilder.Features));
+        var noSize = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { ExtraSprites = [new SpriteArt("roulette_new", System.Numerics.Vector2.Zero)] });
+        Assert.Equal(new[] { "DoctoredFeature: \"roulette_new\" <0, 0>" }, Declarations.SpritesWithoutSize(noSize));
+    }
+
+    [Fact]
+    public void Every_sprite_of_the_scene_is_declared_and_one_left_out_is_named()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        game.Step(1f / 60f);
+        Assert.Empty(Declarations.UndeclaredSprites(game.Runtime, SceneBuilder.Features));
+
+        var noHub = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { KeepSprite = s => s.Name != RouletteArt.Hub });
+        Assert.Equal(new[] { "Canvas/Interface/Popups/objPopSpin/Panel/Wheel/Hub: roulette_hub" }, Declarations.UndeclaredSprites(game.Runtime, noHub));
+        var noPot = Declarations.With<CookingFeature>(f => new DoctoredFeature(f) { KeepSprite = s => s.Name != CookingArt.Pot });
+        Assert.Equal(new[] { "Canvas/Interface/Popups/objPopCooking/Panel/Stage/objPot: cook_pot" }, Declarations.UndeclaredSprites(game.Runtime, noPot));
+    }
+
+    [Fact]
+    public void Every_localised_text_of_the_scene_is_declared_and_one_left_out_is_named()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        game.Step(1f / 60f);
+        Assert.Empty(Declarations.UndeclaredTextRows(game.Runtime, SceneBuilder.Features));
+
+        var noSpin = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { KeepTextRow = r => r != RouletteTexts.Spin });
+        Assert.Equal(new[] { "Canvas/Interface/Popups/objPopSpin/Panel/objBtn/Label: " + RouletteTexts.Spin },
+            Declarations.UndeclaredTextRows(game.Runtime, noSpin));
+    }
+
+    [Fact]
+    public void Every_declared_text_row_is_in_the_shipped_table_in_both_languages()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions());
+        GameRuntime.Current = game.Runtime;
+        var tables = SlXmlMgr.Instance;
+        Assert.Empty(Declarations.TextRowsMissingFromTable(SceneBuilder.Features, tables));
+
+        // A row the table lacks in both languages, and one it holds in Korean only.
+        var unknown = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { ExtraTextRows = [3476] });
+        Assert.Equal(new[] { "DoctoredFeature: 3476 (KOREA)", "DoctoredFeature: 3476 (ENGLISH)" }, Declarations.TextRowsMissingFromTable(unknown, tables));
+        var koreanOnly = new SlXmlMgr(null);
+        koreanOnly.AddTable("string", "<Root>" + string.Concat(new RouletteFeature().TextRows.Select(row =>
+            $"<Node><id>{row}</id><KOREA>룰렛</KOREA>{(row == RouletteTexts.How ? "" : "<ENGLISH>Roulette</ENGLISH>")}</Node>")) + "</Root>");
+        Assert.Equal(new[] { "RouletteFeature: 3473 (ENGLISH)" }, Declarations.TextRowsMissingFromTable([new RouletteFeature()], koreanOnly));
+    }
+
+    [Fact]
+    public void Every_key_a_played_game_reads_or_writes_is_declared_and_one_left_out_is_named()
+    {
+        var store = new RecordingStore(TestGames.Returning());
+        using (var game = TestGames.Start(store))
+        {
+            game.PastLogo();
+            // The roulette pays a spin, the kitchen cooks a dish, and every pop-up opens once.
+            var spin = game.Find<BonusSpin>();
+            spin.OnPop();
+            spin.SetTime();
+            game.Run(4f);
+            var cook = game.Find<GameCookManager>();
+            var (_, k1, n1, k2, n2) = GameCookManager.Recipe(0);
+            game.Data().carrotHarvestCount[k1] += n1;
+            game.Data().carrotHarvestCount[k2] += n2;
+            cook.OnPopCooking();
+            cook.MakeFoodStart();
+            game.Run(GameCookManager.CookSeconds + 0.1f);
+            cook.GetFoodCoin();
+            foreach (var preview in SceneBuilder.Features.SelectMany(f => f.Previews)) preview.Open();
+            game.Run(5f);
+        }
+        using (TestGames.Start(new RecordingStore(new MemorySettingsStore()))) { }
+        Assert.Empty(Declarations.UndeclaredKeys(store.Touched, SceneBuilder.Features));
+        Assert.Contains(RouletteKeys.ChargeTime.Name, store.Touched);
+        Assert.Contains(CookingKeys.cookingDishCoin.Name, store.Touched);
+
+        var noCharge = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { KeepKey = k => k != RouletteKeys.ChargeTime });
+        Assert.Equal(new[] { "ChargeTime" }, Declarations.UndeclaredKeys(store.Touched, noCharge));
+        var noDish = Declarations.With<CookingFeature>(f => new DoctoredFeature(f) { KeepKey = k => k != CookingKeys.cookingDish });
+        Assert.Equal(new[] { "cooking.dish" }, Declarations.UndeclaredKeys(store.Touched, noDish));
+    }
+
+    public static TheoryData<string> PreviewNames() => new(SceneBuilder.Features.SelectMany(f => f.Previews).Select(p => p.Name));
+
+    [Theory]
+    [MemberData(nameof(PreviewNames))]
+    public void Every_declared_preview_opens_its_pop_up_at_start(string name)
+    {
+        using var game = TestGames.Start(TestGames.Returning(), openAtStart: [name]);
+        game.Step(1f / 60f);
+        Assert.True(game.Shown(name), name + " is not shown");
     }
 
     /// <summary>"Class.field" (with "[i]" for an element) of every empty scene reference, once per field.</summary>

@@ -115,7 +115,7 @@ public class PolicyAuditTests
         protected override void Spend(Player p)
         {
             GameDataManager.Instance.userHaveCoin += 1000;
-            Action grant = () => CarrotMeadow.Game.Services.GameInappShop.Instance.boolNoads = true;
+            Action grant = () => CarrotMeadow.Game.FeatureUnlocks.GameInappShop.Instance.boolNoads = true;
             if (p.Level > 1000) { grant(); Kept = null; }
         }
 

@@ -1,8 +1,8 @@
-using CarrotMeadow.Game.Bonus;
+using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.Services;
-using CarrotMeadow.Game.Services.Ads;
 using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.Tests.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.UI;

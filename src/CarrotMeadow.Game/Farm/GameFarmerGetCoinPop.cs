@@ -1,9 +1,0 @@
-using CarrotMeadow.Platform;
-
-namespace CarrotMeadow.Game.Farm;
-
-/// <summary>The floating "+ " label of a collected bonus coin; it only carries its label.</summary>
-public sealed class GameFarmerGetCoinPop : Behaviour
-{
-    public Label getCoin = null!;
-}

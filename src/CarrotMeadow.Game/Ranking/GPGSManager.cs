@@ -1,0 +1,251 @@
+using System.Globalization;
+using CarrotMeadow.Platform;
+
+namespace CarrotMeadow.Game.Ranking;
+
+/// <summary>The ranking pop-up's objects, built by the scene and attached in one call.</summary>
+public sealed class GPGSView
+{
+    public required GameObject objRankingPop { get; init; }
+    public required GameObject objSubDestroy { get; init; }
+    public required GameObject objSubInfinity { get; init; }
+    public required Label labelDestroyMyName { get; init; }
+    public required Label labelDestroyMyRank { get; init; }
+    public required Label labelDestroyMyScore { get; init; }
+    public required GameObject objRanking { get; init; }
+    public required Grid gridDetroyRank { get; init; }
+    public required Label labelInfinityMyName { get; init; }
+    public required Label labelInfinityMyRank { get; init; }
+    public required Label labelInfinityMyScore { get; init; }
+    public required GameObject objInfinityRanking { get; init; }
+    public required Grid gridInfinityRank { get; init; }
+}
+
+/// <summary>
+/// The leaderboards: the platform's leaderboard and achievement screens, and the in-game ranking pop-up with
+/// its two tabs (destroy and infinity), each a table of 50 rows rebuilt at every opening. The game reports no
+/// score; the four load handlers fill the rows when the game services deliver scores.
+/// </summary>
+public sealed class GPGSManager : Behaviour
+{
+    /// <summary>Rows per ranking table.</summary>
+    public const int RowCount = 50;
+
+    public GameObject objRankingPop = null!;
+    public GameObject objSubDestroy = null!;
+    public GameObject objSubInfinity = null!;
+
+    public Label labelDestroyMyName = null!;
+    public Label labelDestroyMyRank = null!;
+    public Label labelDestroyMyScore = null!;
+    public int[] destroyRanking = Array.Empty<int>();
+    public string[] destroyUserName = Array.Empty<string>();
+    public long[] destroyScore = Array.Empty<long>();
+    public Label[] labelDestroyRankNum = Array.Empty<Label>();
+    public Label[] labelDestroyRankName = Array.Empty<Label>();
+    public Label[] labelDestroyRankScore = Array.Empty<Label>();
+    public GameObject objRanking = null!;
+    public Grid gridDetroyRank = null!;
+
+    public Label labelInfinityMyName = null!;
+    public Label labelInfinityMyRank = null!;
+    public Label labelInfinityMyScore = null!;
+    public int[] infinityRanking = Array.Empty<int>();
+    public string[] infinityUserName = Array.Empty<string>();
+    public long[] infinityScore = Array.Empty<long>();
+    public Label[] labelInfinityRankNum = Array.Empty<Label>();
+    public Label[] labelInfinityRankName = Array.Empty<Label>();
+    public Label[] labelInfinityRankScore = Array.Empty<Label>();
+    public GameObject objInfinityRanking = null!;
+    public Grid gridInfinityRank = null!;
+
+    public static GPGSManager Instance => ManagerAccess.Current<GPGSManager>();
+
+    protected override void Awake() => Runtime.SetInstance(this);
+
+    public void Attach(GPGSView v)
+    {
+        objRankingPop = v.objRankingPop;
+        objSubDestroy = v.objSubDestroy;
+        objSubInfinity = v.objSubInfinity;
+        labelDestroyMyName = v.labelDestroyMyName;
+        labelDestroyMyRank = v.labelDestroyMyRank;
+        labelDestroyMyScore = v.labelDestroyMyScore;
+        objRanking = v.objRanking;
+        gridDetroyRank = v.gridDetroyRank;
+        labelInfinityMyName = v.labelInfinityMyName;
+        labelInfinityMyRank = v.labelInfinityMyRank;
+        labelInfinityMyScore = v.labelInfinityMyScore;
+        objInfinityRanking = v.objInfinityRanking;
+        gridInfinityRank = v.gridInfinityRank;
+    }
+
+    /// <summary>The game services, when the host has them.</summary>
+    private bool TryGetGameServices(out IGameServices services)
+    {
+        services = Runtime.Services.GameServices!;
+        if (services != null) return true;
+        Runtime.Log.Warning("There are no game services; the screen cannot open.");
+        return false;
+    }
+
+    /// <summary>Opens the platform's leaderboard screen, signing in first when needed.</summary>
+    public void Showlb()
+    {
+        if (!TryGetGameServices(out var services)) return;
+        if (!services.IsGameServicesInitialized) services.InitializeGameServices();
+        services.ShowLeaderboards();
+    }
+
+    /// <summary>Opens the platform's achievement screen, signing in first when needed.</summary>
+    public void ShowAchieve()
+    {
+        if (!TryGetGameServices(out var services)) return;
+        if (!services.IsGameServicesInitialized) services.InitializeGameServices();
+        services.ShowAchievements();
+    }
+
+    /// <summary>The game reports no score.</summary>
+    public void Uploadlb()
+    {
+    }
+
+    /// <summary>The game reports no achievement.</summary>
+    public void UploadAchieve()
+    {
+    }
+
+    /// <summary>Builds both tables from scratch and shows the pop-up.</summary>
+    public void OnRankPop()
+    {
+        SetUIDestroyRank();
+        CreateDestroySlot();
+        SetUIInfinityRank();
+        CreateInfinitySlot();
+        objRankingPop.SetActive(true);
+    }
+
+    public void OffRankPop() => objRankingPop.SetActive(false);
+
+    /// <summary>The tab controls: 0 the destroy tab, 1 the infinity tab; any other value changes nothing.</summary>
+    public void OnSubUi(int num)
+    {
+        switch (num)
+        {
+            case 0:
+                objSubDestroy.SetActive(true);
+                objSubInfinity.SetActive(false);
+                break;
+            case 1:
+                objSubDestroy.SetActive(false);
+                objSubInfinity.SetActive(true);
+                break;
+        }
+    }
+
+    public void SetUIDestroyRank()
+    {
+        destroyRanking = new int[RowCount];
+        destroyUserName = new string[RowCount];
+        destroyScore = new long[RowCount];
+        labelDestroyRankNum = new Label[RowCount];
+        labelDestroyRankName = new Label[RowCount];
+        labelDestroyRankScore = new Label[RowCount];
+    }
+
+    public void SetUIInfinityRank()
+    {
+        infinityRanking = new int[RowCount];
+        infinityUserName = new string[RowCount];
+        infinityScore = new long[RowCount];
+        labelInfinityRankNum = new Label[RowCount];
+        labelInfinityRankName = new Label[RowCount];
+        labelInfinityRankScore = new Label[RowCount];
+    }
+
+    public void CreateDestroySlot() =>
+        CreateSlots(gridDetroyRank, RankDestroyMenu, labelDestroyRankNum, labelDestroyRankName, labelDestroyRankScore);
+
+    public void CreateInfinitySlot() =>
+        CreateSlots(gridInfinityRank, RankInfinityMenu, labelInfinityRankNum, labelInfinityRankName, labelInfinityRankScore);
+
+    /// <summary>One new row of the destroy table (<paramref name="num"/> is not used).</summary>
+    public GPGSSlot RankDestroyMenu(int num) => NewRow(objRanking, gridDetroyRank);
+
+    /// <summary>One new row of the infinity table (<paramref name="num"/> is not used).</summary>
+    public GPGSSlot RankInfinityMenu(int num) => NewRow(objInfinityRanking, gridInfinityRank);
+
+    private void CreateSlots(Grid grid, Func<int, GPGSSlot> newRow, Label[] rankNum, Label[] rankName, Label[] rankScore)
+    {
+        var table = grid.GameObject;
+        while (table.ChildCount > 0)
+        {
+            var child = table.GetChild(0);
+            child.SetParent(null);
+            Runtime.Destroy(child);
+        }
+        for (var i = 0; i < RowCount; i++)
+        {
+            var slot = newRow(i);
+            rankNum[i] = slot.rank;
+            rankName[i] = slot.userName;
+            rankScore[i] = slot.score;
+        }
+        grid.Reposition();
+    }
+
+    private GPGSSlot NewRow(GameObject template, Grid grid)
+    {
+        var row = Runtime.Instantiate(template, grid.GameObject);
+        row.SetActive(true);
+        Help.SetParent(row, grid.GameObject, eSetAttachType.INIT);
+        return row.GetComponent<GPGSSlot>() ?? throw new InvalidOperationException("A ranking row has no GPGSSlot.");
+    }
+
+    public void OnLocalUserScoreLoaded(string leaderboardName, LoadedScore? score) =>
+        ShowLocalScore(leaderboardName, score, labelDestroyMyRank, labelDestroyMyScore);
+
+    public void OnLocalUserScoreLoadedInfinity(string leaderboardName, LoadedScore? score) =>
+        ShowLocalScore(leaderboardName, score, labelInfinityMyRank, labelInfinityMyScore);
+
+    public void OnScoresLoaded(string leaderboardName, IReadOnlyList<LoadedScore>? scores) =>
+        ShowScores(leaderboardName, scores, destroyRanking, destroyUserName, destroyScore, labelDestroyRankNum, labelDestroyRankName, labelDestroyRankScore);
+
+    public void OnScoresLoadedInfinity(string leaderboardName, IReadOnlyList<LoadedScore>? scores) =>
+        ShowScores(leaderboardName, scores, infinityRanking, infinityUserName, infinityScore, labelInfinityRankNum, labelInfinityRankName, labelInfinityRankScore);
+
+    private void ShowLocalScore(string leaderboardName, LoadedScore? score, Label rank, Label value)
+    {
+        if (score == null)
+        {
+            Runtime.Log.Info("You don't have any score reported to leaderboard " + leaderboardName);
+            return;
+        }
+        Runtime.Log.Info("Your score is: " + score.Value.ToString(CultureInfo.InvariantCulture));
+        rank.Text = score.Rank.ToString(CultureInfo.InvariantCulture);
+        value.Text = score.Value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowScores(string leaderboardName, IReadOnlyList<LoadedScore>? scores, int[] ranks, string[] names, long[] values,
+        Label[] rankLabels, Label[] nameLabels, Label[] scoreLabels)
+    {
+        if (scores == null || scores.Count == 0)
+        {
+            Runtime.Log.Info("No score loaded.");
+            return;
+        }
+        Runtime.Log.Info("Loaded " + scores.Count + " from leadeboard " + leaderboardName);
+        // Rows exist from the first opening of the pop-up; scores beyond them are not shown.
+        var rows = Math.Min(scores.Count, Math.Min(ranks.Length, rankLabels.Length));
+        for (var i = 0; i < rows; i++)
+        {
+            var s = scores[i];
+            ranks[i] = s.Rank;
+            names[i] = s.PlayerId;
+            values[i] = s.Value;
+            rankLabels[i].Text = s.Rank.ToString(CultureInfo.InvariantCulture);
+            nameLabels[i].Text = s.PlayerId;
+            scoreLabels[i].Text = s.Value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Platform;
+
+using static CarrotMeadow.Game.Scene.PopupStyle;
+
+namespace CarrotMeadow.Game.Ranking;
+
+/// <summary>
+/// The leaderboards: <see cref="GPGSManager"/>, the ranking control in the main screen's ranking slot and the
+/// ranking pop-up ("objRankingPop") with its two tabs, each a scrolling table of 50 rows, the local player's
+/// row, and the controls of the game services' leaderboard and achievement screens.
+/// </summary>
+public sealed class LeaderboardFeature : GameFeature
+{
+    public override IEnumerable<int> TextRows =>
+    [
+        RankingKey, DestroyTabKey, InfinityTabKey, MeKey, RankKey, PlayerKey, ScoreKey,
+        GameServiceScreens.LeaderboardsKey, GameServiceScreens.AchievementsKey, GameServiceScreens.NoScoresKey, GameServiceScreens.NoAchievementsKey,
+    ];
+
+    public override IEnumerable<Preview> Previews =>
+    [
+        // With its rows.
+        new("objRankingPop", () => GPGSManager.Instance.OnRankPop()),
+    ];
+
+    public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
+    [
+        // The ranking pop-up, the game services' screens and sharing.
+        new("string", 3620, 3633, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+    ];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        Art("ui_icon_ranking", 64, 64),
+        Art("ui_icon_trophy", 96, 96),
+    ];
+
+    public const int RankingKey = 3620;
+    public const int DestroyTabKey = 3621;
+    public const int InfinityTabKey = 3622;
+    public const int MeKey = 3623;
+    public const int LeaderboardsKey = 3624;
+    public const int AchievementsKey = 3625;
+    public const int RankKey = 3631;
+    public const int PlayerKey = 3632;
+    public const int ScoreKey = 3633;
+    public const int CloseKey = 3001;
+
+    /// <summary>What a row shows before any score arrives.</summary>
+    public const string NoValue = "–";
+    public const float RowHeight = 60f;
+    private const float ListHeight = 440f;
+    private const float RankX = -215f, NameX = -30f, ScoreX = 200f;
+
+    public override void CreateManagers(SceneLayers layers) =>
+        Ui.Object(layers.Managers, "GPGSManager").AddComponent<GPGSManager>();
+
+    public override void Build(SceneLayers layers)
+    {
+        var gpgs = GPGSManager.Instance;
+        layers.Menu.Button(MenuSlot.Ranking, "BtnRanking", "ui_icon_ranking", RankingKey, gpgs.OnRankPop);
+
+        var pop = LocalisedPopup(layers.Popups, "objRankingPop", RankingKey, 640f, 900f);
+        var panel = pop.Panel;
+        CaptionButton(panel, "BtnTabDestroy", "ui_btn_yellow", DestroyTabKey, 260f, 70f, () => gpgs.OnSubUi(0), -150f, 340f);
+        CaptionButton(panel, "BtnTabInfinity", "ui_btn_yellow", InfinityTabKey, 260f, 70f, () => gpgs.OnSubUi(1), 150f, 340f);
+
+        var destroy = Tab(panel, "objSubDestroy", -150f);
+        var infinity = Tab(panel, "objSubInfinity", 150f);
+        infinity.Page.SetActive(false);
+
+        CaptionButton(panel, "BtnLeaderboards", "ui_btn_green1", LeaderboardsKey, 190f, 70f, gpgs.Showlb, -205f, -375f);
+        CaptionButton(panel, "BtnAchievements", "ui_btn_green1", AchievementsKey, 190f, 70f, gpgs.ShowAchieve, 0f, -375f);
+        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", CloseKey, 190f, 70f, gpgs.OffRankPop, 205f, -375f);
+
+        gpgs.Attach(layers.Keep(new GPGSView
+        {
+            objRankingPop = pop.Root,
+            objSubDestroy = destroy.Page,
+            objSubInfinity = infinity.Page,
+            labelDestroyMyName = destroy.MyName,
+            labelDestroyMyRank = destroy.MyRank,
+            labelDestroyMyScore = destroy.MyScore,
+            objRanking = RowTemplate(layers.Templates, "RankRowDestroy"),
+            gridDetroyRank = destroy.Grid,
+            labelInfinityMyName = infinity.MyName,
+            labelInfinityMyRank = infinity.MyRank,
+            labelInfinityMyScore = infinity.MyScore,
+            objInfinityRanking = RowTemplate(layers.Templates, "RankRowInfinity"),
+            gridInfinityRank = infinity.Grid,
+        }));
+    }
+
+    private sealed record TabParts(GameObject Page, Label MyName, Label MyRank, Label MyScore, Grid Grid);
+
+    /// <summary>A tab page: the mark under its tab control, the column heads, the local player's row and the table.</summary>
+    private static TabParts Tab(GameObject panel, string name, float tabX)
+    {
+        var page = Ui.Object(panel, name);
+        Ui.Sprite(page, "TabMark", "ui_white", 220f, 8f, tabX, 298f, Palette.CarrotDeep);
+
+        var heads = Ui.Object(page, "Heads", 0f, 255f);
+        Caption(heads, "Rank", RankKey, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
+        Caption(heads, "Player", PlayerKey, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
+        Caption(heads, "Score", ScoreKey, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+
+        var mine = Ui.Object(page, "MyRow", 0f, 200f);
+        Strip(mine, 580f, 56f, Palette.Coin.WithAlpha(0.6f));
+        var rank = Ui.Label(mine, "MyRank", NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
+        var me = Caption(mine, "MyName", MeKey, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
+        var score = Ui.Label(mine, "MyScore", NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+
+        var area = Ui.Object(page, "List", 0f, -60f);
+        var scroll = area.AddComponent<ScrollView>();
+        scroll.ClipSize = new Vector2(580f, ListHeight);
+        var content = Ui.Object(area, "Grid");
+        var rest = ListHeight / 2f - RowHeight / 2f;
+        content.LocalPosition = new Vector3(0f, rest, 0f);
+        scroll.Content = content;
+        scroll.RestPosition = content.LocalPosition;
+        scroll.MinPosition = rest;
+        scroll.MaxPosition = rest + GPGSManager.RowCount * RowHeight - ListHeight;
+        scroll.WheelStep = RowHeight * 2f;
+        var grid = content.AddComponent<Grid>();
+        grid.CellHeight = RowHeight;
+        return new TabParts(page, me, rank, score, grid);
+    }
+
+    /// <summary>The rounded strip behind a row.</summary>
+    private static void Strip(GameObject row, float w, float h, Color tint) =>
+        Ui.Sprite(row, "Back", "ui_btn_cover", w, h, tint: tint).SliceBorder = 20f;
+
+    /// <summary>A row template: a soft strip with the rank, the player and the score, each "–" until a score arrives.</summary>
+    private static GameObject RowTemplate(GameObject templates, string name)
+    {
+        var row = Ui.Object(templates, name);
+        Strip(row, 570f, RowHeight - 6f, Palette.CreamDark);
+        var slot = row.AddComponent<GPGSSlot>();
+        slot.rank = Ui.Label(row, "Rank", NoValue, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
+        slot.userName = Ui.Label(row, "UserName", NoValue, Ui.SmallSize, Palette.Text, NameX, 0f, 240f);
+        slot.score = Ui.Label(row, "Score", NoValue, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        return row;
+    }
+}

@@ -8,6 +8,7 @@ using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Ranking;
 using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.Sharing;
 using CarrotMeadow.Platform;
 
@@ -169,8 +170,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>
     /// What the window does for one drawn frame of <paramref name="frameTime"/> seconds: as many fixed steps
     /// of the game's logic as the time holds. Returns the steps run. Once the player has chosen to import a
-    /// save file the game runs no further step: it ends at the step of the choice, whichever step of the frame
-    /// that was, and the host takes the import after the frame (<see cref="TryTakeImport"/>).
+    /// save file or to start a new season the game runs no further step: it ends at the step of the choice,
+    /// whichever step of the frame that was, and the host takes the import or the season after the frame
+    /// (<see cref="TryTakeImport"/>, <see cref="TryTakeSeasonStart"/>).
     /// <para>
     /// A gap in the loop longer than <see cref="GapSeconds"/> (a frame that long, or a wall clock that moved on
     /// that much more than the frame: the computer slept with the game open, the machine stalled) is time away,
@@ -192,7 +194,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Whether this frame is a gap; if so the last-seen clock counts it as time away in the next step.</summary>
     private bool IsGap(float frameTime)
     {
-        if (Runtime.IsShutDown || Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }) return false;
+        if (Runtime.IsShutDown || Ending) return false;
         if (Runtime.GetInstance<ReConnectTime>() is not { } clock || !LastSeen.Of(Runtime).Tracking) return false;
         if (!float.IsFinite(frameTime) || frameTime < 0f) frameTime = 0f;
         var longFrame = frameTime > GapSeconds;
@@ -206,9 +208,13 @@ public sealed class HeadlessGame : IDisposable
 
     private void StepUntilImport(float dt)
     {
-        if (Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }) return;
+        if (Ending) return;
         Step(dt);
     }
+
+    /// <summary>The player chose to import a save file or to start a new season: this game runs no further step.</summary>
+    private bool Ending => Runtime.GetInstance<SaveTransferManager>() is { importToApply: not null }
+        || Runtime.GetInstance<SeasonManager>() is { seasonToStart: true };
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
     public void Run(float seconds, float dt = 1f / 60f)
@@ -276,6 +282,17 @@ public sealed class HeadlessGame : IDisposable
             return false;
         transfer.importToApply = null;
         save = chosen;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the player said yes to a new season, once: the host then ends this game and starts the season in
+    /// its saved game (<see cref="SeasonStart.InsteadOf"/>) and starts a new game there, the season's first.
+    /// </summary>
+    public bool TryTakeSeasonStart()
+    {
+        if (Runtime.IsShutDown || Runtime.GetInstance<SeasonManager>() is not { seasonToStart: true } seasons) return false;
+        seasons.seasonToStart = false;
         return true;
     }
 

@@ -21,6 +21,7 @@ using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Ranking;
 using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.Sharing;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.SpeedUp;
@@ -64,6 +65,7 @@ public static class SceneBuilder
         new ReviewPopup(),
         new OptionsFeature(),        // the options pop-up, its button and the music
         new SaveTransferFeature(),   // save export and import in the options, with their pop-ups
+        new SeasonsFeature(),        // seasons: the new season's pop-up, its welcome, the tag on the level pill
         // The side activities. Their pop-ups draw under the guide, the start screens and the exit question.
         new ReturnOfferFeature(),    // earnings while away
         new SpeedUpFeature(),        // the speed-up

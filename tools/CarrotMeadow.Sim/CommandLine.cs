@@ -19,8 +19,13 @@ public sealed class PaceSettings : CommandSettings
     public int Seeds { get; init; } = 1;
 
     [CommandOption("--policies <LIST>")]
-    [Description("Policies to run, separated by commas (smart, cheapest-first, every-ad, no-ads-owner, tapper, returning); all by default.")]
+    [Description("Policies to run, separated by commas (smart, cheapest-first, every-ad, no-ads-owner, tapper, returning, seasons); all by default.")]
     public string? Policies { get; init; }
+
+    [CommandOption("--seasons <N>")]
+    [Description("Seasons the policies that play seasons (seasons) play to level 250, one after another.")]
+    [DefaultValue(5)]
+    public int Seasons { get; init; } = 5;
 
     [CommandOption("--dt <S>")]
     [Description("Frame time in seconds (the game's step is 1/60 s; larger frames are faster and a little less exact); at most 1/3.")]
@@ -68,6 +73,7 @@ public sealed class PaceSettings : CommandSettings
             if (value is CommandLine.MissingValue || value is { Length: 0 }) return ValidationResult.Error(name + " needs a value");
         if (!double.IsFinite(Hours) || Hours <= 0) return ValidationResult.Error("--hours must be a number of hours above 0");
         if (Seeds < 1) return ValidationResult.Error("--seeds must be 1 or more");
+        if (Seasons < 1) return ValidationResult.Error("--seasons must be 1 or more");
         if (Dt is { } dt && !(dt > 0 && dt <= 1f / 3f)) return ValidationResult.Error("--dt must be above 0 and at most 1/3 s (the game counts a longer frame as 1/3 s)");
         if (Parallel is < 1) return ValidationResult.Error("--parallel must be 1 or more");
         if (Policies != null)

@@ -3,6 +3,7 @@ using CarrotMeadow.Game;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Roulette;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.Statistics;
 
 namespace CarrotMeadow.Sim;
@@ -99,9 +100,12 @@ public sealed partial class Player
         {
             if (after.Sold != before.Sold)
             {
-                var sale = (double)_mainFarm!.instantThingCount;
+                var paid = _mainFarm!.instantThingCount;
+                var sale = (double)paid;
+                // A full sale's coins carry the season's bonus and count as they are; a remainder's count with it.
+                var credit = paid == Data.saleGetCoin ? sale : (double)SeasonFormulas.Apply(paid, Seasons.BonusPermille);
                 var room = before.Ready ? 0 : (double)(before.Target - before.Count) / (double)before.Target;
-                var part = Math.Clamp(sale / (double)before.Target, 0, Math.Min(room, Math.Max(0, filled)));
+                var part = Math.Clamp(credit / (double)before.Target, 0, Math.Min(room, Math.Max(0, filled)));
                 Put(Source.Sales, part, sale);
                 filled -= part;
                 coins -= sale;

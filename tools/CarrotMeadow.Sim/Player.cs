@@ -13,6 +13,7 @@ using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -255,6 +256,7 @@ public sealed partial class Player
         if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"), Source.FarmRewards)) any = true;
         if (Tap(_game.View<ReviewView>().objReview.Find("Panel/BtnLater"))) any = true;
         if (Tap(_game.View<ExitView>().objExitPop.Find("Panel/BtnStay"))) any = true;
+        if (Tap(_game.Find<SeasonManager>().objSeasonWelcome.Find("Panel/BtnOk"))) any = true;
         // Pop-ups a purchase left open (a tip came up over them before they were closed).
         if (Tap(_game.View<SmallFarmView>().objSmallFarmLevelUpPop.Find("Panel/BtnClose"))) any = true;
         if (Tap(_game.View<FarmLevelUpView>().objFarmLevelup.Find("Panel/BtnClose"))) any = true;
@@ -335,6 +337,31 @@ public sealed partial class Player
         if (Level > level) return true;
         if (Tap(pop.Find("Panel/BtnCollect"))) return Level > level;
         Tap(pop.Find("Panel/BtnClose"));
+        return false;
+    }
+
+    // ---------------------------------------------------------------- seasons
+
+    private SeasonManager Seasons => _game.Find<SeasonManager>();
+
+    /// <summary>The season played and its bonus in thousandths (the level pill's tag shows them).</summary>
+    public int Season => Seasons.SeasonNumber;
+    public int SeasonBonusPermille => Seasons.BonusPermille;
+    /// <summary>The user level is at the top: the level-up control opens the new season's pop-up.</summary>
+    public bool AtTopLevel => Level >= MaxLevel;
+
+    /// <summary>
+    /// Starts a new season: the level-up control at the top level opens the new season's pop-up, whose start
+    /// control says yes. True when the game took the yes (it then ends after this step, and the run starts the
+    /// season's first game).
+    /// </summary>
+    public bool StartNewSeason()
+    {
+        if (!AtTopLevel || !TapThrough(_game.View<HudView>().LevelUpBtn.GameObject)) return false;
+        var seasons = Seasons;
+        if (!seasons.objSeasonPop.ActiveInHierarchy) return false;
+        if (Tap(seasons.objSeasonStart)) return seasons.seasonToStart;
+        Tap(seasons.objSeasonPop.Find("Panel/BtnClose"));
         return false;
     }
 

@@ -20,6 +20,8 @@ public abstract class Policy
     /// <summary>Null: plays without a break. Otherwise sessions and time away.</summary>
     public virtual Rhythm? Sessions => null;
     public virtual double LookSeconds => 0.5;
+    /// <summary>Starts a new season whenever the user level reaches the top (a run then plays on into it).</summary>
+    public virtual bool PlaysSeasons => false;
 
     /// <summary>Which ad offers the player takes. A grade-up is paid only by an ad, so every policy takes that one.</summary>
     public virtual bool TakesAd(AdOffer offer) => offer == AdOffer.GradeUp;
@@ -30,6 +32,7 @@ public abstract class Policy
         p.ClearInterruptions();
         p.CloseWhatWasLeftOpen();
         if (p.AdShowing) return;
+        if (PlaysSeasons && p.AtTopLevel && p.StartNewSeason()) return;
         if (p.ReturnOfferShowing) p.CollectReturnOffer(TakesAd(AdOffer.ReturnOffer));
         if (p.LevelUpReady) p.CollectLevelUp(TakesAd(AdOffer.LevelUp));
         CollectBonuses(p);
@@ -253,11 +256,20 @@ public sealed class ReturningPolicy : SmartPolicy
     protected override bool SpendsEveryTicket(Player p) => p.PlaySeconds >= Sessions!.PlaySeconds - 60;
 }
 
+/// <summary>The smart player who starts a new season as soon as the user level reaches the top, season after season.</summary>
+public sealed class SeasonsPolicy : SmartPolicy
+{
+    public override string Name => "seasons";
+    public override string Description => "the smart player who starts a new season as soon as it reaches level 250, and plays on into it, season after season";
+    public override bool PlaysSeasons => true;
+}
+
 public static class Policies
 {
     public static IReadOnlyList<Policy> All { get; } = new Policy[]
     {
         new SmartPolicy(), new CheapestFirstPolicy(), new EveryAdPolicy(), new NoAdsOwnerPolicy(), new TapperPolicy(), new ReturningPolicy(),
+        new SeasonsPolicy(),
     };
 
     public static Policy? ByName(string name) => All.FirstOrDefault(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)

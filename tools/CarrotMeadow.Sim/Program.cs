@@ -28,7 +28,7 @@ static int RunPace(PaceSettings settings)
         return 1;
     }
 
-    var specs = (from p in policies from s in Enumerable.Range(1, seeds) select new RunSpec(p, s, hours * 3600, dt, tables, leftOut)).ToList();
+    var specs = (from p in policies from s in Enumerable.Range(1, seeds) select new RunSpec(p, s, hours * 3600, dt, tables, leftOut, p.PlaysSeasons ? settings.Seasons : 1)).ToList();
     var runs = specs.Select(s => new SimRun(s)).ToList();
     // The speed-up's effect: the smart player once more, leaving the speed-up alone.
     var speedUpCheck = (settings.SpeedUpCheck || settings.Docs) && leftOut.Count == 0 && policies.Any(p => p.Name == "smart");
@@ -56,31 +56,37 @@ static int RunPace(PaceSettings settings)
                 foreach (var (run, task) in tasks)
                 {
                     task.Value = run.Progress;
-                    task.Description = $"{run.Spec.Key} (level {run.Milestones.Level})";
+                    task.Description = Describe(run);
                 }
                 Thread.Sleep(500);
             }
             work.GetAwaiter().GetResult();
-            foreach (var (run, task) in tasks) { task.Value = task.MaxValue; task.Description = $"{run.Spec.Key} (level {run.Milestones.Level})"; }
+            foreach (var (run, task) in tasks) { task.Value = task.MaxValue; task.Description = Describe(run); }
         });
 
-    var table = Report.MilestoneTable(runs) + "\n" + Report.SideActivitiesTable(runs) + "\n" + Report.SourcesTable(runs) + "\n" + Report.BacklogTable(runs);
+    // The tables of a season are the single seasons' runs; the runs that play seasons have tables of their own.
+    var single = runs.Where(r => !r.Spec.Policy.PlaysSeasons).ToList();
+    var table = single.Count == 0 ? ""
+        : Report.MilestoneTable(single) + "\n" + Report.SideActivitiesTable(single) + "\n" + Report.SourcesTable(single) + "\n" + Report.BacklogTable(single);
+    var seasonTables = Report.SeasonTables(runs);
+    if (seasonTables.Length > 0) table += (table.Length > 0 ? "\n" : "") + seasonTables;
     var goals = Report.GoalsText(runs, withoutSpeedUp);
-    var estimate = Report.EstimateCheck(runs);
+    var estimate = single.Count == 0 ? "" : Report.EstimateCheck(single);
     File.WriteAllText(Path.Combine(outDir, "milestones.md"), table + "\n" + goals + "\n" + estimate);
-    var plot = Path.Combine(outDir, "pace.png");
-    Report.Plot(runs, plot);
+    if (single.Count > 0) Report.Plot(single, Path.Combine(outDir, "pace.png"));
+    if (Report.SeasonRuns(runs).Count > 0) Report.SeasonsPlot(runs, Path.Combine(outDir, "seasons.png"));
     Console.WriteLine();
     Console.WriteLine(table);
     Console.WriteLine(goals);
     Console.WriteLine(estimate);
-    Console.WriteLine($"{all.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md and pace.png in {Path.GetFullPath(outDir)}");
+    Console.WriteLine($"{all.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md, pace.png and seasons.png in {Path.GetFullPath(outDir)}");
 
     if (settings.Docs && leftOut.Count > 0) Console.WriteLine("--docs is ignored with --without: the docs show the game as it is played.");
     else if (settings.Docs && repo != null)
     {
         var docs = Path.Combine(repo, "docs");
-        Report.Plot(runs, Path.Combine(docs, "balance-pace.png"));
+        if (single.Count > 0) Report.Plot(single, Path.Combine(docs, "balance-pace.png"));
+        if (Report.SeasonRuns(runs).Count > 0) Report.SeasonsPlot(runs, Path.Combine(docs, "balance-seasons.png"));
         var path = Path.Combine(docs, "balance.md");
         var text = File.Exists(path) ? File.ReadAllText(path) : "";
         const string begin = "<!-- milestones: written by tools/CarrotMeadow.Sim --docs -->", end = "<!-- end of milestones -->";
@@ -90,12 +96,15 @@ static int RunPace(PaceSettings settings)
         {
             text = text[..(a + begin.Length)] + "\n" + table + "\n" + goals + "\n" + estimate + text[b..];
             File.WriteAllText(path, text, new UTF8Encoding(false));
-            Console.WriteLine("updated " + path + " and docs/balance-pace.png");
+            Console.WriteLine("updated " + path + ", docs/balance-pace.png and docs/balance-seasons.png");
         }
         else Console.WriteLine("docs/balance.md has no milestone markers; wrote only docs/balance-pace.png");
     }
     return 0;
 }
+
+static string Describe(SimRun run) =>
+    $"{run.Spec.Key} ({(run.Milestones.Seasons.Count > 1 ? $"season {run.Milestones.Seasons.Count}, " : "")}level {run.Milestones.Level})";
 
 static string? Repository()
 {

@@ -5,7 +5,7 @@ using ScottPlot;
 namespace CarrotMeadow.Sim;
 
 /// <summary>The milestone table, the goals checked against it, and the plot of all runs.</summary>
-public static class Report
+public static partial class Report
 {
     public static readonly int[] MilestoneLevels = { 2, 5, 10, 20, 30, 50, 100, 150, 200, 250 };
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -218,7 +218,7 @@ public static class Report
     public static string GoalsText(IReadOnlyList<SimRun> runs, IReadOnlyList<SimRun>? withoutSpeedUp = null)
     {
         var sb = new StringBuilder();
-        foreach (var (goal, met, detail) in Goals(runs, withoutSpeedUp))
+        foreach (var (goal, met, detail) in Goals(runs, withoutSpeedUp).Concat(SeasonGoals(runs)))
             sb.Append("- ").Append(met switch { true => "met", false => "NOT met", null => "not measured" })
               .Append(": ").Append(goal).Append(" (").Append(detail).Append(")\n");
         return sb.ToString();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using CarrotMeadow.Game;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Sim;
@@ -12,7 +13,34 @@ namespace CarrotMeadow.Sim;
 public sealed record Sample(double PlaySeconds, double WallSeconds, int Level, double Coins, double IncomePerSecond,
     int Purchases, int GradeUps, int Ads, int FarmLevel, int OpenFarms,
     int CarrotsFound, int DishesCooked, int Spins, int MileagePoints, int MileageCollected, int Features,
-    double Backlog, Ledger Earned);
+    double Backlog, Ledger Earned, int Season = 1);
+
+/// <summary>One season of a run: when it started and with what bonus, when it reached each level, what filled them, and the store.</summary>
+public sealed class SeasonRecord
+{
+    public int Number { get; init; }
+    /// <summary>The season's bonus in thousandths.</summary>
+    public int BonusPermille { get; init; }
+    /// <summary>Play time of the run when the season started.</summary>
+    public double StartPlay { get; init; }
+    /// <summary>Seconds of the season's own play at which each level was reached (its first level at 0).</summary>
+    public SortedDictionary<int, double> LevelAt { get; } = new();
+    /// <summary>The progress the run's sources had filled when each level of the season was reached (in levels, by source).</summary>
+    public SortedDictionary<int, double[]> FilledAtLevel { get; } = new();
+    public double BackloggedSeconds { get; set; }
+    public double LongestBacklogSeconds { get; set; }
+    /// <summary>Seconds the season took to the top level, or null while it had not got there.</summary>
+    public double? TopSeconds => LevelAt.TryGetValue(SeasonStart.TopLevel, out var t) ? t : null;
+
+    /// <summary>Each source's share of the level-up progress over the season (its first level to its last).</summary>
+    public double[]? ProgressShares()
+    {
+        if (FilledAtLevel.Count < 2) return null;
+        var a = FilledAtLevel.First().Value;
+        var b = FilledAtLevel.Last().Value;
+        return CarrotMeadow.Balance.Sources.Shares(b.Select((v, i) => v - a[i]).ToArray());
+    }
+}
 
 /// <summary>What one run reached, and when (seconds of play; null when not reached).</summary>
 public sealed class Milestones
@@ -37,6 +65,8 @@ public sealed class Milestones
     public Ledger Earned { get; set; } = new();
     /// <summary>The progress filled by each source up to the moment each level was reached (in levels, indexed by source).</summary>
     public SortedDictionary<int, double[]> FilledAtLevel { get; } = new();
+    /// <summary>The seasons the run played, in their order (one for a player who never starts a new season).</summary>
+    public List<SeasonRecord> Seasons { get; } = new();
     /// <summary>Seconds of play the main farm's store held more than <see cref="SimRun.BackloggedSales"/> sales, in all and at the longest stretch.</summary>
     public double BackloggedSeconds { get; set; }
     public double LongestBacklogSeconds { get; set; }
@@ -52,8 +82,10 @@ public sealed class Milestones
 
 /// <summary>The settings of one run.</summary>
 /// <param name="LeftOut">Side activities the player leaves alone (to measure what they change); none by default.</param>
+/// <param name="Seasons">How many seasons a policy that plays seasons plays to the top level (it starts no season after the last).</param>
+/// <param name="Prepare">Sets up the store before the first game starts (a test's saved game); none by default.</param>
 public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float Dt = Player.Frame, string? TablesFolder = null,
-    IReadOnlyCollection<Activity>? LeftOut = null)
+    IReadOnlyCollection<Activity>? LeftOut = null, int Seasons = 1, Action<ISettingsStore>? Prepare = null)
 {
     public string Key => Policy.Name.Replace(' ', '-') + "-seed" + Seed.ToString(CultureInfo.InvariantCulture)
         + (LeftOut is { Count: > 0 } left ? "-without-" + string.Join("-", left.Select(a => a.ToString().ToLowerInvariant())) : "");
@@ -63,7 +95,9 @@ public sealed record RunSpec(Policy Policy, int Seed, double PlaySeconds, float 
 /// Plays one policy on a new game through <see cref="HeadlessGame"/> at the game's step until the play time is
 /// over or the top level is reached, recording a sample every <see cref="SampleSeconds"/> of play and every level.
 /// A policy with sessions leaves the game (it is shut down, which saves it) and starts it again on the same store
-/// with the clock moved on by the time away.
+/// with the clock moved on by the time away. A policy that plays seasons says yes to a new season at the top
+/// level; the game ends, the season starts in its store as the window's host starts it, and the run goes on in the
+/// season's first game, until <see cref="RunSpec.Seasons"/> seasons have reached the top.
 /// </summary>
 public sealed class SimRun
 {
@@ -98,12 +132,23 @@ public sealed class SimRun
     {
         var store = new MemorySettingsStore();
         if (Spec.Policy.OwnsNoAds) store.SetInt("boolNoads", 1);
+        Spec.Prepare?.Invoke(store);
         var startTicks = new HeadlessOptions().StartTicks;
         var rhythm = Spec.Policy.Sessions;
         while (_playBefore < Spec.PlaySeconds && !cancel.IsCancellationRequested)
         {
-            var sessionLength = rhythm == null ? Spec.PlaySeconds : Math.Min(rhythm.PlaySeconds, Spec.PlaySeconds - _playBefore);
-            var clockAtEnd = PlaySession(store, startTicks, sessionLength, cancel);
+            var sessionLength = rhythm == null ? Spec.PlaySeconds - _playBefore : Math.Min(rhythm.PlaySeconds, Spec.PlaySeconds - _playBefore);
+            var (clockAtEnd, newSeason) = PlaySession(store, startTicks, sessionLength, cancel);
+            if (newSeason)
+            {
+                // The game ended saving itself; the season starts in its store, and its first game at once.
+                SeasonStart.Apply(store, new QuietLog());
+                startTicks = clockAtEnd;
+                if (!double.IsNaN(_backlogSince))
+                    Milestones.LongestBacklogSeconds = Math.Max(Milestones.LongestBacklogSeconds, _playBefore - _backlogSince);
+                _backlogSince = double.NaN;
+                continue;
+            }
             if (Milestones.Level >= 250 || rhythm == null) break;
             _wallBefore += rhythm.AwaySeconds;
             startTicks = clockAtEnd + (long)(rhythm.AwaySeconds * TimeSpan.TicksPerSecond);
@@ -118,7 +163,11 @@ public sealed class SimRun
             Milestones.LongestBacklogSeconds = Math.Max(Milestones.LongestBacklogSeconds, _playBefore - _backlogSince);
     }
 
-    private long PlaySession(MemorySettingsStore store, long startTicks, double seconds, CancellationToken cancel)
+    /// <summary>Whether the player, at the top level, would start another season (it plays <see cref="RunSpec.Seasons"/> in all).</summary>
+    private bool PlaysOn => Spec.Policy.PlaysSeasons && Milestones.Seasons.Count < Spec.Seasons;
+
+    /// <summary>Plays one session; gives the clock at its end and whether the player started a new season in it.</summary>
+    private (long ClockAtEnd, bool NewSeason) PlaySession(MemorySettingsStore store, long startTicks, double seconds, CancellationToken cancel)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions
         {
@@ -137,9 +186,11 @@ public sealed class SimRun
         player = new Player(game, Spec.Dt, _ => OnFrame(player!, sessionStart, wallStart), Spec.LeftOut);
         player.Wait(Spec.Dt); // the start steps
         var policy = Spec.Policy;
-        while (player.PlaySeconds < seconds && !cancel.IsCancellationRequested && player.Level < player.MaxLevel)
+        var newSeason = false;
+        while (player.PlaySeconds < seconds && !cancel.IsCancellationRequested && (player.Level < player.MaxLevel || PlaysOn))
         {
             policy.Look(player);
+            if (game.TryTakeSeasonStart()) { newSeason = true; break; }
             player.Wait(policy.LookSeconds);
         }
         _playBefore = sessionStart + player.PlaySeconds;
@@ -160,7 +211,7 @@ public sealed class SimRun
         Milestones.Spins = _spinsBefore;
         Milestones.MileageCollected = _mileageBefore;
         _earnedAtLastSample = 0; // the next session's coins are counted from its own start
-        return game.FakeClock!.LocalNowTicks;
+        return (game.FakeClock!.LocalNowTicks, newSeason);
     }
 
     private void OnFrame(Player p, double sessionStart, double wallStart)
@@ -177,7 +228,8 @@ public sealed class SimRun
         }
         if (p.GradeUps > 0 && _firstGradeUp == null) _firstGradeUp = play;
         var level = p.Level;
-        if (level != Milestones.Level)
+        var season = CurrentSeason(p, play);
+        if (level != Milestones.Level || season.LevelAt.Count == 0)
         {
             Milestones.Level = level;
             if (!Milestones.LevelAt.ContainsKey(level))
@@ -186,9 +238,24 @@ public sealed class SimRun
                 Milestones.LevelAtWall[level] = wallStart + p.PlaySeconds;
                 Milestones.FilledAtLevel[level] = EarnedSoFar(p).Levels;
             }
+            if (!season.LevelAt.ContainsKey(level))
+            {
+                season.LevelAt[level] = play - season.StartPlay;
+                season.FilledAtLevel[level] = EarnedSoFar(p).Levels;
+            }
         }
         if (play >= _nextBacklogLook) WatchBacklog(p, play);
         if (play >= _nextSample) Record(p, sessionStart, wallStart, force: false);
+    }
+
+    /// <summary>The record of the season the player is in (a new one from the first frame of a new season's game).</summary>
+    private SeasonRecord CurrentSeason(Player p, double play)
+    {
+        var seasons = Milestones.Seasons;
+        if (seasons.Count > 0 && seasons[^1].Number == p.Season) return seasons[^1];
+        var record = new SeasonRecord { Number = p.Season, BonusPermille = p.SeasonBonusPermille, StartPlay = play };
+        seasons.Add(record);
+        return record;
     }
 
     /// <summary>The progress and coins of earlier sessions and this one.</summary>
@@ -203,10 +270,13 @@ public sealed class SimRun
     private void WatchBacklog(Player p, double play)
     {
         _nextBacklogLook = play + BacklogLookSeconds;
+        var season = Milestones.Seasons[^1];
         if (p.Storage > BackloggedSales * p.Batch)
         {
             Milestones.BackloggedSeconds += BacklogLookSeconds;
+            season.BackloggedSeconds += BacklogLookSeconds;
             if (double.IsNaN(_backlogSince)) _backlogSince = play;
+            season.LongestBacklogSeconds = Math.Max(season.LongestBacklogSeconds, play - _backlogSince);
         }
         else if (!double.IsNaN(_backlogSince))
         {
@@ -231,7 +301,7 @@ public sealed class SimRun
             _purchasesBefore + p.Purchases, _gradeUpsBefore + p.GradeUps, _adsBefore + p.AdsTaken, p.FarmLevel, open,
             _carrotsBefore + p.CarrotsFound, _dishesBefore + p.DishesCooked, _spinsBefore + p.Spins,
             hasMileage ? p.MileagePoints : 0, _mileageBefore + p.MileageCollected, _featuresBefore + p.FeaturesBought.Count,
-            p.Batch > 0 ? p.Storage / p.Batch : 0, EarnedSoFar(p)));
+            p.Batch > 0 ? p.Storage / p.Batch : 0, EarnedSoFar(p), p.Season));
     }
 
     public string Csv()
@@ -239,16 +309,16 @@ public sealed class SimRun
         var inv = CultureInfo.InvariantCulture;
         var sources = CarrotMeadow.Balance.Sources.All;
         static string Column(CarrotMeadow.Balance.Source s) => CarrotMeadow.Balance.Sources.Name(s).Replace(' ', '_').Replace("-", "_");
-        var sb = new StringBuilder("play_seconds,wall_seconds,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms," +
+        var sb = new StringBuilder("play_seconds,wall_seconds,season,level,coins,income_per_second,purchases,grade_ups,ads,farm_level,open_farms," +
             "carrots_found,dishes_cooked,spins,mileage_points,mileage_collected,features,backlog_sales");
         foreach (var src in sources.Where(CarrotMeadow.Balance.Sources.FillsLevels)) sb.Append(",levels_from_").Append(Column(src));
         foreach (var src in sources) sb.Append(",coins_from_").Append(Column(src));
         sb.Append('\n');
         foreach (var s in Samples)
         {
-            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9},{10},{11},{12},{13},{14},{15},{16:0.0}",
+            sb.Append(string.Format(inv, "{0:0.0},{1:0.0},{17},{2},{3:G6},{4:G6},{5},{6},{7},{8},{9},{10},{11},{12},{13},{14},{15},{16:0.0}",
                 s.PlaySeconds, s.WallSeconds, s.Level, s.Coins, s.IncomePerSecond, s.Purchases, s.GradeUps, s.Ads, s.FarmLevel, s.OpenFarms,
-                s.CarrotsFound, s.DishesCooked, s.Spins, s.MileagePoints, s.MileageCollected, s.Features, s.Backlog));
+                s.CarrotsFound, s.DishesCooked, s.Spins, s.MileagePoints, s.MileageCollected, s.Features, s.Backlog, s.Season));
             foreach (var src in sources.Where(CarrotMeadow.Balance.Sources.FillsLevels)) sb.Append(',').Append(s.Earned.Levels[(int)src].ToString("0.###", inv));
             foreach (var src in sources) sb.Append(',').Append(s.Earned.Coins[(int)src].ToString("G6", inv));
             sb.Append('\n');

@@ -5,6 +5,7 @@ using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -222,7 +223,8 @@ public sealed partial class GameDataManager : Behaviour
 
         var xml = SlXmlMgr.Instance;
         saleMaxCount = xml.GetAmount("FarmLevelUp", "Profit", farmLevel + 999);
-        saleGetCoin = EconomyFormulas.SaleCoins(saleMaxCount, getCoinMultiplication);
+        // The season's bonus is one more factor beside the coin multiplier (exactly 1 in the first season).
+        saleGetCoin = SeasonFormulas.Apply(EconomyFormulas.SaleCoins(saleMaxCount, getCoinMultiplication), SeasonManager.Instance.BonusPermille);
         farmUpgradeCoin = xml.GetAmount("FarmLevelUp", "Price", farmLevel + 999);
         UpdateStringFarmInfo();
     }
@@ -371,12 +373,14 @@ public sealed partial class GameDataManager : Behaviour
     }
 
     /// <summary>
-    /// Level-up progress credit: while the level-up is not ready, earnings count toward it, clamped at the
-    /// target, which makes the level-up ready.
+    /// Level-up progress credit: while the level-up is not ready, earnings count toward it, times the season's
+    /// bonus factor, clamped at the target, which makes the level-up ready. A full sale's coins carry the factor
+    /// already (<paramref name="seasonBonusPaid"/>): it counts them as they are.
     /// </summary>
-    public void CreditLevelUpProgress(BigAmount amount)
+    public void CreditLevelUpProgress(BigAmount amount, bool seasonBonusPaid = false)
     {
         if (boolLevelUpReady) return;
+        if (!seasonBonusPaid) amount = SeasonFormulas.Apply(amount, SeasonManager.Instance.BonusPermille);
         userLevelUpCount = BigAmount.AddUpToTop(userLevelUpCount, amount);
         if (userLevelUpCount >= userLevelUpCountTarget)
         {

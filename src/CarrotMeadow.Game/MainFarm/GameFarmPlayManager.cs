@@ -77,7 +77,7 @@ public sealed class GameFarmPlayManager : Behaviour
             Statistics.GameStatistics.Instance.CountCarrotsSold(d.saleMaxCount);
             d.GetHaveCoin(d.saleGetCoin);
             instantThingCount = d.saleGetCoin;
-            d.CreditLevelUpProgress(d.saleGetCoin);
+            d.CreditLevelUpProgress(d.saleGetCoin, seasonBonusPaid: true);
             CreateThing();
             CreateThingCount();
         }

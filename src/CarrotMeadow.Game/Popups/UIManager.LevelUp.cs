@@ -36,10 +36,18 @@ public sealed partial class UIManager
         farmLevelUpLook = v.farmLevelUpLook;
     }
 
-    /// <summary>Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times).</summary>
+    /// <summary>
+    /// Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times); at the top level,
+    /// where no level is left, the new season's pop-up in its place.
+    /// </summary>
     public void OnLevelUpPop()
     {
         var data = GameDataManager.Instance;
+        if (data.userLevel >= data.userMaxLevel)
+        {
+            Seasons.SeasonManager.Instance.OnSeasonPop();
+            return;
+        }
         SetText(labelLEvelUpReward, Disp(data.levelUpReward));
         SetText(labelLEvelUpRewardAds, Disp(data.levelUpReward * 20));
         ShowLevelUpReadiness();

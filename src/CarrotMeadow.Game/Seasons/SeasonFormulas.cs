@@ -35,6 +35,15 @@ public static class SeasonFormulas
         return bonus >= MaxBonusPermille ? MaxBonusPermille : (int)Math.Floor(bonus + 1e-6);
     }
 
+    /// <summary>The coins of finished seasons that give <paramref name="bonusPermille"/> (the bonus's coins, worked back from it).</summary>
+    public static BigAmount CoinsFor(int bonusPermille)
+    {
+        if (bonusPermille <= 0) return BigAmount.Zero;
+        var log10 = UnitDigits + Math.Log10(bonusPermille / (1000.0 * Scale)) / Exponent;
+        // Just above the exact power, so that the bonus worked out from these coins is the one given.
+        return new BigAmount(new BigInteger(Math.Pow(10.0, Math.Min(log10, 300.0) + 1e-9)));
+    }
+
     /// <summary>A bonus worked out twice may differ by this many thousandths (the last bits of the power).</summary>
     public const int BonusTolerance = 1;
 

@@ -67,11 +67,11 @@ public sealed class SeasonManager : Behaviour
         // A bonus or season read as damaged is written back as it is used, so its line is not said at every start.
         if (_mended) state.Write(Runtime.Settings);
         _mended = false;
-        NoteTopLevel();
         RefreshTag();
         if (SeasonKeys.seasonWelcome.Read(Runtime.Settings, Runtime.Log)) UIManager.Instance.ShowInTurn(OnWelcomePop);
     }
 
+    // The top level is noted in the step, once every start step (the statistics' among them) has run.
     protected override void Update() => NoteTopLevel();
 
     /// <summary>Whether the user level is at the top, where a new season may start.</summary>

@@ -15,36 +15,52 @@ public sealed record SeasonState(int Number, int BonusPermille, BigAmount CoinsB
     public static SeasonState First { get; } = new(1, 0, BigAmount.Zero, BigAmount.Zero, 0, 0, 0);
 
     /// <summary>
-    /// Reads the season keys, each checked by its line (a damaged one is logged, kept aside and read as a new
-    /// game's: no bonus). The bonus is also checked against the coins it comes from: a bonus that differs from
-    /// what those coins give is logged and the smaller of the two is used, so damage never gains a bonus and never
-    /// loses one without a line. <paramref name="mended"/> says whether anything was replaced (the caller writes
-    /// the values it uses back, so the line is not said again at every start).
+    /// Reads the season keys, each checked by its line (a damaged one is logged, kept aside and replaced). The bonus
+    /// and the coins it comes from back each other up: when one of them is damaged it is worked out from the other
+    /// (its line says so), and when both are damaged the season has no bonus. Two that read sound but disagree are
+    /// logged and the smaller bonus is used, with the coins that give it: damage never gains a bonus, and never
+    /// loses one without a line. <paramref name="mended"/> says whether anything was replaced (the caller writes the
+    /// values it uses back, so the line is not said at every start).
     /// </summary>
     public static SeasonState Read(ISettingsStore store, ILog log, out bool mended)
     {
         var counted = new ErrorCounter(log);
-        log = counted;
-        var number = SeasonKeys.seasonNumber.Read(store, log);
-        var bonus = SeasonKeys.seasonBonus.Read(store, log);
-        var coinsBefore = SeasonKeys.seasonCoinsBefore.Read(store, log);
+        var number = SeasonKeys.seasonNumber.Read(store, counted);
+        int bonus;
+        BigAmount coinsBefore;
+        var bothSound = Sound(store, SeasonKeys.seasonBonus) && Sound(store, SeasonKeys.seasonCoinsBefore);
+        if (Sound(store, SeasonKeys.seasonBonus))
+        {
+            bonus = SeasonKeys.seasonBonus.Read(store, counted);
+            coinsBefore = SeasonKeys.seasonCoinsBefore.Read(store, counted, SeasonFormulas.CoinsFor(bonus));
+        }
+        else
+        {
+            coinsBefore = SeasonKeys.seasonCoinsBefore.Read(store, counted);
+            bonus = SeasonKeys.seasonBonus.Read(store, counted, SeasonFormulas.BonusPermille(coinsBefore));
+        }
         var state = new SeasonState(number, bonus, coinsBefore,
-            SeasonKeys.seasonStartCoins.Read(store, log), SeasonKeys.seasonStartSeconds.Read(store, log),
-            SeasonKeys.seasonTopSeconds.Read(store, log), SeasonKeys.seasonFastestSeconds.Read(store, log));
+            SeasonKeys.seasonStartCoins.Read(store, counted), SeasonKeys.seasonStartSeconds.Read(store, counted),
+            SeasonKeys.seasonTopSeconds.Read(store, counted), SeasonKeys.seasonFastestSeconds.Read(store, counted));
         mended = counted.Errors > 0;
 
         var expected = SeasonFormulas.BonusPermille(coinsBefore);
-        if (Math.Abs(bonus - expected) > SeasonFormulas.BonusTolerance)
+        if (bothSound && Math.Abs(bonus - expected) > SeasonFormulas.BonusTolerance)
         {
             var used = Math.Min(bonus, expected);
+            var coins = used == expected ? coinsBefore : SeasonFormulas.CoinsFor(used);
             store.KeepDamagedCopy("the key " + SeasonKeys.seasonBonus.Name);
             log.Error($"Stored value of {SeasonKeys.seasonBonus.Name} is {Thousandths(bonus)} where the coins of the finished seasons " +
-                $"({SeasonKeys.seasonCoinsBefore.Name}, {coinsBefore.ToString()}) give {Thousandths(expected)}; {Thousandths(used)} is used instead");
-            state = state with { BonusPermille = used };
+                $"({SeasonKeys.seasonCoinsBefore.Name}, {coinsBefore.ToString()}) give {Thousandths(expected)}; {Thousandths(used)} " +
+                (used == expected ? "is used instead" : $"and the coins that give it ({coins.ToString()}) are used instead"));
+            state = state with { BonusPermille = used, CoinsBefore = coins };
             mended = true;
         }
         return state;
     }
+
+    /// <summary>Whether the key's value is absent or one its reader takes as it stands.</summary>
+    private static bool Sound(ISettingsStore store, StoredKey key) => !store.TryGet(key.Name, out var value) || key.Accepts(value);
 
     private static string Thousandths(int permille) => permille.ToString(CultureInfo.InvariantCulture) + " thousandths";
 

@@ -66,12 +66,29 @@ internal static class SeasonGames
     public static void SayYes(HeadlessGame game)
     {
         game.PastLogo();
-        game.TapOrFail(game.Hud().LevelUpBtn);
         var seasons = game.Find<SeasonManager>();
+        if (seasons.objSeasonWelcome.Shown()) game.TapOrFail(seasons.objSeasonWelcome.Find("Panel/BtnOk")!);
+        game.TapOrFail(game.Hud().LevelUpBtn);
         Assert.True(seasons.objSeasonPop.Shown(), "the level-up control at the top level opens the new season's pop-up");
         game.TapOrFail(seasons.objSeasonStart);
         Assert.False(seasons.objSeasonPop.Shown());
         Assert.True(game.TryTakeSeasonStart());
+    }
+
+    /// <summary>Writes every value of <paramref name="from"/> into <paramref name="store"/>.</summary>
+    public static void CopyInto(ISettingsStore store, ISettingsStore from)
+    {
+        foreach (var (key, value) in Values(from)) Put(store, key, value);
+    }
+
+    public static void Put(ISettingsStore store, string key, StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case StoredKind.Int: store.SetInt(key, value.IntValue); break;
+            case StoredKind.Float: store.SetFloat(key, value.FloatValue); break;
+            default: store.SetString(key, value.TextValue ?? ""); break;
+        }
     }
 
     /// <summary>Every stored value, by key.</summary>

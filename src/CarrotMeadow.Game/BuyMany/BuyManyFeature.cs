@@ -1,6 +1,6 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
@@ -33,18 +33,17 @@ public sealed class BuyManyFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var choice = UpgradeBuyChoice.Instance;
-        var smallFarm = layers.View<SmallFarmView>();
-        var farm = layers.View<FarmLevelUpView>();
-        var (smallRow, smallChoices) = ChoiceRow(smallFarm.objSmallFarmLevelUpPop.Find("Panel")!, "objSmallFarmChoice", choice);
-        var (farmRow, farmChoices) = ChoiceRow(farm.objFarmLevelup.Find("Panel")!, "objFarmChoice", choice);
+        var ui = UIManager.Instance;
+        var (smallRow, smallChoices) = ChoiceRow(ui.objSmallFarmLevelUpPop.Find("Panel")!, "objSmallFarmChoice", choice);
+        var (farmRow, farmChoices) = ChoiceRow(ui.objFarmLevelup.Find("Panel")!, "objFarmChoice", choice);
         choice.Attach(layers.Keep(new BuyChoiceView
         {
             objSmallFarmChoice = smallRow,
             spriteSmallFarmChoice = smallChoices,
-            labelSmallFarmBuyCount = CountBadge(smallFarm.objSmallFarmLevelBTN, "labelSmallFarmBuyCount"),
+            labelSmallFarmBuyCount = CountBadge(ui.objSmallFarmLevelBTN, "labelSmallFarmBuyCount"),
             objFarmChoice = farmRow,
             spriteFarmChoice = farmChoices,
-            labelFarmBuyCount = CountBadge(farm.objFarmLevelBTN, "labelFarmBuyCount"),
+            labelFarmBuyCount = CountBadge(ui.objFarmLevelBTN, "labelFarmBuyCount"),
         }));
     }
 

@@ -9,33 +9,6 @@ namespace CarrotMeadow.Game.UI;
 /// <summary>The user level-up and main-farm level-up pop-ups.</summary>
 public sealed partial class UIManager
 {
-    public void Attach(LevelUpView v)
-    {
-        LevelupPop = v.LevelupPop;
-        labelLEvelUpReward = v.labelLEvelUpReward;
-        labelLEvelUpRewardAds = v.labelLEvelUpRewardAds;
-        objBunnyHelpMent = v.objBunnyHelpMent;
-        btnLevelUpCollect = v.btnLevelUpCollect;
-        btnLevelUpAdCollect = v.btnLevelUpAdCollect;
-        labelLevelUpExplanation = v.labelLevelUpExplanation;
-    }
-
-    public void Attach(FarmLevelUpView v)
-    {
-        objFarmLevelup = v.objFarmLevelup;
-        labelFarmLevel = v.labelFarmLevel;
-        labelFarmProfit = v.labelFarmProfit;
-        labelFarmProfitNext = v.labelFarmProfitNext;
-        labelFarmSpeed = v.labelFarmSpeed;
-        labelFarmSpeedNext = v.labelFarmSpeedNext;
-        labelFarmCapacity = v.labelFarmCapacity;
-        labelFarmCapacityNext = v.labelFarmCapacityNext;
-        labelFarmUpCoin = v.labelFarmUpCoin;
-        objFarmLevelupCheckMark = v.objFarmLevelupCheckMark;
-        objFarmLevelBTN = v.objFarmLevelBTN;
-        farmLevelUpLook = v.farmLevelUpLook;
-    }
-
     /// <summary>Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times).</summary>
     public void OnLevelUpPop()
     {

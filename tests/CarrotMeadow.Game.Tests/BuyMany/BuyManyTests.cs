@@ -19,12 +19,12 @@ public class BuyManyTests
 
     private static readonly Upgrade SmallFarm = new("small farm", "objSmallFarmLevelUpPop/Panel/objSmallFarmChoice/",
         g => g.UI().OnSmallFarmLevelUp(0), g => g.Data().smallFarmLevel[0], g => g.Data().smallFarmUpgradeCoin[0],
-        g => g.View<SmallFarmView>().objSmallFarmLevelBTN, g => g.View<SmallFarmView>().labelSmallFarmUpCoin,
+        g => g.UI().objSmallFarmLevelBTN, g => g.UI().labelSmallFarmUpCoin,
         c => c.labelSmallFarmBuyCount, 30);
 
     private static readonly Upgrade MainFarm = new("main farm", "objFarmLevelup/Panel/objFarmChoice/",
         g => g.UI().OnFarmLevelUp(), g => g.Data().farmLevel, g => g.Data().farmUpgradeCoin,
-        g => g.View<FarmLevelUpView>().objFarmLevelBTN, g => g.View<FarmLevelUpView>().labelFarmUpCoin,
+        g => g.UI().objFarmLevelBTN, g => g.UI().labelFarmUpCoin,
         c => c.labelFarmBuyCount, 500);
 
     public static TheoryData<Upgrade> Upgrades => new() { SmallFarm, MainFarm };

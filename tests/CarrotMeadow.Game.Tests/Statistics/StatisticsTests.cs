@@ -46,9 +46,9 @@ public class StatisticsTests
             d.userHaveCoin += given;
             var spent = d.smallFarmUpgradeCoin[0];
             game.UI().OnSmallFarmLevelUp(0);
-            game.TapOrFail(game.View<SmallFarmView>().objSmallFarmLevelBTN);
+            game.TapOrFail(game.UI().objSmallFarmLevelBTN);
             spent += d.smallFarmUpgradeCoin[0];
-            game.TapOrFail(game.View<SmallFarmView>().objSmallFarmLevelBTN);
+            game.TapOrFail(game.UI().objSmallFarmLevelBTN);
             game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
 
             // One roulette spin.

@@ -5,6 +5,7 @@ using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
@@ -58,8 +59,8 @@ internal static class TestGames
     public static MemorySettingsStore Returning()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        GuideKeys.boolTutoEnd.Write(store, true);
         return store;
     }
 

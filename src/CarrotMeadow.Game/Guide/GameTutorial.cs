@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 

@@ -3,7 +3,6 @@ using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Popups;
 

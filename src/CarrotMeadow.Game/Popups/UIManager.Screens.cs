@@ -1,8 +1,6 @@
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.CoinBursts;
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;

@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Tests.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.Tests.Options;
 using CarrotMeadow.Platform;
 

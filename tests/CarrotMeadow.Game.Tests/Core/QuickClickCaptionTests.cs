@@ -1,7 +1,6 @@
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Tests.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Core;
 

@@ -3,7 +3,6 @@ using CarrotMeadow.Game.CrossPromotion;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
-using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Popups;

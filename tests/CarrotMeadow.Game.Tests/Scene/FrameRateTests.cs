@@ -1,6 +1,5 @@
 using System.Globalization;
 using CarrotMeadow.Game.Cooking;
-using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Scene;
 

@@ -1,7 +1,6 @@
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.Statistics;

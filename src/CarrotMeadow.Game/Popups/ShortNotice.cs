@@ -13,6 +13,8 @@ namespace CarrotMeadow.Game.Popups;
 /// </summary>
 public sealed class ShortNotice : Behaviour
 {
+    public static ShortNotice Instance => ManagerAccess.Current<ShortNotice>();
+
     /// <summary>Seconds a notice stays.</summary>
     public const float Seconds = 2.5f;
     /// <summary>How far the notice's middle stands from the tap: half a control, half the notice and a gap.</summary>
@@ -23,8 +25,6 @@ public sealed class ShortNotice : Behaviour
 
     public GameObject objNotice = null!;
     public Label labelNotice = null!;
-
-    public static ShortNotice Instance => ManagerAccess.Current<ShortNotice>();
 
     /// <summary>The text shown now, or null when no notice shows.</summary>
     public string? Shown => objNotice.ActiveSelf ? labelNotice.Text : null;

@@ -16,8 +16,6 @@ public sealed class GeneralShare : Behaviour
     public const string EnglishText = "Grow your carrot farm and collect 50 cute bunny!!";
     /// <summary>The picture file's name in the data folder.</summary>
     public const string PictureFileName = "ShareImage.png";
-    public const int CopiedKey = 3629;
-    public const int FailedKey = 3630;
 
     public static GeneralShare Instance => ManagerAccess.Current<GeneralShare>();
 
@@ -103,5 +101,5 @@ public sealed class GeneralShare : Behaviour
         ShowNotice(shared);
     }
 
-    private static void ShowNotice(bool shared) => ShortNotice.Instance.Show(shared ? CopiedKey : FailedKey);
+    private static void ShowNotice(bool shared) => ShortNotice.Instance.Show(shared ? SharingTexts.Copied : SharingTexts.Failed);
 }

@@ -62,8 +62,6 @@ internal sealed class CarrotGame : IDisposable
     /// <summary>Coins of bursts in flight from the general origin.</summary>
     public int BurstCoins() => Game.Find<CoinEffect>().parents!.ChildCount;
 
-    public bool Shown(string name) => Game.FindObject(name)?.ActiveInHierarchy == true;
-
     public void Run(float seconds) => Game.Run(seconds, Frame);
 
     public void Dispose() => Game.Dispose();

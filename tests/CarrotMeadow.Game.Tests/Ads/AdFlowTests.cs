@@ -19,7 +19,7 @@ public class AdFlowTests
         public AdGame(AdFillMode fill = AdFillMode.Instant, bool noAds = false, bool developerKeys = false)
         {
             var store = new MemorySettingsStore();
-            if (noAds) store.SetInt(GameInappShop.KeyNoads, 1);
+            if (noAds) FeatureUnlockKeys.boolNoads.Write(store, true);
             Game = TestGames.Start(store, developerKeys: developerKeys, beforeFirstFrame: g => g.SimulatedAds!.FillMode = fill);
             Ads = Game.SimulatedAds!;
         }
@@ -30,7 +30,7 @@ public class AdFlowTests
         public AdmobInit Init => Game.Find<AdmobInit>();
         public GameDataManager Data => Game.Find<GameDataManager>();
         public GameFarmPlayManager Play => Game.Find<GameFarmPlayManager>();
-        public GameObject Bar => Init.objBottomMenuPosition!;
+        public GameObject Bar => Init.objBottomMenuPosition;
         public IEnumerable<string> AdEvents => Game.RecordedAnalytics!.Events.Where(e => e.StartsWith("GameLog_Ads", StringComparison.Ordinal));
         public IEnumerable<string> Log => Game.CapturedLog!.Lines(LogLevel.Info);
         public void Step() => Game.Step(1f / 60f);

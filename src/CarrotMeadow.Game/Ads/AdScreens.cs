@@ -25,6 +25,11 @@ public sealed class AdScreens : Behaviour
     public GameObject SkipControl => _skip;
     public GameObject CloseControl => _close;
     public Label CountdownLabel => _countdown;
+    /// <summary>The texts the game's language writes: the banner's and the overlay's "Ad", the skip and the close controls' captions.</summary>
+    public Label BannerLabel => _bannerText;
+    public Label TitleLabel => _title;
+    public Label SkipLabel => _skipText;
+    public Label CloseLabel => _closeText;
 
     internal void Build(SimulatedAdService service)
     {

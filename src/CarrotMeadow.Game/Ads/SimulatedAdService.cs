@@ -112,6 +112,8 @@ public sealed class SimulatedAdService : IAdvertisingService
 
     /// <summary>The objects of the ad screens (null before <see cref="Initialize"/>).</summary>
     public GameObject? Layer => _screens?.GameObject;
+    /// <summary>The service's screens (null before it is initialised).</summary>
+    public AdScreens? Screens => _screens;
 
     // ---------------------------------------------------------------- IAdvertisingService
 

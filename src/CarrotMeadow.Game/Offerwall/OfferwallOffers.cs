@@ -1,36 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
-using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Platform;
-
 namespace CarrotMeadow.Game.Offerwall;
-
-/// <summary>
-/// One offer of the simulated offerwall: what the player has to do in this game (its caption, a row of
-/// table "string"), how far they are (read from the game's own state), the points it pays once and the
-/// stored flag that it was paid ("offerwall.done." and its id, a line of <see cref="OfferwallKeys"/>).
-/// </summary>
-public sealed record OfferwallOffer(string Id, int CaptionKey, int Points, int Target, Func<OfferwallGameState, int> Progress, BoolKey Done);
-
-/// <summary>What the offers read from the running game: only the game's own state, never a claim by the player.</summary>
-public sealed class OfferwallGameState
-{
-    public OfferwallGameState(GameRuntime runtime, int rewardedAdsWatched)
-    {
-        Runtime = runtime;
-        RewardedAdsWatched = rewardedAdsWatched;
-    }
-
-    public GameRuntime Runtime { get; }
-    /// <summary>Rewarded ads watched to the end since the offerwall first connected.</summary>
-    public int RewardedAdsWatched { get; }
-
-    /// <summary>The economy record, when the game has one (the offerwall also runs beside a bare scene in tests).</summary>
-    public bool TryGetEconomy([NotNullWhen(true)] out GameDataManager? data)
-    {
-        data = Runtime.GetInstance<GameDataManager>();
-        return data != null;
-    }
-}
 
 /// <summary>
 /// The offers the simulated offerwall lists, in their order on its screen. Add a row to add an offer, with its

@@ -291,7 +291,15 @@ public class MileageTests
         if (screen is "objExitPop" or "tuto5Level") guide.EndTuto();
         if (screen == "objExitPop") ui.OnExitPop();
         if (screen == "tuto5Level") guide.tuto5Level.SetActive(true);
-        Assert.True(game.Shown(screen));
+        var above = screen switch
+        {
+            "objLogo" => ui.objLogo,
+            "objTerms" => ui.objTerms,
+            "tuto01" => guide.tuto01,
+            "objExitPop" => ui.objExitPop,
+            _ => guide.tuto5Level,
+        };
+        Assert.True(above.Shown());
 
         game.Runtime.Input.PressKey(Key.M);
         game.Step(1f / 60f);

@@ -148,7 +148,7 @@ public class SpeedUpTests
         game.Step(Frame);
         var bunny = game.Find<GameSmallFarmerList>().FarmList(0)![0].GetComponent<GameFarmerManager>()!;
         Assert.Equal(speed, bunny.moveSpeed, 4);
-        Assert.Equal(strength switch { 2 => 1.5f, 4 => 2f, _ => 1f }, bunny.Ani!.Speed);
+        Assert.Equal(strength switch { 2 => 1.5f, 4 => 2f, _ => 1f }, bunny.Ani.Speed);
     }
 
     [Fact]

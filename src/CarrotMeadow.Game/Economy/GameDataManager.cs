@@ -40,6 +40,7 @@ public sealed partial class GameDataManager : Behaviour
     public float getCoinMultiplicationGradeTotal;
     public BigAmount levelUpReward;
     public bool boolLevelUpReady;
+    // The head-up display's widgets: HudFeature.Build puts each into its field (the wiring test names one left empty).
     public GameObject levelUpMark = null!;
     public Label labelUserLevel = null!;
     public Label labelUserLevelUpState = null!;
@@ -56,6 +57,7 @@ public sealed partial class GameDataManager : Behaviour
     public float saleSpeed;
     public BigAmount saleMaxCount;
     public BigAmount saleGetCoin;
+    // The main farm's labels: MainFarmFeature.Build puts each into its field.
     public Label labelFarmSaveCount = null!;
     public Label labelFarmLevel = null!;
     public bool boolFarmSpeedUp;
@@ -119,22 +121,6 @@ public sealed partial class GameDataManager : Behaviour
     }
 
     // ================================================================ the scene's widgets
-
-    public void Attach(HudView v)
-    {
-        levelUpMark = v.levelUpMark;
-        labelUserLevel = v.labelUserLevel;
-        labelUserLevelUpState = v.labelUserLevelUpState;
-        labelUserHaveCoin = v.labelUserHaveCoin;
-        labelUserCoinMultiplication = v.labelUserCoinMultiplication;
-        slideUserLevel = v.slideUserLevel;
-    }
-
-    public void Attach(MainFarmView v)
-    {
-        labelFarmLevel = v.labelFarmLevel;
-        labelFarmSaveCount = v.labelFarmSaveCount;
-    }
 
     public void Attach(FarmListView v)
     {

@@ -85,6 +85,7 @@ public sealed partial class GameDataManager : Behaviour
     public float[] smallFarmerSpeed = new float[FarmCount];
     public float[] smallFarmerSpeedNext = new float[FarmCount];
     public float[] smallFarmerSpeedUp = new float[FarmCount];
+    // The farm rows' objects, by farm index: SmallFarmsFeature.Build puts each into its field.
     public GameObject[] objSmallFarm = Array.Empty<GameObject>();
     public GameObject[] objFarmOpenTrue = Array.Empty<GameObject>();
     public GameObject[] objFarmOpenFalse = Array.Empty<GameObject>();
@@ -118,19 +119,6 @@ public sealed partial class GameDataManager : Behaviour
         var a = new int[n];
         Array.Fill(a, value);
         return a;
-    }
-
-    // ================================================================ the scene's widgets
-
-    public void Attach(FarmListView v)
-    {
-        objSmallFarm = v.objSmallFarm;
-        objFarmOpenTrue = v.objFarmOpenTrue;
-        objFarmOpenFalse = v.objFarmOpenFalse;
-        parents = v.parents;
-        railThingParents = v.railThingParents;
-        objThing = v.objThing;
-        objRailThing = v.objRailThing;
     }
 
     // ================================================================ start and frames

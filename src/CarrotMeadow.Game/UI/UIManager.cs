@@ -179,15 +179,6 @@ public sealed partial class UIManager : Behaviour
 
     public void Attach(OptionsView v) => objOption = v.objOption;
 
-    /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
-    public void Attach(FarmListView v)
-    {
-        spriteGradeIcon = v.spriteGradeIcon;
-        uilabelOpenInfo = v.uilabelOpenInfo;
-        posGrid = v.posGrid;
-        tipPlaces = v.tipPlaces;
-    }
-
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
 
     private bool LoadFlag(string key, bool current) => StoredKeys.Get<BoolKey>(key).Read(Runtime.Settings, Runtime.Log, current);

@@ -52,7 +52,7 @@ public class LanguageSwitchTests
             ("Hud/FarmLevelUpBtn/Label", PopupTexts.FarmUp),
             ("Hud/FarmBoostBtn/Label", PopupTexts.Boost),
         };
-        var gradeUp = game.FarmList().ResetBtn[0];
+        var gradeUp = game.Farms().ResetBtn[0];
         gradeUp.SetActive(true);
         game.Step(0.01f);
         foreach (var (path, key) in captions) Assert.Equal(Row(key, "ENGLISH"), Text(game, path));

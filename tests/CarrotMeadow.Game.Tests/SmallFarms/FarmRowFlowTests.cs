@@ -14,7 +14,7 @@ public class FarmRowFlowTests
         game.Find<GameInappShop>().boolNoads = true; // the ad's reward comes at once
         data.userHaveCoin = data.smallFarmUpgradeCoin[0] * 1000;
 
-        game.TapOrFail(game.FarmList().upgradeBtn[0]);
+        game.TapOrFail(game.Farms().upgradeBtn[0]);
         Assert.True(game.Shown("objSmallFarmLevelUpPop"));
         Assert.Equal("LEVEL 1 / 30", ui.labelSmallFarmLevel!.Text);
         Assert.True(game.Shown("objSmallFarmLevelupCheckMark"));
@@ -37,7 +37,7 @@ public class FarmRowFlowTests
         Assert.True(game.Shown("tuto30Level"));
         game.TapOrFail("tuto30Level/Panel/BtnOk");
 
-        game.TapOrFail(game.FarmList().ResetBtn[0]);
+        game.TapOrFail(game.Farms().ResetBtn[0]);
         Assert.True(game.Shown("objSmallFarmReset"));
         game.TapOrFail("objSmallFarmReset/Panel/BtnGradeUpAd");
 

@@ -79,11 +79,11 @@ public class OptionTests
         Assert.Equal(1, f.Settings.GetInt("BGM"));
         Assert.Equal(1, f.Settings.GetInt("EffectSound"));
         Assert.Equal(1, f.Settings.GetInt("OnOffAlram"));
-        Assert.True(f.Option.objBgm!.ActiveSelf);
+        Assert.True(f.Option.objBgm.ActiveSelf);
         Assert.Equal(1f, f.Runtime.InterfaceVolume);
         // While a switch is on, its "off" control is the one shown.
-        Assert.False(f.Option.objBgmOnSprite!.ActiveSelf);
-        Assert.True(f.Option.objBgmOffSpite!.ActiveSelf);
+        Assert.False(f.Option.objBgmOnSprite.ActiveSelf);
+        Assert.True(f.Option.objBgmOffSpite.ActiveSelf);
     }
 
     [Fact]
@@ -96,13 +96,13 @@ public class OptionTests
         var f = new OptionFixture(store);
         f.Frame();
 
-        Assert.False(f.Option.objBgm!.ActiveSelf);
-        Assert.True(f.Option.objBgmOnSprite!.ActiveSelf);
+        Assert.False(f.Option.objBgm.ActiveSelf);
+        Assert.True(f.Option.objBgmOnSprite.ActiveSelf);
         Assert.True(f.Option.OnOffEffectSound);
         Assert.Equal(1f, f.Runtime.InterfaceVolume);
         Assert.False(f.Option.OnOffAlram);
-        Assert.True(f.Option.objEffectOnAlram!.ActiveSelf);
-        Assert.False(f.Option.objEffectOffAlram!.ActiveSelf);
+        Assert.True(f.Option.objEffectOnAlram.ActiveSelf);
+        Assert.False(f.Option.objEffectOffAlram.ActiveSelf);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class OptionTests
         var f = new OptionFixture(store);
         f.Frame();
         Assert.Equal(stored, f.Option.currentSet);
-        Assert.Equal(kor, f.Option.korCheck!.ActiveSelf);
-        Assert.Equal(eng, f.Option.engCheck!.ActiveSelf);
+        Assert.Equal(kor, f.Option.korCheck.ActiveSelf);
+        Assert.Equal(eng, f.Option.engCheck.ActiveSelf);
     }
 }

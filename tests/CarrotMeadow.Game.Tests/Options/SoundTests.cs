@@ -20,7 +20,7 @@ public class SoundTests
         game.TapOrFail("objOption/Panel/EffectSounds/BtnOn");
         Assert.Equal(1f, game.Runtime.InterfaceVolume);
         game.TapOrFail("objOption/Panel/Music/BtnOff");
-        Assert.False(game.Option().objBgm!.ActiveSelf);
+        Assert.False(game.Option().objBgm.ActiveSelf);
         Assert.Contains("snd_button", audio.Played);
 
         game.UI().OnFarmLevelUp();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CarrotMeadow.Game.Analytics;
 using CarrotMeadow.Game.FeatureUnlocks;
-using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;

@@ -110,7 +110,7 @@ public sealed class AchievementsFeature : GameFeature
             reached[i] = done;
         }
 
-        CaptionButton(panel, "BtnStatistics", "ui_btn_yellow", StatisticsFeature.TitleText, 240f, 80f, stats.OnStatisticsPop, -130f, -PopupHeight / 2f + 60f);
+        CaptionButton(panel, "BtnStatistics", "ui_btn_yellow", StatisticsTexts.Title, 240f, 80f, stats.OnStatisticsPop, -130f, -PopupHeight / 2f + 60f);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, achievements.OffAchievementsPop, 130f, -PopupHeight / 2f + 60f);
 
         var notice = BuildNotice(layers);
@@ -157,7 +157,7 @@ public sealed class AchievementsFeature : GameFeature
     private static void BuildOptionsControls(SceneLayers layers, GameAchievements achievements, GameStatistics stats)
     {
         var row = layers.View<OptionsView>().objOption.Find("Panel/Records")!;
-        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsFeature.TitleText, 240f, 80f, stats.OnStatisticsPop, -140f, 0f);
+        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsTexts.Title, 240f, 80f, stats.OnStatisticsPop, -140f, 0f);
         CaptionButton(row, "BtnAchievements", "ui_btn_green1", TitleText, 240f, 80f, achievements.OnAchievementsPop, 140f, 0f);
     }
 }

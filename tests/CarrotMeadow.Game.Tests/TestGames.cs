@@ -93,6 +93,5 @@ internal static class TestGames
     /// <summary>The controls of the main screen, by their features' views.</summary>
     public static HudView Hud(this HeadlessGame game) => game.View<HudView>();
     public static MainFarmView MainFarm(this HeadlessGame game) => game.View<MainFarmView>();
-    public static OptionsView Options(this HeadlessGame game) => game.View<OptionsView>();
     public static ScrollView FarmScroll(this HeadlessGame game) => SceneLayers.Of(game.Runtime).FarmScroll;
 }

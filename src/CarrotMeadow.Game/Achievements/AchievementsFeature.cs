@@ -131,7 +131,7 @@ public sealed class AchievementsFeature : GameFeature
     /// <summary>The statistics and achievements controls in the options pop-up's place for them, side by side above its close control.</summary>
     private static void BuildOptionsControls(SceneLayers layers, GameAchievements achievements, GameStatistics stats)
     {
-        var row = layers.View<OptionsView>().objOption.Find("Panel/Records")!;
+        var row = layers.View<OptionsView>().Records;
         CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsTexts.Title, 240f, 80f, stats.OnStatisticsPop, -140f, 0f);
         CaptionButton(row, "BtnAchievements", "ui_btn_green1", AchievementsTexts.Title, 240f, 80f, achievements.OnAchievementsPop, 140f, 0f);
     }

@@ -3,10 +3,8 @@ using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
@@ -176,8 +174,6 @@ public sealed partial class UIManager : Behaviour
     }
 
     public void Attach(LogoView v) => objLogo = v.objLogo;
-
-    public void Attach(OptionsView v) => objOption = v.objOption;
 
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
 

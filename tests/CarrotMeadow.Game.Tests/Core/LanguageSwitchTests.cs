@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -15,7 +16,7 @@ public class LanguageSwitchTests
         var store = TestGames.Returning();
         using var game = TestGames.Start(store);
         game.PastLogo();
-        game.TapOrFail(game.Options().BtnOption);
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, "ENGLISH"), Text(game, "objOption/Panel/Title"));
         Assert.True(game.Shown("engCheck"));

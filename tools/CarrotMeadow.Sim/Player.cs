@@ -81,6 +81,8 @@ public sealed partial class Player
 
     private GameDataManager Data => _game.Find<GameDataManager>();
     private UIManager UI => _game.Find<UIManager>();
+    private GameSmallFarmManager Farms => _game.Find<GameSmallFarmManager>();
+    private GameSmallFarmerList Roster => _game.Find<GameSmallFarmerList>();
 
     /// <summary>Seconds this game has run.</summary>
     public double PlaySeconds { get; private set; }
@@ -398,8 +400,7 @@ public sealed partial class Player
     public int BuySmallFarmLevels(int farm, int count = 1)
     {
         if (!CanAffordSmallFarm(farm)) return 0;
-        var rows = _game.View<FarmListView>();
-        var button = rows.upgradeBtn[farm];
+        var button = Farms.upgradeBtn[farm];
         if (!TapInFarmList(button)) return 0;
         var bought = 0;
         while (bought < count && CanAffordSmallFarm(farm))
@@ -420,7 +421,7 @@ public sealed partial class Player
     {
         using var doing = Doing(Source.FarmRewards);
         if (!GradeUpOffered(farm)) return false;
-        var button = _game.View<FarmListView>().ResetBtn[farm];
+        var button = Farms.ResetBtn[farm];
         if (!TapInFarmList(button)) return false;
         var offer = _game.View<ResetView>();
         var grade = SmallFarmGrade(farm);
@@ -479,16 +480,16 @@ public sealed partial class Player
     /// <summary>Taps every bunny of the farm rows in view that is not running already; returns how many.</summary>
     public int TapBunniesInView()
     {
-        var rows = _game.View<FarmListView>();
+        var rows = Data.objSmallFarm;
         var scroll = SceneLayers.Of(_game.Runtime).FarmScroll;
         var (min, max) = scroll.CanvasClipRect();
         var tapped = 0;
-        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        for (var farm = 0; farm < rows.Length; farm++)
         {
             if (!FarmOpen(farm)) continue;
-            var rowY = rows.objSmallFarm[farm].CanvasPosition.Y;
+            var rowY = rows[farm].CanvasPosition.Y;
             if (rowY < min.Y - 300f || rowY > max.Y + 300f) continue;
-            foreach (var bunny in rows.Farmers[farm])
+            foreach (var bunny in Roster.FarmList(farm)!)
             {
                 if (!bunny.ActiveInHierarchy || bunny.GetComponent<GameFarmerManager>()!.boolTouchSpeed) continue;
                 if (Tap(bunny)) tapped++;
@@ -501,12 +502,11 @@ public sealed partial class Player
     public int CatchBonusCoins()
     {
         using var doing = Doing(Source.BonusCoins);
-        var rows = _game.View<FarmListView>();
         var caught = 0;
-        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        for (var farm = 0; farm < GameSmallFarmerList.FarmCount; farm++)
         {
             if (!FarmOpen(farm)) continue;
-            foreach (var bunny in rows.Farmers[farm])
+            foreach (var bunny in Roster.FarmList(farm)!)
             {
                 var bubble = bunny.Find("BonusCoin");
                 if (bubble == null || !bubble.ActiveInHierarchy) continue;

@@ -3,8 +3,8 @@ using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.CoinBursts;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
@@ -153,17 +153,6 @@ public sealed partial class UIManager : Behaviour
     private CoinEffect Coins => CoinEffect.Instance;
 
     // ---------------------------------------------------------------- the scene's widgets
-
-    public void Attach(OptionsView v) => objOption = v.objOption;
-
-    /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
-    public void Attach(FarmListView v)
-    {
-        spriteGradeIcon = v.spriteGradeIcon;
-        uilabelOpenInfo = v.uilabelOpenInfo;
-        posGrid = v.posGrid;
-        tipPlaces = v.tipPlaces;
-    }
 
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
 

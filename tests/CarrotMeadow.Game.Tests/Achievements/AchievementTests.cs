@@ -55,7 +55,7 @@ public class AchievementTests
             Assert.Equal(mileage._userMileagePoint, store.Stored(MileageKeys._userMileagePoint)); // paid in the frame it was stored
             reachedAt = achievements.reachedTicks[first];
             Assert.Equal(game.Runtime.Clock.LocalNowTicks, reachedAt);
-            Assert.Equal(reachedAt.ToString(), store.GetString("achievement.firstUpgrade"));
+            Assert.Equal(reachedAt.ToString(), store.Stored(AchievementKeys.achievementReached[first]));
             Assert.True(achievements.objAchievementNotice.ActiveSelf);
             Assert.Equal("First Upgrade", achievements.labelNoticeName.Text);
             Assert.Equal("+" + OV_MileageManager.Points(reward), achievements.labelNoticeReward.Text);

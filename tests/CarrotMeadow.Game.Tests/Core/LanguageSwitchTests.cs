@@ -21,7 +21,7 @@ public class LanguageSwitchTests
         using var game = TestGames.Start(store);
         game.PastLogo();
         var (ui, option) = (game.UI(), game.Option());
-        game.TapOrFail(game.Options().BtnOption);
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
         game.Step(0.01f); // the labels of a pop-up shown for the first time start in the next frame
         Assert.Equal(Row(PopupTexts.OptionsTitle, English), ui.objOption.CaptionOf(PopupTexts.OptionsTitle));
         Assert.True(option.engCheck.Shown());
@@ -53,7 +53,7 @@ public class LanguageSwitchTests
         game.PastLogo();
         var hud = SceneLayers.Of(game.Runtime).Hud;
         var captions = new[] { PopupTexts.FarmUp, PopupTexts.Boost };
-        var gradeUp = game.FarmList().ResetBtn[0];
+        var gradeUp = game.Farms().ResetBtn[0];
         gradeUp.SetActive(true);
         game.Step(0.01f);
         foreach (var key in captions) Assert.Equal(Row(key, English), hud.CaptionOf(key));

@@ -72,7 +72,7 @@ public class TipBubbleTests
         var (bottom, top) = ui.FarmListInView();
         Assert.InRange(bubble.Min.Y, bottom, top);
         Assert.InRange(bubble.Max.Y, bottom, top);
-        Assert.Equal(game.FarmList().tipPlaces[2], box.Parent); // the newest farm's row, in view
+        Assert.Equal(game.UI().tipPlaces[2], box.Parent); // the newest farm's row, in view
 
         var order = game.Runtime.Root.SelfAndDescendants().ToList();
         var boxOrder = order.IndexOf(box);
@@ -82,7 +82,7 @@ public class TipBubbleTests
                 faults.Add(control.GameObject.Path); // drawn under the bubble
         // Nor does it lie over the name plate or any control of a row, shown or not, but the bonus-coin bubbles
         // (which may rise into its lower edge and draw over it).
-        foreach (var row in game.FarmList().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
+        foreach (var row in game.Data().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
         {
             if (CanvasRect.Of(row.Find("NamePlate")!.GetComponent<Sprite>()!).Overlaps(bubble)) faults.Add(row.Path + "/NamePlate");
             foreach (var control in row.GetComponentsInChildren<Button>(includeInactive: true))

@@ -1,7 +1,7 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Guide;
-using CarrotMeadow.Game.UI;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game;
@@ -16,8 +16,8 @@ public static class FullLoad
     /// <summary>A returning player's store: terms agreed and the guide done, so nothing covers the farms.</summary>
     public static void PrepareStore(ISettingsStore store)
     {
-        store.SetInt(UIManager.AgreeTermKey, 1);
-        store.SetInt(GameTutorial.TutoEndKey, 1);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        GuideKeys.boolTutoEnd.Write(store, true);
     }
 
     /// <summary>Opens every farm at gold level 30 with four extra bunnies each (after the start steps have run).</summary>

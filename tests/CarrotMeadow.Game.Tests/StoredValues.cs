@@ -11,6 +11,8 @@ namespace CarrotMeadow.Game.Tests;
 internal static class StoredValues
 {
     public static int Stored(this ISettingsStore store, IntKey key) => store.GetInt(key.Name);
+    /// <summary>The integer stored under the key, or null when the key is not stored.</summary>
+    public static int? StoredOrNone(this ISettingsStore store, IntKey key) => key.IsStored(store) ? store.GetInt(key.Name) : null;
     public static float Stored(this ISettingsStore store, FloatKey key) => store.GetFloat(key.Name);
     /// <summary>The boolean form's integer (1 true, 0 false; absent 0).</summary>
     public static int Stored(this ISettingsStore store, BoolKey key) => store.GetInt(key.Name);

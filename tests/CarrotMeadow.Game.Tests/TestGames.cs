@@ -5,6 +5,7 @@ using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
@@ -58,8 +59,8 @@ internal static class TestGames
     public static MemorySettingsStore Returning()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        GuideKeys.boolTutoEnd.Write(store, true);
         return store;
     }
 
@@ -68,6 +69,7 @@ internal static class TestGames
 
     public static GameDataManager Data(this HeadlessGame game) => game.Find<GameDataManager>();
     public static GameFarmPlayManager Play(this HeadlessGame game) => game.Find<GameFarmPlayManager>();
+    public static GameSmallFarmManager Farms(this HeadlessGame game) => game.Find<GameSmallFarmManager>();
     public static GameInappShop Shop(this HeadlessGame game) => game.Find<GameInappShop>();
     public static UIManager UI(this HeadlessGame game) => game.Find<UIManager>();
     public static GameTutorial Tutorial(this HeadlessGame game) => game.Find<GameTutorial>();
@@ -92,7 +94,5 @@ internal static class TestGames
     /// <summary>The controls of the main screen, by their features' views.</summary>
     public static HudView Hud(this HeadlessGame game) => game.View<HudView>();
     public static MainFarmView MainFarm(this HeadlessGame game) => game.View<MainFarmView>();
-    public static FarmListView FarmList(this HeadlessGame game) => game.View<FarmListView>();
-    public static OptionsView Options(this HeadlessGame game) => game.View<OptionsView>();
     public static ScrollView FarmScroll(this HeadlessGame game) => SceneLayers.Of(game.Runtime).FarmScroll;
 }

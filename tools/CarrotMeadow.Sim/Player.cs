@@ -82,6 +82,8 @@ public sealed partial class Player
 
     private GameDataManager Data => _game.Find<GameDataManager>();
     private UIManager UI => _game.Find<UIManager>();
+    private GameSmallFarmManager Farms => _game.Find<GameSmallFarmManager>();
+    private GameSmallFarmerList Roster => _game.Find<GameSmallFarmerList>();
 
     /// <summary>Seconds this game has run.</summary>
     public double PlaySeconds { get; private set; }
@@ -245,22 +247,22 @@ public sealed partial class Player
             if (Tap(ads.Layer?.Find("AdOverlay/Close"))) { InterstitialsClosed++; any = true; }
         }
         if (AdShowing) return any;
-        if (Tap(_game.View<TermsView>().objTerms.Find("Panel/BtnAgree"))) any = true;
+        if (Tap(_game.View<TermsView>().BtnAgree)) any = true;
         var guide = _game.View<GuideView>();
-        foreach (var panel in new[] { guide.tuto01, guide.tuto02, guide.tuto03, guide.tuto04, guide.tuto05 })
-            if (Tap(panel.Find("Panel/BtnSkip"))) any = true;
-        if (Tap(guide.tuto06.Find("Panel/BtnStart"))) any = true;
-        if (Tap(guide.tuto5Level.Find("Panel/BtnOk"))) any = true;
-        if (Tap(guide.tuto30Level.Find("Panel/BtnOk"))) any = true;
-        if (Tap(_game.View<NewFarmView>().objNewFarmOpen.Find("Panel/BtnCollect"), Source.FarmRewards)) any = true;
-        if (Tap(_game.View<GradeUpView>().objGradeUpDirection.Find("Panel/BtnCollect"), Source.FarmRewards)) any = true;
-        if (Tap(_game.View<ReviewView>().objReview.Find("Panel/BtnLater"))) any = true;
-        if (Tap(_game.View<ExitView>().objExitPop.Find("Panel/BtnStay"))) any = true;
+        foreach (var skip in guide.BtnSkip)
+            if (Tap(skip)) any = true;
+        if (Tap(guide.BtnStart)) any = true;
+        if (Tap(guide.tuto5LevelOk)) any = true;
+        if (Tap(guide.tuto30LevelOk)) any = true;
+        if (Tap(_game.View<NewFarmView>().BtnCollect.GameObject, Source.FarmRewards)) any = true;
+        if (Tap(_game.View<GradeUpView>().BtnCollect.GameObject, Source.FarmRewards)) any = true;
+        if (Tap(_game.View<ReviewView>().BtnLater)) any = true;
+        if (Tap(_game.View<ExitView>().BtnStay)) any = true;
         if (Tap(_game.Find<SeasonManager>().objSeasonWelcome.Find("Panel/BtnOk"))) any = true;
         // Pop-ups a purchase left open (a tip came up over them before they were closed).
-        if (Tap(_game.View<SmallFarmView>().objSmallFarmLevelUpPop.Find("Panel/BtnClose"))) any = true;
-        if (Tap(_game.View<FarmLevelUpView>().objFarmLevelup.Find("Panel/BtnClose"))) any = true;
-        if (Tap(_game.View<ResetView>().objSmallFarmReset.Find("Panel/BtnCancel"))) any = true;
+        if (Tap(_game.View<SmallFarmView>().BtnClose)) any = true;
+        if (Tap(_game.View<FarmLevelUpView>().BtnClose)) any = true;
+        if (Tap(_game.View<ResetView>().BtnCancel)) any = true;
         if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
         return any;
     }
@@ -332,11 +334,10 @@ public sealed partial class Player
         if (!LevelUpReady) return false;
         var level = Level;
         if (!Tap(_game.View<HudView>().LevelUpBtn)) return false;
-        var pop = _game.View<LevelUpView>().LevelupPop;
-        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => Level > level)) return true;
+        if (withAd && TakeAd(() => Tap(UI.btnLevelUpAdCollect), () => Level > level)) return true;
         if (Level > level) return true;
-        if (Tap(pop.Find("Panel/BtnCollect"))) return Level > level;
-        Tap(pop.Find("Panel/BtnClose"));
+        if (Tap(UI.btnLevelUpCollect)) return Level > level;
+        Tap(_game.View<LevelUpView>().BtnClose);
         return false;
     }
 
@@ -380,17 +381,16 @@ public sealed partial class Player
     public int BuyFarmLevels(int count = 1)
     {
         if (!CanAffordFarmLevel || !Tap(_game.View<MainFarmView>().FarmLevelUpBtn)) return 0;
-        var view = _game.View<FarmLevelUpView>();
         var bought = 0;
         while (bought < count && CanAffordFarmLevel)
         {
             var before = ExactCoins;
             var level = FarmLevel;
-            if (!Tap(view.objFarmLevelBTN) || FarmLevel == level) break;
+            if (!Tap(UI.objFarmLevelBTN) || FarmLevel == level) break;
             Bought(before);
             bought++;
         }
-        Tap(view.objFarmLevelup.Find("Panel/BtnClose"));
+        Tap(_game.View<FarmLevelUpView>().BtnClose);
         return bought;
     }
 
@@ -427,21 +427,19 @@ public sealed partial class Player
     public int BuySmallFarmLevels(int farm, int count = 1)
     {
         if (!CanAffordSmallFarm(farm)) return 0;
-        var rows = _game.View<FarmListView>();
-        var button = rows.upgradeBtn[farm];
+        var button = Farms.upgradeBtn[farm];
         if (!TapInFarmList(button)) return 0;
-        var view = _game.View<SmallFarmView>();
         var bought = 0;
         while (bought < count && CanAffordSmallFarm(farm))
         {
             var before = ExactCoins;
             var level = SmallFarmLevel(farm);
-            if (!Tap(view.objSmallFarmLevelBTN) || SmallFarmLevel(farm) == level) break;
+            if (!Tap(UI.objSmallFarmLevelBTN) || SmallFarmLevel(farm) == level) break;
             Bought(before);
             bought++;
         }
         ClearInterruptions(); // the tip of level 30 may have come up over the pop-up
-        Tap(view.objSmallFarmLevelUpPop.Find("Panel/BtnClose"));
+        Tap(_game.View<SmallFarmView>().BtnClose);
         return bought;
     }
 
@@ -450,12 +448,12 @@ public sealed partial class Player
     {
         using var doing = Doing(Source.FarmRewards);
         if (!GradeUpOffered(farm)) return false;
-        var button = _game.View<FarmListView>().ResetBtn[farm];
+        var button = Farms.ResetBtn[farm];
         if (!TapInFarmList(button)) return false;
-        var offer = _game.View<ResetView>().objSmallFarmReset;
+        var offer = _game.View<ResetView>();
         var grade = SmallFarmGrade(farm);
-        var ok = TakeAd(() => Tap(offer.Find("Panel/BtnGradeUpAd")), () => SmallFarmGrade(farm) > grade);
-        if (!ok) Tap(offer.Find("Panel/BtnCancel"));
+        var ok = TakeAd(() => Tap(offer.BtnGradeUpAd), () => SmallFarmGrade(farm) > grade);
+        if (!ok) Tap(offer.BtnCancel);
         else GradeUps++;
         ClearInterruptions(); // the presentation and its reward
         return ok;
@@ -509,16 +507,16 @@ public sealed partial class Player
     /// <summary>Taps every bunny of the farm rows in view that is not running already; returns how many.</summary>
     public int TapBunniesInView()
     {
-        var rows = _game.View<FarmListView>();
+        var rows = Data.objSmallFarm;
         var scroll = SceneLayers.Of(_game.Runtime).FarmScroll;
         var (min, max) = scroll.CanvasClipRect();
         var tapped = 0;
-        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        for (var farm = 0; farm < rows.Length; farm++)
         {
             if (!FarmOpen(farm)) continue;
-            var rowY = rows.objSmallFarm[farm].CanvasPosition.Y;
+            var rowY = rows[farm].CanvasPosition.Y;
             if (rowY < min.Y - 300f || rowY > max.Y + 300f) continue;
-            foreach (var bunny in rows.Farmers[farm])
+            foreach (var bunny in Roster.FarmList(farm)!)
             {
                 if (!bunny.ActiveInHierarchy || bunny.GetComponent<GameFarmerManager>()!.boolTouchSpeed) continue;
                 if (Tap(bunny)) tapped++;
@@ -531,12 +529,11 @@ public sealed partial class Player
     public int CatchBonusCoins()
     {
         using var doing = Doing(Source.BonusCoins);
-        var rows = _game.View<FarmListView>();
         var caught = 0;
-        for (var farm = 0; farm < rows.Farmers.Length; farm++)
+        for (var farm = 0; farm < GameSmallFarmerList.FarmCount; farm++)
         {
             if (!FarmOpen(farm)) continue;
-            foreach (var bunny in rows.Farmers[farm])
+            foreach (var bunny in Roster.FarmList(farm)!)
             {
                 var bubble = bunny.Find("BonusCoin");
                 if (bubble == null || !bubble.ActiveInHierarchy) continue;

@@ -31,25 +31,6 @@ public sealed record AchievementInfo(
     public string ProgressText => GameAchievements.ProgressText(Id, Reached ? Target : Capped, Target);
 }
 
-/// <summary>The achievement pop-up, its rows and the notice, handed to <see cref="GameAchievements.Attach"/> in one call.</summary>
-public sealed class AchievementsView
-{
-    public required GameObject objAchievements { get; init; }
-    public required Label labelAchievementCount { get; init; }
-    public required ScrollView scrollAchievements { get; init; }
-    /// <summary>One per achievement, in the list's order.</summary>
-    public required Sprite[] spriteAchievement { get; init; }
-    public required ProgressBar[] slideAchievement { get; init; }
-    public required Label[] labelAchievementProgress { get; init; }
-    public required GameObject[] objAchievementReached { get; init; }
-    public required Label[] labelAchievementDate { get; init; }
-    public required GameObject objAchievementNotice { get; init; }
-    public required Sprite spriteNotice { get; init; }
-    public required Label labelNoticeName { get; init; }
-    public required Label labelNoticeReward { get; init; }
-    public required SoundPlayer sndAchievement { get; init; }
-}
-
 /// <summary>
 /// The game's own achievements: about thirty goals, each reached once, with the moment stored under its own
 /// key ("achievement." + its id) and its mileage reward paid in the same frame (so a saved game never holds
@@ -70,6 +51,8 @@ public sealed class GameAchievements : Behaviour
     /// <summary>The moment (local ticks) each achievement was reached; 0 while it is not.</summary>
     public long[] reachedTicks = Array.Empty<long>();
 
+    // The pop-up, its rows (one per achievement, in the list's order) and the notice: AchievementsFeature.Build
+    // puts each into its field (the wiring test names one left empty).
     public GameObject objAchievements = null!;
     public Label labelAchievementCount = null!;
     public ScrollView scrollAchievements = null!;
@@ -89,23 +72,6 @@ public sealed class GameAchievements : Behaviour
     private float _check;
     private float _noticeTime;
     private bool _loaded;
-
-    public void Attach(AchievementsView v)
-    {
-        objAchievements = v.objAchievements;
-        labelAchievementCount = v.labelAchievementCount;
-        scrollAchievements = v.scrollAchievements;
-        spriteAchievement = v.spriteAchievement;
-        slideAchievement = v.slideAchievement;
-        labelAchievementProgress = v.labelAchievementProgress;
-        objAchievementReached = v.objAchievementReached;
-        labelAchievementDate = v.labelAchievementDate;
-        objAchievementNotice = v.objAchievementNotice;
-        spriteNotice = v.spriteNotice;
-        labelNoticeName = v.labelNoticeName;
-        labelNoticeReward = v.labelNoticeReward;
-        sndAchievement = v.sndAchievement;
-    }
 
     /// <summary>
     /// The achievements, in the list's order (their goals; the texts are in <see cref="All"/>). The scene's build
@@ -178,7 +144,7 @@ public sealed class GameAchievements : Behaviour
         var a = _defs[i];
         var now = Now();
         reachedTicks[i] = now;
-        Runtime.Settings.SetString(AchievementKeys.achievementReached[i].Name, StoredForms.TickText(now));
+        AchievementKeys.achievementReached[i].Write(Runtime.Settings, now);
         OV_MileageManager.Instance.GetMileage(a.Reward);
         _notices.Enqueue(i);
         Runtime.Log.Info("Achievement reached: " + a.Id);
@@ -266,14 +232,14 @@ public sealed class GameAchievements : Behaviour
         for (var i = 0; i < _defs.Length; i++)
         {
             var key = AchievementKeys.achievementReached[i];
-            if (!s.HasKey(key.Name)) continue;
+            if (!key.IsStored(s)) continue;
             if (key.Read(s, log) is { } ticks)
             {
                 reachedTicks[i] = Math.Max(1L, ticks);
                 continue;
             }
             reachedTicks[i] = Now();
-            s.SetString(key.Name, StoredForms.TickText(reachedTicks[i]));
+            key.Write(s, reachedTicks[i]);
         }
     }
 

@@ -9,16 +9,15 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Ads;
 
-/// <summary>An ad reward: the operation that pays it and the analytics event logged after a watched ad.</summary>
-public readonly record struct AdReward(Action Grant, string EventName);
-
 /// <summary>
 /// Wraps the advertising service: the banner and the bottom menu's place beside it, interstitial and rewarded
 /// loading and showing, and the reward dispatch when a rewarded ad completes.
 /// </summary>
 public sealed partial class AdmobInit : Behaviour
 {
-    /// <summary>The bottom menu bar, moved to make room for the banner.</summary>
+    public static AdmobInit Instance => ManagerAccess.Current<AdmobInit>();
+
+    /// <summary>The bottom menu bar, moved to make room for the banner (AdsFeature.Build puts it in).</summary>
     public GameObject objBottomMenuPosition = null!;
     /// <summary>The default network's interstitial was ready at the last interstitial load.</summary>
     public bool isReady;
@@ -31,8 +30,6 @@ public sealed partial class AdmobInit : Behaviour
 
     private IAdvertisingService? _subscribed;
     private bool _warnedMissing;
-
-    public static AdmobInit Instance => ManagerAccess.Current<AdmobInit>();
 
     /// <summary>
     /// The ad rewards by ad number, with the event logged after a watched ad; null for a number that pays nothing.
@@ -60,8 +57,6 @@ public sealed partial class AdmobInit : Behaviour
             return ads;
         }
     }
-
-    public void Attach(BottomMenuView v) => objBottomMenuPosition = v.objBottomMenuPosition;
 
     protected override void Awake() => Runtime.SetInstance(this);
 

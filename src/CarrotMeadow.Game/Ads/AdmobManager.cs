@@ -10,6 +10,8 @@ namespace CarrotMeadow.Game.Ads;
 /// </summary>
 public sealed class AdmobManager : Behaviour
 {
+    public static AdmobManager Instance => ManagerAccess.Current<AdmobManager>();
+
     /// <summary>Counted events since the last interstitial; starts at 0 in every run.</summary>
     public int interAdCount;
     /// <summary>Kept at 0; nothing uses it.</summary>
@@ -21,8 +23,6 @@ public sealed class AdmobManager : Behaviour
     public const int InterstitialEvery = 5;
     /// <summary>No interstitial below this user level.</summary>
     public const int InterstitialFromLevel = 5;
-
-    public static AdmobManager Instance => ManagerAccess.Current<AdmobManager>();
 
     protected override void Awake() => Runtime.SetInstance(this);
 

@@ -3,19 +3,13 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Ads;
 
-/// <summary>The bottom menu bar, which the banner moves.</summary>
-public sealed class BottomMenuView
-{
-    public required GameObject objBottomMenuPosition { get; init; }
-}
-
 /// <summary>
 /// The outside services' start, the ad managers, and the look of the bottom menu bar, which the banner
 /// moves: a wooden board with a strip of grass along its top edge, holding the main screen's menu buttons.
 /// </summary>
 public sealed class AdsFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [AdScreens.AdText, AdScreens.SkipText, AdScreens.CloseText];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(AdsTexts));
 
     public override void CreateManagers(SceneLayers layers)
     {
@@ -34,7 +28,7 @@ public sealed class AdsFeature : GameFeature
         for (var i = 0; i < 3; i++)
             Ui.Sprite(bar, "Plank" + (i + 1), "ui_white", Ui.CanvasWidth, 3f, 0f, h / 2f - 34f - 26f * i, Palette.WoodDeep);
         Ui.Sprite(bar, "Grass", "ui_white", Ui.CanvasWidth, 12f, 0f, h / 2f - 6f, Palette.LeafDeep);
-        AdmobInit.Instance.Attach(layers.Keep(new BottomMenuView { objBottomMenuPosition = bar }));
+        AdmobInit.Instance.objBottomMenuPosition = bar;
 
         if (layers.Runtime.Services.Ads is SimulatedAdService simulated)
         {

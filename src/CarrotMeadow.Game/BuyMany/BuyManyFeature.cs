@@ -1,6 +1,6 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
@@ -10,19 +10,15 @@ namespace CarrotMeadow.Game.BuyMany;
 /// <summary>
 /// Buying many levels at once: the manager, and in the small farm's upgrade pop-up and the main farm's
 /// level-up pop-up a row of three choices (×1, ×10, Max) left of the upgrade control, which stands right of
-/// the middle (<see cref="UpgradeX"/>), and the number of levels a tap buys on that control.
+/// the middle (<see cref="UpgradeX"/>), and the number of levels a tap buys on that control. The build puts each
+/// widget straight into the manager's field.
 /// </summary>
 public sealed class BuyManyFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [MaxText, ShortOfCoinsText, ShortOfCoinsForLevelsText];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(BuyManyTexts));
 
     public override IEnumerable<StoredKey> Keys => [BuyManyKeys.upgradeBuyChoice];
 
-    /// <summary>Row of table "string": the caption of the choice "as many as the coins pay for".</summary>
-    public const int MaxText = 4025;
-    /// <summary>An upgrade the coins do not pay: {0} more coins for one level, or for {1} levels.</summary>
-    public const int ShortOfCoinsText = 4026;
-    public const int ShortOfCoinsForLevelsText = 4027;
     /// <summary>Where the two pop-ups put their upgrade control, to leave room for the choices on its left.</summary>
     public const float UpgradeX = 130f;
     public const float ChoiceY = -225f;
@@ -33,19 +29,12 @@ public sealed class BuyManyFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var choice = UpgradeBuyChoice.Instance;
-        var smallFarm = layers.View<SmallFarmView>();
-        var farm = layers.View<FarmLevelUpView>();
-        var (smallRow, smallChoices) = ChoiceRow(smallFarm.objSmallFarmLevelUpPop.Find("Panel")!, "objSmallFarmChoice", choice);
-        var (farmRow, farmChoices) = ChoiceRow(farm.objFarmLevelup.Find("Panel")!, "objFarmChoice", choice);
-        choice.Attach(layers.Keep(new BuyChoiceView
-        {
-            objSmallFarmChoice = smallRow,
-            spriteSmallFarmChoice = smallChoices,
-            labelSmallFarmBuyCount = CountBadge(smallFarm.objSmallFarmLevelBTN, "labelSmallFarmBuyCount"),
-            objFarmChoice = farmRow,
-            spriteFarmChoice = farmChoices,
-            labelFarmBuyCount = CountBadge(farm.objFarmLevelBTN, "labelFarmBuyCount"),
-        }));
+        var ui = UIManager.Instance;
+        // The rows go into the pop-ups' panels, which hold their upgrade controls.
+        (choice.objSmallFarmChoice, choice.spriteSmallFarmChoice) = ChoiceRow(ui.objSmallFarmLevelBTN.Parent!, "objSmallFarmChoice", choice);
+        (choice.objFarmChoice, choice.spriteFarmChoice) = ChoiceRow(ui.objFarmLevelBTN.Parent!, "objFarmChoice", choice);
+        choice.labelSmallFarmBuyCount = CountBadge(ui.objSmallFarmLevelBTN, "labelSmallFarmBuyCount");
+        choice.labelFarmBuyCount = CountBadge(ui.objFarmLevelBTN, "labelFarmBuyCount");
     }
 
     /// <summary>Width of a choice and the distance between two; the row spans the value rows' left part.</summary>
@@ -61,7 +50,7 @@ public sealed class BuyManyFeature : GameFeature
         var row = Ui.Object(panel, name, -160f, ChoiceY);
         var one = Ui.Button(row, "BtnBuyOne", UpgradeBuyChoice.SpriteChosen, "×1", ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceOne), -ChoiceStep, 0f);
         var ten = Ui.Button(row, "BtnBuyTen", UpgradeBuyChoice.SpriteNotChosen, "×10", ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceTen), 0f, 0f);
-        var max = CaptionButton(row, "BtnBuyMax", UpgradeBuyChoice.SpriteNotChosen, MaxText, ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceMax), ChoiceStep, 0f);
+        var max = CaptionButton(row, "BtnBuyMax", UpgradeBuyChoice.SpriteNotChosen, BuyManyTexts.Max, ChoiceWidth, 70f, () => choice.SetChoice(UpgradeBuyChoice.ChoiceMax), ChoiceStep, 0f);
         foreach (var b in new[] { one, ten, max })
         {
             var label = b.GameObject.Find("Label")!.GetComponent<Label>()!;

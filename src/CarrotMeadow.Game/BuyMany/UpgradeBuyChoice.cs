@@ -11,19 +11,6 @@ namespace CarrotMeadow.Game.BuyMany;
 /// <summary>How many levels one tap of an upgrade control buys, and what they cost in all.</summary>
 public readonly record struct BuyPlan(int Levels, BigAmount Price, bool Affordable);
 
-/// <summary>The choice controls of the two upgrade pop-ups, handed to <see cref="UpgradeBuyChoice.Attach"/> in one call.</summary>
-public sealed class BuyChoiceView
-{
-    /// <summary>The row of the three choices (one, ten, as many as the coins pay for) in the small farm's pop-up.</summary>
-    public required GameObject objSmallFarmChoice { get; init; }
-    public required Sprite[] spriteSmallFarmChoice { get; init; }
-    /// <summary>The number of levels the small farm's upgrade control buys ("×10").</summary>
-    public required Label labelSmallFarmBuyCount { get; init; }
-    public required GameObject objFarmChoice { get; init; }
-    public required Sprite[] spriteFarmChoice { get; init; }
-    public required Label labelFarmBuyCount { get; init; }
-}
-
 /// <summary>
 /// Buying one, ten or as many levels as the coins pay for at once, in the small farm's upgrade pop-up and the
 /// main farm's level-up pop-up. The summed price of the levels the choice buys shows on the upgrade control
@@ -46,8 +33,11 @@ public sealed class UpgradeBuyChoice : Behaviour
 
     public int buyChoice = ChoiceOne;
 
+    // The choice controls of the two upgrade pop-ups: BuyManyFeature.Build puts each into its field.
+    /// <summary>The row of the three choices (one, ten, as many as the coins pay for) in the small farm's pop-up, and their pictures.</summary>
     public GameObject objSmallFarmChoice = null!;
     public Sprite[] spriteSmallFarmChoice = Array.Empty<Sprite>();
+    /// <summary>The number of levels the small farm's upgrade control buys ("×10").</summary>
     public Label labelSmallFarmBuyCount = null!;
     public GameObject objFarmChoice = null!;
     public Sprite[] spriteFarmChoice = Array.Empty<Sprite>();
@@ -56,16 +46,6 @@ public sealed class UpgradeBuyChoice : Behaviour
     /// <summary>Set while a tap buys its levels: the pop-up's sum is shown again once, after the last one.</summary>
     private bool _buying;
     private BigAmount _shownCoins = -1;
-
-    public void Attach(BuyChoiceView v)
-    {
-        objSmallFarmChoice = v.objSmallFarmChoice;
-        spriteSmallFarmChoice = v.spriteSmallFarmChoice;
-        labelSmallFarmBuyCount = v.labelSmallFarmBuyCount;
-        objFarmChoice = v.objFarmChoice;
-        spriteFarmChoice = v.spriteFarmChoice;
-        labelFarmBuyCount = v.labelFarmBuyCount;
-    }
 
     protected override void Start() =>
         buyChoice = BuyManyKeys.upgradeBuyChoice.Read(Runtime.Settings, Runtime.Log, buyChoice);
@@ -87,7 +67,7 @@ public sealed class UpgradeBuyChoice : Behaviour
     {
         if (choice is < ChoiceOne or > ChoiceMax) return;
         buyChoice = choice;
-        Runtime.Settings.SetInt(BuyManyKeys.upgradeBuyChoice.Name, choice);
+        BuyManyKeys.upgradeBuyChoice.Write(Runtime.Settings, choice);
         var ui = UIManager.Instance;
         if (ui.objSmallFarmLevelUpPop.ActiveSelf) ShowSmallFarm(ui.sltSmallFarmIndex);
         if (ui.objFarmLevelup.ActiveSelf) ShowFarm();
@@ -187,8 +167,8 @@ public sealed class UpgradeBuyChoice : Behaviour
     private static void SayShortOfCoins(BuyPlan plan)
     {
         var missing = NumtoString.ChageNum(plan.Price - GameDataManager.Instance.userHaveCoin);
-        if (plan.Levels == 1) ShortNotice.Instance.Show(BuyManyFeature.ShortOfCoinsText, missing);
-        else ShortNotice.Instance.Show(BuyManyFeature.ShortOfCoinsForLevelsText, missing, plan.Levels.ToString(CultureInfo.InvariantCulture));
+        if (plan.Levels == 1) ShortNotice.Instance.Show(BuyManyTexts.ShortOfCoins, missing);
+        else ShortNotice.Instance.Show(BuyManyTexts.ShortOfCoinsForLevels, missing, plan.Levels.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Runs the one-level purchase <paramref name="levels"/> times, stopping at the first that buys nothing.</summary>

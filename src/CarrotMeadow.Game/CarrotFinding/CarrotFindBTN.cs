@@ -5,15 +5,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.CarrotFinding;
 
-/// <summary>The objects of one farm row's carrot-find button.</summary>
-public sealed class CarrotFindButtonView
-{
-    /// <summary>The button on the field.</summary>
-    public required GameObject objCarrotBtn { get; init; }
-    /// <summary>The glow behind it, shown and hidden with it.</summary>
-    public required GameObject objCarrotBtn2 { get; init; }
-}
-
 /// <summary>
 /// One small farm's carrot-find button: every 20 s an open farm without a waiting button gets a one-in-five
 /// chance of one; a tap on it finds a carrot. With the auto-get feature the find happens at once.
@@ -23,18 +14,15 @@ public sealed class CarrotFindBTN : Behaviour
     /// <summary>Seconds between two chances of a button.</summary>
     public const float RegenSeconds = 20f;
 
+    // CarrotFindFeature.Build puts the farm row's button and its glow into these fields.
+    /// <summary>The button on the field.</summary>
     public GameObject objCarrotBtn = null!;
+    /// <summary>The glow behind it, shown and hidden with it.</summary>
     public GameObject objCarrotBtn2 = null!;
     /// <summary>The small farm, 0-based.</summary>
     public int index;
     /// <summary>Countdown to the next chance.</summary>
     public float carrotRegenTime = RegenSeconds;
-
-    public void Attach(CarrotFindButtonView v)
-    {
-        objCarrotBtn = v.objCarrotBtn;
-        objCarrotBtn2 = v.objCarrotBtn2;
-    }
 
     protected override void Update() => OnCarrotFindBtn();
 

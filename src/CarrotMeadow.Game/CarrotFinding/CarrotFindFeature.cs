@@ -11,14 +11,6 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.CarrotFinding;
 
-/// <summary>Row ids in table "string" of the captions of carrot finding.</summary>
-public static class CarrotFindTexts
-{
-    public const int FoundTitle = 3440;
-    public const int FoundBody = 3445;
-    public const int BonusCoin = 3448;
-}
-
 /// <summary>
 /// Carrot finding: the carrot-find button on every farm row's field, the carrot-found pop-up
 /// ("objCarrotFindPop") and the notices of carrots and bonus coins paid at once.
@@ -66,7 +58,7 @@ public sealed class CarrotFindFeature : GameFeature
         var ui = UIManager.Instance;
         var data = GameDataManager.Instance;
         BuildFindButtons(data);
-        ui.Attach(layers.Keep(BuildFindParts(layers, ui)));
+        BuildFindParts(layers, ui);
     }
 
     // ================================================================ the find buttons
@@ -93,7 +85,8 @@ public sealed class CarrotFindFeature : GameFeature
 
             var finder = data.objSmallFarm[i].AddComponent<CarrotFindBTN>();
             finder.index = i;
-            finder.Attach(new CarrotFindButtonView { objCarrotBtn = button.GameObject, objCarrotBtn2 = glow.GameObject });
+            finder.objCarrotBtn = button.GameObject;
+            finder.objCarrotBtn2 = glow.GameObject;
             button.AddOnClick(finder.OnPop);
             glow.GameObject.SetActive(false);
             button.GameObject.SetActive(false);
@@ -102,39 +95,33 @@ public sealed class CarrotFindFeature : GameFeature
 
     // ================================================================ the found pop-up and the notices
 
-    private static CarrotFindView BuildFindParts(SceneLayers layers, UIManager ui)
+    /// <summary>The carrot-found pop-up, the notices' holder and their two templates, each widget into the pop-up manager's field of its name.</summary>
+    private static void BuildFindParts(SceneLayers layers, UIManager ui)
     {
         var pop = LocalisedPopup(layers.Popups, "objCarrotFindPop", CarrotFindTexts.FoundTitle, 620f, 780f, FanfareSound);
+        ui.objCarrotFindPop = pop.Root;
         BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 400f, 400f, 0f, 140f, Palette.Coin.WithAlpha(0.55f));
-        var picture = Ui.Sprite(panel, "spriteCarrot", SpriteRegistry.CarrotSprite(0), 140f, 210f, 0f, 140f);
-        var name = Ui.Label(panel, "carrotName", "", Ui.TitleSize, Palette.CarrotDeep, 0f, -40f, 540f, bold: true);
+        ui.spriteCarrot = Ui.Sprite(panel, "spriteCarrot", SpriteRegistry.CarrotSprite(0), 140f, 210f, 0f, 140f);
+        ui.carrotName = Ui.Label(panel, "carrotName", "", Ui.TitleSize, Palette.CarrotDeep, 0f, -40f, 540f, bold: true);
         Paragraph(panel, "Explanation", CarrotFindTexts.FoundBody, -100f, 520f, 1, Ui.SmallSize);
         var reward = Ui.Object(panel, "Reward", 0f, -190f);
         Ui.Panel(reward, "Back", 300f, 80f, tint: Palette.CreamDark);
         Ui.Sprite(reward, "Coin", "ui_coin", 40f, 40f, -100f, 0f);
-        var amount = Ui.Label(reward, "labelCarrotReward", "0", Ui.TitleSize, Palette.Text, 20f, 0f, 200f, bold: true);
-        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffCarrotFind, 0f, -305f);
+        ui.labelCarrotReward = Ui.Label(reward, "labelCarrotReward", "0", Ui.TitleSize, Palette.Text, 20f, 0f, 200f, bold: true);
+        var collect = CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffCarrotFind, 0f, -305f);
 
         // The notices sit between the main screen and the pop-ups, one under the other down the right side.
-        var parents = Ui.Object(layers.Interface, "objCarrotGetParents", NoticePlace.X, NoticePlace.Y);
-        parents.SetSiblingIndex(layers.Popups.GetSiblingIndex());
-        var grid = parents.AddComponent<Grid>();
-        grid.CellHeight = NoticeStep;
-        grid.MaxPerLine = 1;
+        ui.objCarrotGetParents = Ui.Object(layers.Interface, "objCarrotGetParents", NoticePlace.X, NoticePlace.Y);
+        ui.objCarrotGetParents.SetSiblingIndex(layers.Popups.GetSiblingIndex());
+        ui.gridCarrotGet = ui.objCarrotGetParents.AddComponent<Grid>();
+        ui.gridCarrotGet.CellHeight = NoticeStep;
+        ui.gridCarrotGet.MaxPerLine = 1;
 
-        return new CarrotFindView
-        {
-            objCarrotFindPop = pop.Root,
-            spriteCarrot = picture,
-            carrotName = name,
-            labelCarrotReward = amount,
-            objCarrotGetParents = parents,
-            objCarrotGet = NoticeTemplate(layers.Templates, "objCarrotGet", SpriteRegistry.CarrotSprite(0), 30f, 45f, withName: true),
-            objCoinGet = NoticeTemplate(layers.Templates, "objCoinGet", SpriteRegistry.BunnyPart("body", 0), 44f, 52f, withName: false),
-            gridCarrotGet = grid,
-        };
+        ui.objCarrotGet = NoticeTemplate(layers.Templates, "objCarrotGet", SpriteRegistry.CarrotSprite(0), 30f, 45f, withName: true);
+        ui.objCoinGet = NoticeTemplate(layers.Templates, "objCoinGet", SpriteRegistry.BunnyPart("body", 0), 44f, 52f, withName: false);
+        layers.Keep(new CarrotFindView { BtnCollect = collect });
     }
 
     /// <summary>

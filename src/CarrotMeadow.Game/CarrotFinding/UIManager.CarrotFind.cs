@@ -12,19 +12,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 
-/// <summary>The carrot-found pop-up and the two notices, as the scene builds them.</summary>
-public sealed class CarrotFindView
-{
-    public required GameObject objCarrotFindPop { get; init; }
-    public required Sprite spriteCarrot { get; init; }
-    public required Label carrotName { get; init; }
-    public required Label labelCarrotReward { get; init; }
-    public required GameObject objCarrotGetParents { get; init; }
-    public required GameObject objCarrotGet { get; init; }
-    public required GameObject objCoinGet { get; init; }
-    public required Grid gridCarrotGet { get; init; }
-}
-
 /// <summary>
 /// Carrot finding: the roll of a carrot and its pay, the pop-up that presents a kind the player does not
 /// hold yet and the small notices of carrots and bonus coins paid at once.
@@ -36,6 +23,7 @@ public sealed partial class UIManager
     /// <summary>The name of a carrot kind not held.</summary>
     public const string UnknownName = "?????";
 
+    // Carrot finding's objects and widgets: CarrotFindFeature.Build puts each into its field.
     public GameObject objCarrotFindPop = null!;
     /// <summary>Farm of the last carrot found.</summary>
     public int setFarmIndex;
@@ -48,19 +36,6 @@ public sealed partial class UIManager
     public GameObject objCarrotGet = null!;
     public GameObject objCoinGet = null!;
     public Grid gridCarrotGet = null!;
-
-
-    public void Attach(CarrotFindView v)
-    {
-        objCarrotFindPop = v.objCarrotFindPop;
-        spriteCarrot = v.spriteCarrot;
-        carrotName = v.carrotName;
-        labelCarrotReward = v.labelCarrotReward;
-        objCarrotGetParents = v.objCarrotGetParents;
-        objCarrotGet = v.objCarrotGet;
-        objCoinGet = v.objCoinGet;
-        gridCarrotGet = v.gridCarrotGet;
-    }
 
     // ---------------------------------------------------------------- finding
 
@@ -95,7 +70,7 @@ public sealed partial class UIManager
             spriteCarrot.SpriteName = CarrotSpriteName(setCarrot);
             carrotName.Text = CarrotName(setCarrot);
             FindWaiting = true;
-            Runtime.Settings.SetInt(CarrotFindKeys.carrotFindWaiting.Name, setFarmIndex);
+            CarrotFindKeys.carrotFindWaiting.Write(Runtime.Settings, setFarmIndex);
         }
         // A count stops at its top rather than turning negative.
         if (data.carrotHarvestCount[setCarrot] < int.MaxValue) data.carrotHarvestCount[setCarrot] += 1;
@@ -141,7 +116,7 @@ public sealed partial class UIManager
     {
         var data = GameDataManager.Instance;
         FindWaiting = false;
-        Runtime.Settings.DeleteKey(CarrotFindKeys.carrotFindWaiting.Name);
+        CarrotFindKeys.carrotFindWaiting.Delete(Runtime.Settings);
         data.GetHaveCoin(reward);
         data.CreditLevelUpProgress(reward);
         data.UpdateStringUserInfo();

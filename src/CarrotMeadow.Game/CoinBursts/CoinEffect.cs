@@ -11,6 +11,7 @@ public sealed class CoinEffect : Behaviour
 {
     public static CoinEffect Instance => ManagerAccess.Current<CoinEffect>();
 
+    // The scene's objects: CoinEffectFeature.Build puts each into its field (the wiring test names one left empty).
     /// <summary>Origin and parent of the general and the farmer bursts.</summary>
     public GameObject parents = null!;
     public GameObject spinParents = null!;
@@ -19,15 +20,6 @@ public sealed class CoinEffect : Behaviour
     public GameObject coin = null!;
     /// <summary>Marks the coin counter, in the same frame as the origins.</summary>
     public GameObject pos = null!;
-
-    public void Attach(CoinEffectView v)
-    {
-        parents = v.parents;
-        spinParents = v.spinParents;
-        foodParents = v.foodParents;
-        coin = v.coin;
-        pos = v.pos;
-    }
 
     protected override void Update()
     {

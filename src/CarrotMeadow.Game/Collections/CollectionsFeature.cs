@@ -11,17 +11,6 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Collections;
 
-/// <summary>Row ids in table "string" of the captions of the two collections.</summary>
-public static class CollectionsTexts
-{
-    public const int CarrotCollectionTitle = 3441;
-    public const int BunnyCollectionTitle = 3442;
-    public const int CarrotsMenu = 3443;
-    public const int BunniesMenu = 3444;
-    public const int CarrotCollectionHint = 3446;
-    public const int BunnyCollectionHint = 3447;
-}
-
 /// <summary>
 /// The carrot collection ("objCarrotCltPop"), which carrot finding fills, and the bunny collection
 /// ("objBunnyCollection") of every farm's bunny, with their controls on the main screen. Their manager is the
@@ -43,52 +32,46 @@ public sealed class CollectionsFeature : GameFeature
         Art(CollectionsArt.BunniesIcon, 64, 64),
     ];
 
+    /// <summary>Builds the two pop-ups and their menu controls, putting every widget into the pop-up manager's field of its name.</summary>
     public override void Build(SceneLayers layers)
     {
         var ui = UIManager.Instance;
-        ui.Attach(layers.Keep(BuildCollections(layers, ui)));
-        layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CollectionsArt.CarrotsIcon, CollectionsTexts.CarrotsMenu, ui.OnCarrotClt);
-        layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CollectionsArt.BunniesIcon, CollectionsTexts.BunniesMenu, ui.OnBunnayCollectionPop);
-    }
-
-    private static CollectionView BuildCollections(SceneLayers layers, UIManager ui)
-    {
         const int kinds = GameDataManager.CarrotKindCount;
         var carrots = LocalisedPopup(layers.Popups, "objCarrotCltPop", CollectionsTexts.CarrotCollectionTitle, 640f, 1000f);
+        ui.objCarrotCltPop = carrots.Root;
         var grid = CollectionGrid.Build(carrots.Panel, "Carrots", 25f, 580f, 760f, 144f, 176f, 4, kinds);
         Paragraph(carrots.Panel, "Hint", CollectionsTexts.CarrotCollectionHint, -385f, 560f, 1, Ui.SmallSize);
-        CaptionButton(carrots.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffCarrotClt, 0f, -445f);
-        var pictures = new Sprite[kinds];
-        var names = new Label[kinds];
-        var counts = new Label[kinds];
+        var closeCarrots = CaptionButton(carrots.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffCarrotClt, 0f, -445f);
+        ui.spriteCarrotClt = new Sprite[kinds];
+        ui.carrotCltName = new Label[kinds];
+        ui.carrotCltCount = new Label[kinds];
         for (var k = 0; k < kinds; k++)
         {
             var cell = Ui.Object(grid.Grid.GameObject, "Carrot" + k.ToString("00", CultureInfo.InvariantCulture));
             Ui.Panel(cell, "Back", 134f, 166f, tint: Palette.Cream);
-            pictures[k] = Ui.Sprite(cell, "Picture", SpriteRegistry.CarrotSprite(k), 56f, 84f, 0f, 26f);
-            names[k] = Ui.Label(cell, "Name", UIManager.UnknownName, 19f, Palette.Text, 0f, -42f, 128f, bold: true);
-            counts[k] = Ui.Label(cell, "Count", "Collect : 0", 17f, Palette.LeafDeep, 0f, -66f, 128f);
+            ui.spriteCarrotClt[k] = Ui.Sprite(cell, "Picture", SpriteRegistry.CarrotSprite(k), 56f, 84f, 0f, 26f);
+            ui.carrotCltName[k] = Ui.Label(cell, "Name", UIManager.UnknownName, 19f, Palette.Text, 0f, -42f, 128f, bold: true);
+            ui.carrotCltCount[k] = Ui.Label(cell, "Count", "Collect : 0", 17f, Palette.LeafDeep, 0f, -66f, 128f);
         }
         grid.Grid.Reposition();
 
         var bunnies = LocalisedPopup(layers.Popups, "objBunnyCollection", CollectionsTexts.BunnyCollectionTitle, 640f, 1000f);
+        ui.objBunnyCollection = bunnies.Root;
         var farms = GameDataManager.FarmCount;
         var bunnyGrid = CollectionGrid.Build(bunnies.Panel, "Bunnies", 25f, 580f, 760f, 115f, 150f, 5, farms);
         Paragraph(bunnies.Panel, "Hint", CollectionsTexts.BunnyCollectionHint, -385f, 560f, 1, Ui.SmallSize);
-        CaptionButton(bunnies.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffBunnayCollectionPop, 0f, -445f);
-        var entries = new GameObject[farms];
-        for (var i = 0; i < farms; i++) entries[i] = CollectionBunny(bunnyGrid.Grid.GameObject, i);
+        var closeBunnies = CaptionButton(bunnies.Panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffBunnayCollectionPop, 0f, -445f);
+        ui.objcollectionBunny = new GameObject[farms];
+        for (var i = 0; i < farms; i++) ui.objcollectionBunny[i] = CollectionBunny(bunnyGrid.Grid.GameObject, i);
         bunnyGrid.Grid.Reposition();
 
-        return new CollectionView
+        layers.Keep(new CollectionsView
         {
-            objCarrotCltPop = carrots.Root,
-            spriteCarrotClt = pictures,
-            carrotCltName = names,
-            carrotCltCount = counts,
-            objBunnyCollection = bunnies.Root,
-            objcollectionBunny = entries,
-        };
+            BtnCarrotCollection = layers.Menu.Button(MenuSlot.CarrotCollection, "BtnCarrotCollection", CollectionsArt.CarrotsIcon, CollectionsTexts.CarrotsMenu, ui.OnCarrotClt),
+            BtnBunnyCollection = layers.Menu.Button(MenuSlot.BunnyCollection, "BtnBunnyCollection", CollectionsArt.BunniesIcon, CollectionsTexts.BunniesMenu, ui.OnBunnayCollectionPop),
+            BtnCloseCarrots = closeCarrots,
+            BtnCloseBunnies = closeBunnies,
+        });
     }
 
     /// <summary>

@@ -6,36 +6,16 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 
-/// <summary>The carrot and bunny collection pop-ups, as the scene builds them.</summary>
-public sealed class CollectionView
-{
-    public required GameObject objCarrotCltPop { get; init; }
-    public required Sprite[] spriteCarrotClt { get; init; }
-    public required Label[] carrotCltName { get; init; }
-    public required Label[] carrotCltCount { get; init; }
-    public required GameObject objBunnyCollection { get; init; }
-    public required GameObject[] objcollectionBunny { get; init; }
-}
-
 /// <summary>The carrot collection (every kind, with the count held) and the bunny collection (every farm's bunny).</summary>
 public sealed partial class UIManager
 {
+    // The collections' objects and widgets: CollectionsFeature.Build puts each into its field.
     public GameObject objCarrotCltPop = null!;
     public Sprite[] spriteCarrotClt = Array.Empty<Sprite>();
     public Label[] carrotCltName = Array.Empty<Label>();
     public Label[] carrotCltCount = Array.Empty<Label>();
     public GameObject objBunnyCollection = null!;
     public GameObject[] objcollectionBunny = Array.Empty<GameObject>();
-
-    public void Attach(CollectionView v)
-    {
-        objCarrotCltPop = v.objCarrotCltPop;
-        spriteCarrotClt = v.spriteCarrotClt;
-        carrotCltName = v.carrotCltName;
-        carrotCltCount = v.carrotCltCount;
-        objBunnyCollection = v.objBunnyCollection;
-        objcollectionBunny = v.objcollectionBunny;
-    }
 
     /// <summary>Opens the carrot collection: every kind's picture, its name (or "?????" while none is held) and the count held.</summary>
     public void OnCarrotClt()

@@ -3,37 +3,25 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.CrossPromotion;
 
-/// <summary>The cross-promotion panel's objects, built by the scene and attached in one call.</summary>
-public sealed class OrvoCrossView
-{
-    /// <summary>The more-games control.</summary>
-    public required GameObject objMore { get; init; }
-    /// <summary>One banner per promoted game.</summary>
-    public required GameObject[] objGame { get; init; }
-}
-
 /// <summary>
 /// The cross-promotion panel: one banner of the maker's other games at a time, a new random pick every 5 s;
 /// a tapped banner opens its game's store page, the more-games control the maker's developer page.
 /// </summary>
 public sealed class OrvoCross : Behaviour
 {
+    public static OrvoCross Instance => ManagerAccess.Current<OrvoCross>();
+
     /// <summary>Seconds between two banner picks.</summary>
     public const float RefreshSeconds = 5f;
 
+    // The scene's objects: OrvoCrossFeature.Build puts each into its field (the wiring test names one left empty).
+    /// <summary>The more-games control.</summary>
     public GameObject objMore = null!;
+    /// <summary>One banner per promoted game.</summary>
     public GameObject[] objGame = Array.Empty<GameObject>();
     public float refreshTime = RefreshSeconds;
     public int CurrentIndex;
     private bool _warnedEmpty;
-
-    public static OrvoCross Instance => ManagerAccess.Current<OrvoCross>();
-
-    public void Attach(OrvoCrossView v)
-    {
-        objMore = v.objMore;
-        objGame = v.objGame;
-    }
 
     protected override void Start() => SetBtn();
 

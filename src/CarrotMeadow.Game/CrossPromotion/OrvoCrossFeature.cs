@@ -12,7 +12,7 @@ namespace CarrotMeadow.Game.CrossPromotion;
 /// </summary>
 public sealed class OrvoCrossFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [MoreKey, SolvineName, TilehopName, PitlodeName];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(CrossPromotionTexts));
 
     public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
     [
@@ -22,14 +22,11 @@ public sealed class OrvoCrossFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_banner_pitlode", 96, 96),
-        Art("ui_banner_tilehop", 96, 96),
-        Art("ui_banner_solvine", 96, 96),
+        Art(CrossPromotionArt.Pitlode, 96, 96),
+        Art(CrossPromotionArt.Tilehop, 96, 96),
+        Art(CrossPromotionArt.Solvine, 96, 96),
     ];
 
-    public const int MoreKey = 3551;
-    /// <summary>The promoted games' names: the rows the promoted-games pop-up shows them by.</summary>
-    public const int PitlodeName = 3516, TilehopName = 3513, SolvineName = 3511;
     /// <summary>Size of a banner, and of the more-games control under it: both fit the shelf's height.</summary>
     public const float BannerSize = 66f;
     public const float MoreHeight = 26f;
@@ -40,22 +37,23 @@ public sealed class OrvoCrossFeature : GameFeature
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "OrvoCross").AddComponent<OrvoCross>();
 
+    /// <summary>Builds the panel, putting the banners and the more-games control into the manager's fields.</summary>
     public override void Build(SceneLayers layers)
     {
         var cross = OrvoCross.Instance;
         var holder = layers.Menu.Slot(MenuSlot.CrossPromotion);
         var panel = Ui.Object(holder, "CrossPromotion", 0f, 0f);
-        var banners = new[]
-        {
-            Banner(panel, "Pitlode", "ui_banner_pitlode", PitlodeName, cross.Pitlode),
-            Banner(panel, "Tilehop", "ui_banner_tilehop", TilehopName, cross.Tilehop),
-            Banner(panel, "Solvine", "ui_banner_solvine", SolvineName, cross.Solvine),
-        };
+        cross.objGame =
+        [
+            Banner(panel, "Pitlode", CrossPromotionArt.Pitlode, CrossPromotionTexts.PitlodeName, cross.Pitlode),
+            Banner(panel, "Tilehop", CrossPromotionArt.Tilehop, CrossPromotionTexts.TilehopName, cross.Tilehop),
+            Banner(panel, "Solvine", CrossPromotionArt.Solvine, CrossPromotionTexts.SolvineName, cross.Solvine),
+        ];
         // Under the banner, inside the shelf: clear of the options control on the bar below.
-        var more = CaptionButton(panel, "BtnMore", "ui_btn_yellow", MoreKey, MenuSlots.ButtonSize, MoreHeight, cross.MoreGame, 0f, MoreY);
+        var more = CaptionButton(panel, "BtnMore", "ui_btn_yellow", CrossPromotionTexts.More, MenuSlots.ButtonSize, MoreHeight, cross.MoreGame, 0f, MoreY);
+        cross.objMore = more.GameObject;
         var caption = more.GameObject.Find("Label")!.GetComponent<Label>()!;
         caption.FontSize = 17f;
-        cross.Attach(layers.Keep(new OrvoCrossView { objMore = more.GameObject, objGame = banners }));
     }
 
     /// <summary>A promoted game's banner: its picture with its name under it; hidden until picked.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CarrotMeadow.Game.Analytics;
 using CarrotMeadow.Game.FeatureUnlocks;
-using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
@@ -41,6 +40,7 @@ public sealed partial class GameDataManager : Behaviour
     public float getCoinMultiplicationGradeTotal;
     public BigAmount levelUpReward;
     public bool boolLevelUpReady;
+    // The head-up display's widgets: HudFeature.Build puts each into its field (the wiring test names one left empty).
     public GameObject levelUpMark = null!;
     public Label labelUserLevel = null!;
     public Label labelUserLevelUpState = null!;
@@ -57,6 +57,7 @@ public sealed partial class GameDataManager : Behaviour
     public float saleSpeed;
     public BigAmount saleMaxCount;
     public BigAmount saleGetCoin;
+    // The main farm's labels: MainFarmFeature.Build puts each into its field.
     public Label labelFarmSaveCount = null!;
     public Label labelFarmLevel = null!;
     public bool boolFarmSpeedUp;
@@ -84,6 +85,7 @@ public sealed partial class GameDataManager : Behaviour
     public float[] smallFarmerSpeed = new float[FarmCount];
     public float[] smallFarmerSpeedNext = new float[FarmCount];
     public float[] smallFarmerSpeedUp = new float[FarmCount];
+    // The farm rows' objects, by farm index: SmallFarmsFeature.Build puts each into its field.
     public GameObject[] objSmallFarm = Array.Empty<GameObject>();
     public GameObject[] objFarmOpenTrue = Array.Empty<GameObject>();
     public GameObject[] objFarmOpenFalse = Array.Empty<GameObject>();
@@ -117,35 +119,6 @@ public sealed partial class GameDataManager : Behaviour
         var a = new int[n];
         Array.Fill(a, value);
         return a;
-    }
-
-    // ================================================================ the scene's widgets
-
-    public void Attach(HudView v)
-    {
-        levelUpMark = v.levelUpMark;
-        labelUserLevel = v.labelUserLevel;
-        labelUserLevelUpState = v.labelUserLevelUpState;
-        labelUserHaveCoin = v.labelUserHaveCoin;
-        labelUserCoinMultiplication = v.labelUserCoinMultiplication;
-        slideUserLevel = v.slideUserLevel;
-    }
-
-    public void Attach(MainFarmView v)
-    {
-        labelFarmLevel = v.labelFarmLevel;
-        labelFarmSaveCount = v.labelFarmSaveCount;
-    }
-
-    public void Attach(FarmListView v)
-    {
-        objSmallFarm = v.objSmallFarm;
-        objFarmOpenTrue = v.objFarmOpenTrue;
-        objFarmOpenFalse = v.objFarmOpenFalse;
-        parents = v.parents;
-        railThingParents = v.railThingParents;
-        objThing = v.objThing;
-        objRailThing = v.objRailThing;
     }
 
     // ================================================================ start and frames

@@ -18,6 +18,7 @@ public sealed class SaveTransferManager : Behaviour
 {
     public static SaveTransferManager Instance => ManagerAccess.Current<SaveTransferManager>();
 
+    // The scene's objects and widgets: SaveTransferFeature.Build puts each into its field (the wiring test names one left empty).
     /// <summary>The pop-up of one message: an export's or an import's outcome.</summary>
     public GameObject objSaveMessagePop = null!;
     public SlLocalize localizeMessageTitle = null!;
@@ -44,29 +45,6 @@ public sealed class SaveTransferManager : Behaviour
     public ImportOutcome? afterImport;
     /// <summary>Developer option: the import's question shown at start, or the message of a real export made at start.</summary>
     public bool openImportAtStart, openExportAtStart;
-
-    public void Attach(SaveTransferView v)
-    {
-        objSaveMessagePop = v.objSaveMessagePop;
-        localizeMessageTitle = v.localizeMessageTitle;
-        labelSaveMessage = v.labelSaveMessage;
-        objSaveImportPop = v.objSaveImportPop;
-        labelImportCount = v.labelImportCount;
-        labelImportFile = v.labelImportFile;
-        labelImportFolder = v.labelImportFolder;
-        labelImportNote = v.labelImportNote;
-        objImportValues = v.objImportValues;
-        labelImportLevel = v.labelImportLevel;
-        labelImportLevelNow = v.labelImportLevelNow;
-        labelImportCoins = v.labelImportCoins;
-        labelImportCoinsNow = v.labelImportCoinsNow;
-        labelImportDate = v.labelImportDate;
-        labelImportDateNext = v.labelImportDateNext;
-        objImportReplaceBtn = v.objImportReplaceBtn;
-        objImportCancelBtn = v.objImportCancelBtn;
-        objImportPrevBtn = v.objImportPrevBtn;
-        objImportNextBtn = v.objImportNextBtn;
-    }
 
     protected override void Start()
     {

@@ -14,9 +14,7 @@ namespace CarrotMeadow.Game.FeatureUnlocks;
 /// </summary>
 public sealed class FeatureUnlockFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows =>
-        // Each feature's name and, in the row after it, its sentence.
-        new[] { BunnyFourName, AutoGetName, PowerUpName, NoAdsName, AutoLevelUpName }.SelectMany(name => new[] { name, name + 1 });
+    public override IEnumerable<int> TextRows => RowsOf(typeof(FeatureUnlockTexts));
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -35,101 +33,98 @@ public sealed class FeatureUnlockFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("feature_bunny4", 96, 96),
-        Art("feature_autoget", 96, 96),
-        Art("feature_powerup", 96, 96),
-        Art("feature_noads", 96, 96),
-        Art("feature_autolevel", 96, 96),
+        Art(FeatureUnlockArt.BunnyFour, 96, 96),
+        Art(FeatureUnlockArt.AutoGet, 96, 96),
+        Art(FeatureUnlockArt.PowerUp, 96, 96),
+        Art(FeatureUnlockArt.NoAds, 96, 96),
+        Art(FeatureUnlockArt.AutoLevelUp, 96, 96),
     ];
 
-    // Rows of table "string": each feature's name, then its sentence.
-    public const int BunnyFourName = 3600;
-    public const int AutoGetName = 3602;
-    public const int PowerUpName = 3604;
-    public const int NoAdsName = 3606;
-    public const int AutoLevelUpName = 3608;
+    /// <summary>A feature as the shop sells it: its item's name, picture, texts and price, its pop-up's name (none: bought from its item) and operations.</summary>
+    private sealed record Item(string Name, string Icon, int NameText, int SentenceText, int Price, string? PopName, Action Buy, Action? Open, Action? Close);
 
-    private sealed record Item(string Name, string Icon, int NameText, int Price, string? PopName, Action Buy, Action? Open, Action? Close);
-
+    /// <summary>Builds the five items into the shop's list and the four pop-ups, putting each into the shop's field of its name.</summary>
     public override void Build(SceneLayers layers)
     {
         var shop = GameInappShop.Instance;
         var use = OV_MileageUse.Instance;
-        Item[] items =
-        {
-            new("prizeBunnyFour", "feature_bunny4", BunnyFourName, OV_MileageUse.PriceBunny4, "prizeBunnyFourPop", use.BuyBunny4, shop.OnBunnyFourPop, shop.OffBunnyFourPop),
-            new("prizeAutoGet", "feature_autoget", AutoGetName, OV_MileageUse.PriceAuto, "prizeAutoGetPop", use.BuyAuto, shop.OnAutoGetPopPop, shop.OffAutoGetPoprPop),
-            new("prizePowerUp", "feature_powerup", PowerUpName, OV_MileageUse.PriceX2, "prizePowerUpPop", use.BuyX2, shop.OnPowerUpPop, shop.OffPowerUpPop),
-            new("prizeAutoLevelUp", "feature_autolevel", AutoLevelUpName, OV_MileageUse.PriceAutoLevel, null, use.BuyAutoLevel, null, null),
-            new("prizeNoads", "feature_noads", NoAdsName, OV_MileageUse.PriceNoAds, "prizeNoadsPop", use.BuyNoAds, shop.OnNoAdsPop, shop.OffNoAdsPop),
-        };
+        var bunnyFour = new Item("prizeBunnyFour", FeatureUnlockArt.BunnyFour, FeatureUnlockTexts.BunnyFour, FeatureUnlockTexts.BunnyFourSentence,
+            OV_MileageUse.PriceBunny4, "prizeBunnyFourPop", use.BuyBunny4, shop.OnBunnyFourPop, shop.OffBunnyFourPop);
+        var autoGet = new Item("prizeAutoGet", FeatureUnlockArt.AutoGet, FeatureUnlockTexts.AutoGet, FeatureUnlockTexts.AutoGetSentence,
+            OV_MileageUse.PriceAuto, "prizeAutoGetPop", use.BuyAuto, shop.OnAutoGetPopPop, shop.OffAutoGetPoprPop);
+        var powerUp = new Item("prizePowerUp", FeatureUnlockArt.PowerUp, FeatureUnlockTexts.PowerUp, FeatureUnlockTexts.PowerUpSentence,
+            OV_MileageUse.PriceX2, "prizePowerUpPop", use.BuyX2, shop.OnPowerUpPop, shop.OffPowerUpPop);
+        var autoLevelUp = new Item("prizeAutoLevelUp", FeatureUnlockArt.AutoLevelUp, FeatureUnlockTexts.AutoLevelUp, FeatureUnlockTexts.AutoLevelUpSentence,
+            OV_MileageUse.PriceAutoLevel, null, use.BuyAutoLevel, null, null);
+        var noAds = new Item("prizeNoads", FeatureUnlockArt.NoAds, FeatureUnlockTexts.NoAds, FeatureUnlockTexts.NoAdsSentence,
+            OV_MileageUse.PriceNoAds, "prizeNoadsPop", use.BuyNoAds, shop.OnNoAdsPop, shop.OffNoAdsPop);
 
+        // Each item's row, then its pop-up, in the shop's order.
         var list = use.gridShopItems.GameObject;
-        var rows = new Dictionary<string, GameObject>();
-        var pops = new Dictionary<string, GameObject>();
         var balances = new List<Label>();
-        foreach (var item in items)
-        {
-            rows[item.Name] = ShopItem(list, item);
-            if (item.PopName == null) continue;
-            var (pop, balance) = FeaturePopup(layers.Popups, item);
-            pops[item.PopName] = pop;
-            balances.Add(balance);
-        }
+        (shop.prizeBunnyFour, var buyBunnyFour) = ShopItem(list, bunnyFour);
+        (shop.prizeBunnyFourPop, var unlockBunnyFour) = FeaturePopup(layers.Popups, bunnyFour, balances);
+        (shop.prizeAutoGet, var buyAutoGet) = ShopItem(list, autoGet);
+        (shop.prizeAutoGetPop, var unlockAutoGet) = FeaturePopup(layers.Popups, autoGet, balances);
+        (shop.prizePowerUp, var buyPowerUp) = ShopItem(list, powerUp);
+        (shop.prizePowerUpPop, var unlockPowerUp) = FeaturePopup(layers.Popups, powerUp, balances);
+        (shop.prizeAutoLevelUp, var buyAutoLevelUp) = ShopItem(list, autoLevelUp);
+        (shop.prizeNoads, var buyNoads) = ShopItem(list, noAds);
+        (shop.prizeNoadsPop, var unlockNoads) = FeaturePopup(layers.Popups, noAds, balances);
         use.AddBalanceLabels(balances);
 
-        shop.Attach(layers.Keep(new FeatureUnlockView
+        layers.Keep(new FeatureUnlockView
         {
-            prizeBunnyFour = rows["prizeBunnyFour"],
-            prizeAutoGet = rows["prizeAutoGet"],
-            prizePowerUp = rows["prizePowerUp"],
-            prizeAutoLevelUp = rows["prizeAutoLevelUp"],
-            prizeNoads = rows["prizeNoads"],
-            prizeBunnyFourPop = pops["prizeBunnyFourPop"],
-            prizeAutoGetPop = pops["prizeAutoGetPop"],
-            prizePowerUpPop = pops["prizePowerUpPop"],
-            prizeNoadsPop = pops["prizeNoadsPop"],
-        }));
+            BtnBuyBunnyFour = buyBunnyFour,
+            BtnBuyAutoGet = buyAutoGet,
+            BtnBuyPowerUp = buyPowerUp,
+            BtnBuyAutoLevelUp = buyAutoLevelUp,
+            BtnBuyNoads = buyNoads,
+            BtnUnlockBunnyFour = unlockBunnyFour,
+            BtnUnlockAutoGet = unlockAutoGet,
+            BtnUnlockPowerUp = unlockPowerUp,
+            BtnUnlockNoads = unlockNoads,
+        });
     }
 
     /// <summary>A price control: the mileage token and the points.</summary>
     private static Button PriceButton(GameObject parent, string name, int price, float w, float h, Action onClick, float x, float y)
     {
         var button = Ui.Button(parent, name, "ui_btn_yellow", "", w, h, onClick, x, y);
-        Ui.Sprite(button.GameObject, "Token", "mileage_icon", 40f, 40f, -w / 2f + 34f, 3f);
+        Ui.Sprite(button.GameObject, "Token", MileageArt.Icon, 40f, 40f, -w / 2f + 34f, 3f);
         Ui.Label(button.GameObject, "Price", OV_MileageManager.Points(price), 28f, Palette.Text, 18f, 3f, w - 70f, bold: true);
         return button;
     }
 
-    /// <summary>A row of the shop: the feature's picture, name and sentence, and its price.</summary>
-    private static GameObject ShopItem(GameObject list, Item item)
+    /// <summary>A row of the shop: the feature's picture, name and sentence, and its price control.</summary>
+    private static (GameObject Row, Button Buy) ShopItem(GameObject list, Item item)
     {
         var row = Ui.Object(list, item.Name);
         Ui.Panel(row, "Back", 580f, 108f, tint: Palette.CreamDark);
         Ui.Sprite(row, "Icon", item.Icon, 84f, 84f, -236f, 0f);
         Caption(row, "Name", item.NameText, 25f, Palette.Text, -36f, 28f, 300f, TextAlignment.Left, bold: true);
-        var sentence = Caption(row, "Sentence", item.NameText + 1, 17f, Palette.Text, -36f, -16f, 300f, TextAlignment.Left);
+        var sentence = Caption(row, "Sentence", item.SentenceText, 17f, Palette.Text, -36f, -16f, 300f, TextAlignment.Left);
         sentence.Wrap = true;
         sentence.Size = new System.Numerics.Vector2(300f, 46f);
-        PriceButton(row, "BtnBuy", item.Price, 150f, 72f, item.Open ?? item.Buy, 200f, 0f);
-        return row;
+        var buy = PriceButton(row, "BtnBuy", item.Price, 150f, 72f, item.Open ?? item.Buy, 200f, 0f);
+        return (row, buy);
     }
 
-    /// <summary>A feature's pop-up: its picture and sentence, the price and the balance, unlock and close.</summary>
-    private static (GameObject Pop, Label Balance) FeaturePopup(GameObject popups, Item item)
+    /// <summary>A feature's pop-up: its picture and sentence, the price and the balance (added to <paramref name="balances"/>), unlock and close.</summary>
+    private static (GameObject Pop, Button Unlock) FeaturePopup(GameObject popups, Item item, List<Label> balances)
     {
         var pop = LocalisedPopup(popups, item.PopName!, item.NameText, 620f, 760f);
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 260f, 260f, 0f, 180f);
         Ui.Sprite(panel, "Icon", item.Icon, 180f, 180f, 0f, 180f);
-        Paragraph(panel, "Sentence", item.NameText + 1, 20f, 520f, 3);
-        var balance = MileageFeature.BalanceRow(panel, "Balance", -110f, "_labelMileageCOunt");
-        var unlock = CaptionButton(panel, "BtnUnlock", "ui_btn_yellow", MileageFeature.UnlockText, 260f, 110f, item.Buy, -135f, -250f);
+        Paragraph(panel, "Sentence", item.SentenceText, 20f, 520f, 3);
+        balances.Add(MileageFeature.BalanceRow(panel, "Balance", -110f, "_labelMileageCOunt"));
+        var unlock = CaptionButton(panel, "BtnUnlock", "ui_btn_yellow", MileageTexts.Unlock, 260f, 110f, item.Buy, -135f, -250f);
         var caption = unlock.GameObject.Find("Label")!;
         caption.LocalPosition = new System.Numerics.Vector3(0f, 20f, 0f);
-        Ui.Sprite(unlock.GameObject, "Token", "mileage_icon", 34f, 34f, -50f, -22f);
+        Ui.Sprite(unlock.GameObject, "Token", MileageArt.Icon, 34f, 34f, -50f, -22f);
         Ui.Label(unlock.GameObject, "Price", OV_MileageManager.Points(item.Price), 26f, Palette.Text, 20f, -22f, 140f, bold: true);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 210f, 84f, item.Close!, 150f, -250f);
-        return (pop.Root, balance);
+        return (pop.Root, unlock);
     }
 }

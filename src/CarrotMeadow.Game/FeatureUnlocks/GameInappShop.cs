@@ -14,12 +14,7 @@ public sealed partial class GameInappShop : Behaviour
 {
     public static GameInappShop Instance => ManagerAccess.Current<GameInappShop>();
 
-    public const string KeyBunnyFour = "boolBuyBunnyFour";
-    public const string KeyAutoGet = "boolBuyAutoGet";
-    public const string KeyPowerUp = "boolBuyPowerUp";
-    public const string KeyAutoLevelUp = "boolBuyAutoLevelUp";
-    public const string KeyNoads = "boolNoads";
-
+    // The shop's items and the features' pop-ups: FeatureUnlockFeature.Build puts each into its field.
     public GameObject prizeBunnyFour = null!;
     public GameObject prizeAutoGet = null!;
     public GameObject prizePowerUp = null!;
@@ -59,11 +54,11 @@ public sealed partial class GameInappShop : Behaviour
     public void SaveInapp()
     {
         var s = Runtime.Settings;
-        StoredForms.SetBool(s, KeyBunnyFour, boolBuyBunnyFour);
-        StoredForms.SetBool(s, KeyAutoGet, boolBuyAutoGet);
-        StoredForms.SetBool(s, KeyPowerUp, boolBuyPowerUp);
-        StoredForms.SetBool(s, KeyAutoLevelUp, boolBuyAutoLevelUp);
-        StoredForms.SetBool(s, KeyNoads, boolNoads);
+        FeatureUnlockKeys.boolBuyBunnyFour.Write(s, boolBuyBunnyFour);
+        FeatureUnlockKeys.boolBuyAutoGet.Write(s, boolBuyAutoGet);
+        FeatureUnlockKeys.boolBuyPowerUp.Write(s, boolBuyPowerUp);
+        FeatureUnlockKeys.boolBuyAutoLevelUp.Write(s, boolBuyAutoLevelUp);
+        FeatureUnlockKeys.boolNoads.Write(s, boolNoads);
     }
 
     /// <summary>Shows the shop item of each feature not yet owned and hides the owned ones.</summary>

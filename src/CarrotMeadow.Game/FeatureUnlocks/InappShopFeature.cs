@@ -5,7 +5,7 @@ namespace CarrotMeadow.Game.FeatureUnlocks;
 
 /// <summary>
 /// The five permanent features' flags. Their shop items and small pop-ups belong to the mileage shop
-/// (<see cref="FeatureUnlockFeature"/>), which attaches them to this manager.
+/// (<see cref="FeatureUnlockFeature"/>), which builds them into this manager's fields.
 /// </summary>
 public sealed class InappShopFeature : GameFeature
 {

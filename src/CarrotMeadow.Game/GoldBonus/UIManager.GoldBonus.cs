@@ -6,21 +6,13 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 
-/// <summary>The gold bonus's widgets, built by the bonus feature and attached in one call.</summary>
-public sealed class GoldBonusView
-{
-    public required GameObject objGoldBonusPop { get; init; }
-    public required GameObject objGoldBonusBtn { get; init; }
-    public required Label labelGoldBonus { get; init; }
-    public required Label labelGoldBonusAds { get; init; }
-}
-
 /// <summary>
 /// The gold bonus: a shining button that shows itself for 10 s after every 40 s away and opens a pop-up with a
 /// tenth of the level-up reward, or twenty times that for a watched ad.
 /// </summary>
 public sealed partial class UIManager
 {
+    // The gold bonus's objects and widgets: GoldBonusFeature.Build puts each into its field.
     public GameObject objGoldBonusPop = null!;
     public GameObject objGoldBonusBtn = null!;
     /// <summary>Seconds the gold button stays hidden; also the first wait after start.</summary>
@@ -33,14 +25,6 @@ public sealed partial class UIManager
     public BigAmount goldBonusCoin;
     public BigAmount goldBonusCoinAds;
     public Label labelGoldBonus = null!, labelGoldBonusAds = null!;
-
-    public void Attach(GoldBonusView v)
-    {
-        objGoldBonusPop = v.objGoldBonusPop;
-        objGoldBonusBtn = v.objGoldBonusBtn;
-        labelGoldBonus = v.labelGoldBonus;
-        labelGoldBonusAds = v.labelGoldBonusAds;
-    }
 
     /// <summary>The gold button's timer, every frame: hidden for 40 s, then shown for 10 s, and so on.</summary>
     public void OnGoldBonusBTN()

@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -11,8 +10,6 @@ namespace CarrotMeadow.Game.Guide;
 /// </summary>
 public sealed class GameTutorial : Behaviour
 {
-    public const string TutoEndKey = "boolTutoEnd";
-
     public static GameTutorial Instance => ManagerAccess.Current<GameTutorial>();
 
     /// <summary>The parent of the six panels.</summary>
@@ -26,16 +23,6 @@ public sealed class GameTutorial : Behaviour
     public GameObject tuto30Level = null!;
     /// <summary>The level-30 tip was shown in this run.</summary>
     public bool bool30LevelCheck;
-
-    public void Attach(GuideView v)
-    {
-        tutoParents = v.tutoParents;
-        (tuto01, tuto02, tuto03, tuto04, tuto05, tuto06) = (v.tuto01, v.tuto02, v.tuto03, v.tuto04, v.tuto05, v.tuto06);
-        tuto5Level = v.tuto5Level;
-        tuto30Level = v.tuto30Level;
-        BackControl.Mark(tuto5Level, v.tuto5LevelOk);
-        BackControl.Mark(tuto30Level, v.tuto30LevelOk);
-    }
 
     protected override void Start() => CheckTuto();
 
@@ -75,7 +62,7 @@ public sealed class GameTutorial : Behaviour
     public void EndTuto()
     {
         boolTutoEnd = true;
-        Runtime.Settings.SetInt(TutoEndKey, 1);
+        GuideKeys.boolTutoEnd.Write(Runtime.Settings, true);
         OffAll();
         LogEvent("GameLog_Guide_End");
     }

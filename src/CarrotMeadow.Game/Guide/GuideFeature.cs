@@ -2,37 +2,22 @@ using System.Globalization;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Guide;
 
-/// <summary>The guide's panels and tips.</summary>
-public sealed class GuideView
-{
-    public required GameObject tutoParents { get; init; }
-    public required GameObject tuto01 { get; init; }
-    public required GameObject tuto02 { get; init; }
-    public required GameObject tuto03 { get; init; }
-    public required GameObject tuto04 { get; init; }
-    public required GameObject tuto05 { get; init; }
-    public required GameObject tuto06 { get; init; }
-    public required GameObject tuto5Level { get; init; }
-    public required GameObject tuto30Level { get; init; }
-    /// <summary>The OK controls of the two tips, which the back key taps.</summary>
-    public required Button tuto5LevelOk { get; init; }
-    public required Button tuto30LevelOk { get; init; }
-}
-
 /// <summary>
 /// The guide of a new player ("tutoParents" with the panels "tuto01" to "tuto06"), each panel a picture,
 /// an explanation, a Next control and a Skip control (the last one finishes the guide), and the two
-/// one-off tips "tuto5Level" and "tuto30Level".
+/// one-off tips "tuto5Level" and "tuto30Level". The build puts every panel and tip straight into the
+/// guide manager's field of that name.
 /// </summary>
 public sealed class GuideFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [PopupTexts.GuideTitle, PopupTexts.Guide1, PopupTexts.Guide2, PopupTexts.Guide3, PopupTexts.Guide4, PopupTexts.Guide5, PopupTexts.Guide6, PopupTexts.Next, PopupTexts.Skip, PopupTexts.StartFarming, PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PopupTexts.Tuto30Title, PopupTexts.Tuto30Body];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(GuideTexts));
 
     public override IEnumerable<StoredKey> Keys => [GuideKeys.boolTutoEnd];
 
@@ -45,50 +30,61 @@ public sealed class GuideFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var tutorial = GameTutorial.Instance;
-        var parent = Ui.Object(layers.Popups, "tutoParents");
+        tutorial.tutoParents = Ui.Object(layers.Popups, "tutoParents");
+        var next = new Button[5];
+        var skip = new Button[5];
+        (tutorial.tuto01, next[0], skip[0]) = GuideStep(tutorial, 1, GuideTexts.Step1, tutorial.OpenTuto02);
+        (tutorial.tuto02, next[1], skip[1]) = GuideStep(tutorial, 2, GuideTexts.Step2, tutorial.OpenTuto03);
+        (tutorial.tuto03, next[2], skip[2]) = GuideStep(tutorial, 3, GuideTexts.Step3, tutorial.OpenTuto04);
+        (tutorial.tuto04, next[3], skip[3]) = GuideStep(tutorial, 4, GuideTexts.Step4, tutorial.OpenTuto05);
+        (tutorial.tuto05, next[4], skip[4]) = GuideStep(tutorial, 5, GuideTexts.Step5, tutorial.OpenTuto06);
+        (tutorial.tuto06, var start) = LastGuideStep(tutorial, 6, GuideTexts.Step6);
 
-        Action[] nextSteps = { tutorial.OpenTuto02, tutorial.OpenTuto03, tutorial.OpenTuto04, tutorial.OpenTuto05, tutorial.OpenTuto06, tutorial.EndTuto };
-        int[] texts = { PopupTexts.Guide1, PopupTexts.Guide2, PopupTexts.Guide3, PopupTexts.Guide4, PopupTexts.Guide5, PopupTexts.Guide6 };
-        var panels = new GameObject[6];
-        for (var i = 0; i < 6; i++)
-        {
-            var name = "tuto" + (i + 1).ToString("00", CultureInfo.InvariantCulture);
-            // Each step carries its own blocker: once the guide ends and its steps are hidden, nothing
-            // covers the farm even though the guide's parent stays shown until the next start.
-            var step = Ui.Object(parent, name);
-            var blocker = Ui.Sprite(step, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
-            blocker.GameObject.AddComponent<Button>();
-            var panel = Ui.Panel(step, "Panel", 620f, 760f, 0f, Ui.PopupLift).GameObject;
-            Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, GuideRibbon);
-            var title = Caption(panel, "Title", PopupTexts.GuideTitle, Ui.TitleSize, Palette.TextLight, -40f, 360f, 300f, bold: true);
-            title.OutlineColor = Palette.LeafDeep;
-            Ui.Label(panel, "Step", (i + 1) + " / 6", Ui.BodySize, Palette.TextLight, 150f, 360f, 100f, bold: true);
-            GuidePicture(panel, i);
-            Paragraph(panel, "Explanation", texts[i], -70f, 540f, 5);
-            var last = i == 5;
-            CaptionButton(panel, last ? "BtnStart" : "BtnNext", "ui_btn_yellow", last ? PopupTexts.StartFarming : PopupTexts.Next,
-                260f, 96f, nextSteps[i], last ? 0f : 130f, -290f);
-            if (!last) CaptionButton(panel, "BtnSkip", "ui_btn_gray_popup", PopupTexts.Skip, 200f, 80f, tutorial.EndTuto, -160f, -290f);
-            step.SetActive(false);
-            panels[i] = step;
-        }
+        (tutorial.tuto5Level, var ok5) = OneOffTip(layers.Popups, "tuto5Level", GuideTexts.Tip5Title, GuideTexts.Tip5Body, PopupBunnies.PlainBunny, tutorial.OffTuto5Level);
+        BackControl.Mark(tutorial.tuto5Level, ok5);
+        (tutorial.tuto30Level, var ok30) = OneOffTip(layers.Popups, "tuto30Level", GuideTexts.Tip30Title, GuideTexts.Tip30Body, "icon_bronze", tutorial.OffTuto30Level);
+        BackControl.Mark(tutorial.tuto30Level, ok30);
+        layers.Keep(new GuideView { BtnNext = next, BtnSkip = skip, BtnStart = start, tuto5LevelOk = ok5, tuto30LevelOk = ok30 });
+    }
 
-        var (tip5, ok5) = OneOffTip(layers.Popups, "tuto5Level", PopupTexts.Tuto5Title, PopupTexts.Tuto5Body, PopupBunnies.PlainBunny, tutorial.OffTuto5Level);
-        var (tip30, ok30) = OneOffTip(layers.Popups, "tuto30Level", PopupTexts.Tuto30Title, PopupTexts.Tuto30Body, "icon_bronze", tutorial.OffTuto30Level);
-        tutorial.Attach(layers.Keep(new GuideView
-        {
-            tutoParents = parent,
-            tuto01 = panels[0],
-            tuto02 = panels[1],
-            tuto03 = panels[2],
-            tuto04 = panels[3],
-            tuto05 = panels[4],
-            tuto06 = panels[5],
-            tuto5Level = tip5,
-            tuto30Level = tip30,
-            tuto5LevelOk = ok5,
-            tuto30LevelOk = ok30,
-        }));
+    /// <summary>Guide panel <paramref name="number"/> (1 to 5), hidden, with its Next control (<paramref name="next"/>) and its Skip control, which finishes the guide.</summary>
+    private static (GameObject Step, Button Next, Button Skip) GuideStep(GameTutorial tutorial, int number, int text, Action next)
+    {
+        var (step, panel) = GuidePanel(tutorial.tutoParents, number, text);
+        var nextButton = CaptionButton(panel, "BtnNext", "ui_btn_yellow", GuideTexts.Next, 260f, 96f, next, 130f, -290f);
+        var skip = CaptionButton(panel, "BtnSkip", "ui_btn_gray_popup", GuideTexts.Skip, 200f, 80f, tutorial.EndTuto, -160f, -290f);
+        step.SetActive(false);
+        return (step, nextButton, skip);
+    }
+
+    /// <summary>The last guide panel, hidden, with the control that finishes the guide.</summary>
+    private static (GameObject Step, Button Start) LastGuideStep(GameTutorial tutorial, int number, int text)
+    {
+        var (step, panel) = GuidePanel(tutorial.tutoParents, number, text);
+        var start = CaptionButton(panel, "BtnStart", "ui_btn_yellow", GuideTexts.StartFarming, 260f, 96f, tutorial.EndTuto, 0f, -290f);
+        step.SetActive(false);
+        return (step, start);
+    }
+
+    /// <summary>
+    /// Guide panel <paramref name="number"/> ("tuto01" …) without its controls: its own blocker, the title
+    /// ribbon with the step, its picture and the explanation of row <paramref name="text"/>.
+    /// </summary>
+    private static (GameObject Step, GameObject Panel) GuidePanel(GameObject parent, int number, int text)
+    {
+        // Each step carries its own blocker: once the guide ends and its steps are hidden, nothing
+        // covers the farm even though the guide's parent stays shown until the next start.
+        var step = Ui.Object(parent, "tuto" + number.ToString("00", CultureInfo.InvariantCulture));
+        var blocker = Ui.Sprite(step, "Blocker", "ui_white", Ui.CanvasWidth, Ui.CanvasHeight, tint: Palette.Dim);
+        blocker.GameObject.AddComponent<Button>();
+        var panel = Ui.Panel(step, "Panel", 620f, 760f, 0f, Ui.PopupLift).GameObject;
+        Ui.Sprite(panel, "TitleRibbon", "ui_ribbon", 500f, 90f, 0f, 360f, GuideRibbon);
+        var title = Caption(panel, "Title", GuideTexts.Title, Ui.TitleSize, Palette.TextLight, -40f, 360f, 300f, bold: true);
+        title.OutlineColor = Palette.LeafDeep;
+        Ui.Label(panel, "Step", number + " / 6", Ui.BodySize, Palette.TextLight, 150f, 360f, 100f, bold: true);
+        GuidePicture(panel, number - 1);
+        Paragraph(panel, "Explanation", text, -70f, 540f, 5);
+        return (step, panel);
     }
 
     /// <summary>The picture of guide panel <paramref name="step"/> (0 to 5), made of the game's own art.</summary>

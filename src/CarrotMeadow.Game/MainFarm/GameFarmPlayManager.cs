@@ -19,6 +19,7 @@ public sealed class GameFarmPlayManager : Behaviour
 {
     public static GameFarmPlayManager Instance => ManagerAccess.Current<GameFarmPlayManager>();
 
+    // The scene's objects and widgets: MainFarmFeature.Build puts each into its field (the wiring test names one left empty).
     public Sprite spriteCheck = null!;
     /// <summary>The farm level-up control's look of a buy control.</summary>
     public BuyLook farmLevelUpLook = null!;
@@ -37,17 +38,6 @@ public sealed class GameFarmPlayManager : Behaviour
     public const float CarrierLife = 4f;
     /// <summary>Seconds a sale's coin label shows.</summary>
     public const float CoinLabelLife = 2f;
-
-    public void Attach(MainFarmView v)
-    {
-        spriteCheck = v.spriteCheck;
-        farmLevelUpLook = v.FarmLevelUpLook;
-        farmLevelUpPulse = v.FarmLevelUpPulse;
-        objThingParent = v.objThingParent;
-        objThingParentCount = v.objThingParentCount;
-        objThing = v.objThing;
-        objThingCount = v.objThingCount;
-    }
 
     protected override void Update()
     {

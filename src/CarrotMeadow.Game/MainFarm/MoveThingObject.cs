@@ -24,11 +24,11 @@ public sealed class MoveThingObject : Behaviour
     /// <summary>The carrot sprite for a farm level.</summary>
     public static string CarrotSprite(int farmLevel) => farmLevel switch
     {
-        <= 9 => "ui_img_farmer_carrot1",
-        <= 24 => "ui_img_farmer_carrot2",
-        <= 49 => "ui_img_farmer_carrot3",
-        <= 74 => "ui_img_farmer_carrot4",
-        _ => "ui_img_farmer_carrot5",
+        <= 9 => MainFarmArt.Carrot1,
+        <= 24 => MainFarmArt.Carrot2,
+        <= 49 => MainFarmArt.Carrot3,
+        <= 74 => MainFarmArt.Carrot4,
+        _ => MainFarmArt.Carrot5,
     };
 
     // A copy comes out active, so this runs once on creation; the template itself rests under an inactive holder.
@@ -39,13 +39,13 @@ public sealed class MoveThingObject : Behaviour
         carrot.SpriteName = CarrotSprite(GameDataManager.Instance.farmLevel);
         if (Runtime.Random.Int(0, 1) == 0)
         {
-            body.SpriteName = "ui_img_farmer02";
-            head.SpriteName = "ui_img_farmer03";
+            body.SpriteName = MainFarmArt.BunnyBody;
+            head.SpriteName = MainFarmArt.BunnyHead;
         }
         else
         {
-            body.SpriteName = "ui_img_farmer02_1";
-            head.SpriteName = "ui_img_farmer03_1";
+            body.SpriteName = MainFarmArt.BunnyBody2;
+            head.SpriteName = MainFarmArt.BunnyHead2;
         }
     }
 

@@ -14,12 +14,7 @@ namespace CarrotMeadow.Game.Mileage;
 /// </summary>
 public sealed class MileageFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows =>
-    [
-        TitleText, ShopText, ShopTitleText, YourPointsText, PlayTimeText, FreeBonusText, FreeBonusHowText, NextBonusText,
-        VisitGamesText, GamesTitleText, GamesHowText, GamePointsText, UnlockText, AllOwnedText, HowToEarnText, ShortOfPointsText,
-        .. Games.SelectMany(g => new[] { g.Name, g.Tagline }),
-    ];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(MileageTexts));
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -32,42 +27,23 @@ public sealed class MileageFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("mileage_icon", 64, 64),
-        Art("mileage_shop_icon", 64, 64),
-        Art("mileage_gift", 120, 120),
-        Art("mileage_clock", 48, 48),
-        Art("promo_solvine", 240, 120),
-        Art("promo_tilehop", 240, 120),
-        Art("promo_carrotmeadow", 240, 120),
-        Art("promo_pitlode", 240, 120),
+        Art(MileageArt.Icon, 64, 64),
+        Art(MileageArt.ShopIcon, 64, 64),
+        Art(MileageArt.Gift, 120, 120),
+        Art(MileageArt.Clock, 48, 48),
+        Art(MileageArt.PromoSolvine, 240, 120),
+        Art(MileageArt.PromoTilehop, 240, 120),
+        Art(MileageArt.PromoCarrotMeadow, 240, 120),
+        Art(MileageArt.PromoPitlode, 240, 120),
     ];
-
-    // Rows of table "string".
-    public const int TitleText = 3500;
-    public const int ShopText = 3501;
-    public const int ShopTitleText = 3502;
-    public const int YourPointsText = 3503;
-    public const int PlayTimeText = 3504;
-    public const int FreeBonusText = 3505;
-    public const int FreeBonusHowText = 3506;
-    public const int NextBonusText = 3507;
-    public const int VisitGamesText = 3508;
-    public const int GamesTitleText = 3509;
-    public const int GamesHowText = 3510;
-    public const int GamePointsText = 3518;
-    public const int UnlockText = 3520;
-    public const int AllOwnedText = 3521;
-    public const int HowToEarnText = 3522;
-    /// <summary>A shop item the points do not reach: {0} more points are needed.</summary>
-    public const int ShortOfPointsText = 3523;
 
     /// <summary>The promoted games by slot: banner, name row and tagline row (slot 2 is this game's own page).</summary>
     public static readonly (string Banner, int Name, int Tagline)[] Games =
     {
-        ("promo_solvine", 3511, 3512),
-        ("promo_tilehop", 3513, 3514),
-        ("promo_carrotmeadow", 3900, 3515),
-        ("promo_pitlode", 3516, 3517),
+        (MileageArt.PromoSolvine, MileageTexts.SolvineName, MileageTexts.SolvineTagline),
+        (MileageArt.PromoTilehop, MileageTexts.TilehopName, MileageTexts.TilehopTagline),
+        (MileageArt.PromoCarrotMeadow, MileageTexts.CarrotMeadowName, MileageTexts.CarrotMeadowTagline),
+        (MileageArt.PromoPitlode, MileageTexts.PitlodeName, MileageTexts.PitlodeTagline),
     };
 
     /// <summary>Height of one row of the shop's list.</summary>
@@ -82,26 +58,23 @@ public sealed class MileageFeature : GameFeature
         Ui.Object(layers.Managers, "OV_MileageUse").AddComponent<OV_MileageUse>();
     }
 
+    /// <summary>Builds the three pop-ups and the two controls, putting every widget into the managers' fields of its name.</summary>
     public override void Build(SceneLayers layers)
     {
         var mileage = OV_MileageManager.Instance;
         var use = OV_MileageUse.Instance;
-        var (pop, canGet, userMileage, timeBonus) = BuildMileagePopup(layers, mileage);
-        var (games, covers, states) = BuildGamesPopup(layers, mileage);
-        mileage.Attach(layers.Keep(new MileageView
+        var (freeBonus, closeMileage) = BuildMileagePopup(layers, mileage);
+        var closeGames = BuildGamesPopup(layers, mileage);
+        var closeShop = BuildShop(layers, use);
+        layers.Keep(new MileageView
         {
-            _objCanGetBtn = canGet,
-            _objMileageBonusPop = pop,
-            _labelUserMileage = userMileage,
-            _labelTimeBonus = timeBonus,
-            _objOrvoGames = games,
-            _objGameSlotCover = covers,
-            _labelGetState = states,
-        }));
-        use.Attach(layers.Keep(BuildShop(layers, use)));
-
-        layers.Menu.Button(MenuSlot.Mileage, "BtnMileage", "mileage_icon", TitleText, mileage.OnMileagePop);
-        layers.Menu.Button(MenuSlot.MileageShop, "BtnMileageShop", "mileage_shop_icon", ShopText, use.OnShopPop);
+            BtnMileage = layers.Menu.Button(MenuSlot.Mileage, "BtnMileage", MileageArt.Icon, MileageTexts.Title, mileage.OnMileagePop),
+            BtnMileageShop = layers.Menu.Button(MenuSlot.MileageShop, "BtnMileageShop", MileageArt.ShopIcon, MileageTexts.Shop, use.OnShopPop),
+            BtnFreeBonus = freeBonus,
+            BtnCloseMileage = closeMileage,
+            BtnCloseGames = closeGames,
+            BtnCloseShop = closeShop,
+        });
     }
 
     /// <summary>The balance row of a pop-up: the mileage token, a caption and the points.</summary>
@@ -109,50 +82,55 @@ public sealed class MileageFeature : GameFeature
     {
         var row = Ui.Object(parent, name, 0f, y);
         Ui.Panel(row, "Back", 460f, 76f, tint: Palette.CreamDark);
-        Ui.Sprite(row, "Token", "mileage_icon", 56f, 56f, -185f, 0f);
-        Caption(row, "Caption", YourPointsText, Ui.SmallSize, Palette.Text, -45f, 0f, 200f, TextAlignment.Left);
+        Ui.Sprite(row, "Token", MileageArt.Icon, 56f, 56f, -185f, 0f);
+        Caption(row, "Caption", MileageTexts.YourPoints, Ui.SmallSize, Palette.Text, -45f, 0f, 200f, TextAlignment.Left);
         return Ui.Label(row, labelName, "0", Ui.BodySize, Palette.CarrotDeep, 140f, 0f, 160f, TextAlignment.Right, bold: true);
     }
 
-    private static (GameObject Pop, GameObject CanGet, Label UserMileage, Label TimeBonus) BuildMileagePopup(SceneLayers layers, OV_MileageManager m)
+    /// <summary>The mileage pop-up with the balance and the free bonus; gives its free bonus's collect and its close control.</summary>
+    private static (Button FreeBonus, Button Close) BuildMileagePopup(SceneLayers layers, OV_MileageManager m)
     {
-        var pop = LocalisedPopup(layers.Popups, "_objMileageBonusPop", TitleText, 620f, 860f);
+        var pop = LocalisedPopup(layers.Popups, "_objMileageBonusPop", MileageTexts.Title, 620f, 860f);
+        m._objMileageBonusPop = pop.Root;
         var panel = pop.Panel;
 
         var balance = Ui.Object(panel, "Balance", 0f, 270f);
-        Ui.Sprite(balance, "Token", "mileage_icon", 96f, 96f, -170f, 0f);
-        Caption(balance, "Caption", YourPointsText, Ui.SmallSize, Palette.Text, 40f, 30f, 300f);
-        var userMileage = Ui.Label(balance, "_labelUserMileage", "0", 52f, Palette.CarrotDeep, 40f, -18f, 300f, bold: true);
-        Paragraph(panel, "PlayTime", PlayTimeText, 170f, 540f, 1, Ui.SmallSize);
+        Ui.Sprite(balance, "Token", MileageArt.Icon, 96f, 96f, -170f, 0f);
+        Caption(balance, "Caption", MileageTexts.YourPoints, Ui.SmallSize, Palette.Text, 40f, 30f, 300f);
+        m._labelUserMileage = Ui.Label(balance, "_labelUserMileage", "0", 52f, Palette.CarrotDeep, 40f, -18f, 300f, bold: true);
+        Paragraph(panel, "PlayTime", MileageTexts.PlayTime, 170f, 540f, 1, Ui.SmallSize);
 
         var bonus = Ui.Object(panel, "FreeBonus", 0f, -10f);
         Ui.Panel(bonus, "Back", 560f, 250f, tint: Palette.CreamDark);
-        Ui.Sprite(bonus, "Gift", "mileage_gift", 120f, 120f, -190f, 10f);
-        Caption(bonus, "Caption", FreeBonusText, Ui.BodySize, Palette.Text, 60f, 85f, 360f, bold: true);
-        var how = Paragraph(bonus, "How", FreeBonusHowText, 30f, 360f, 2, 21f);
+        Ui.Sprite(bonus, "Gift", MileageArt.Gift, 120f, 120f, -190f, 10f);
+        Caption(bonus, "Caption", MileageTexts.FreeBonus, Ui.BodySize, Palette.Text, 60f, 85f, 360f, bold: true);
+        var how = Paragraph(bonus, "How", MileageTexts.FreeBonusHow, 30f, 360f, 2, 21f);
         how.GameObject.LocalPosition = new System.Numerics.Vector3(60f, 28f, 0f);
-        CaptionButton(bonus, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 300f, 84f, m.GetTimeBonusMileage, 60f, -62f);
+        var collect = CaptionButton(bonus, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 300f, 84f, m.GetTimeBonusMileage, 60f, -62f);
         // While the countdown runs, a cover with the time left lies over the collect control.
         var canGet = Ui.Sprite(bonus, "_objCanGetBtn", "ui_btn_gray_popup", 300f, 84f, 60f, -62f);
+        m._objCanGetBtn = canGet.GameObject;
         canGet.SliceBorder = 24f;
         canGet.GameObject.AddComponent<Button>();
-        Ui.Sprite(canGet.GameObject, "Clock", "mileage_clock", 40f, 40f, -112f, 4f);
-        Caption(canGet.GameObject, "Caption", NextBonusText, 18f, Palette.Text, 20f, 18f, 220f);
-        var timeBonus = Ui.Label(canGet.GameObject, "_labelTimeBonus", "", 28f, Palette.Text, 20f, -12f, 220f, bold: true);
+        Ui.Sprite(canGet.GameObject, "Clock", MileageArt.Clock, 40f, 40f, -112f, 4f);
+        Caption(canGet.GameObject, "Caption", MileageTexts.NextBonus, 18f, Palette.Text, 20f, 18f, 220f);
+        m._labelTimeBonus = Ui.Label(canGet.GameObject, "_labelTimeBonus", "", 28f, Palette.Text, 20f, -12f, 220f, bold: true);
 
-        CaptionButton(panel, "BtnGames", "ui_btn_green1", VisitGamesText, 260f, 90f, m.OnOrvoGamePop, -140f, -220f);
-        CaptionButton(panel, "BtnShop", "ui_btn_yellow", ShopText, 260f, 90f, () => OV_MileageUse.Instance.OnShopPop(), 140f, -220f);
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffMileagePop, 0f, -340f);
-        return (pop.Root, canGet.GameObject, userMileage, timeBonus);
+        CaptionButton(panel, "BtnGames", "ui_btn_green1", MileageTexts.VisitGames, 260f, 90f, m.OnOrvoGamePop, -140f, -220f);
+        CaptionButton(panel, "BtnShop", "ui_btn_yellow", MileageTexts.Shop, 260f, 90f, () => OV_MileageUse.Instance.OnShopPop(), 140f, -220f);
+        var close = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffMileagePop, 0f, -340f);
+        return (collect, close);
     }
 
-    private static (GameObject Pop, GameObject[] Covers, Label[] States) BuildGamesPopup(SceneLayers layers, OV_MileageManager m)
+    /// <summary>The promoted games' pop-up with its four slots; gives its close control.</summary>
+    private static Button BuildGamesPopup(SceneLayers layers, OV_MileageManager m)
     {
-        var pop = LocalisedPopup(layers.Popups, "_objOrvoGames", GamesTitleText, 640f, 900f);
+        var pop = LocalisedPopup(layers.Popups, "_objOrvoGames", MileageTexts.GamesTitle, 640f, 900f);
+        m._objOrvoGames = pop.Root;
         var panel = pop.Panel;
-        Paragraph(panel, "How", GamesHowText, 320f, 540f, 2, Ui.SmallSize);
-        var covers = new GameObject[Games.Length];
-        var states = new Label[Games.Length];
+        Paragraph(panel, "How", MileageTexts.GamesHow, 320f, 540f, 2, Ui.SmallSize);
+        m._objGameSlotCover = new GameObject[Games.Length];
+        m._labelGetState = new Label[Games.Length];
         for (var i = 0; i < Games.Length; i++)
         {
             var slotIndex = i;
@@ -163,42 +141,35 @@ public sealed class MileageFeature : GameFeature
             Caption(slot, "Name", name, 26f, Palette.Text, 0f, -22f, 260f, bold: true);
             Caption(slot, "Tagline", tagline, 18f, Palette.Text, 0f, -50f, 266f);
             var go = Ui.Button(slot, "BtnGo", "ui_btn_green1", " ", 200f, 62f, () => m.GotoPage(slotIndex), 0f, -98f);
-            var state = go.GameObject.Find("Label")!.GetComponent<Label>()!;
+            var state = m._labelGetState[i] = go.GameObject.Find("Label")!.GetComponent<Label>()!;
             state.GameObject.Name = "_labelGetState";
             state.FontSize = 26f;
-            states[i] = state;
             Ui.Panel(slot, "PointsBadge", 124f, 32f, 78f, 120f, Palette.LeafDeep);
-            Caption(slot, "Points", GamePointsText, 18f, Palette.TextLight, 78f, 120f, 120f, bold: true);
+            Caption(slot, "Points", MileageTexts.GamePoints, 18f, Palette.TextLight, 78f, 120f, 120f, bold: true);
             // A claimed slot is covered: its points are paid once.
             var cover = Ui.Sprite(slot, "_objGameSlotCover", "ui_panel", 284f, 276f, tint: Palette.Cover);
+            m._objGameSlotCover[i] = cover.GameObject;
             cover.SliceBorder = 32f;
             cover.GameObject.AddComponent<Button>();
             Ui.Sprite(cover.GameObject, "Check", "ui_check", 72f, 72f, 0f, 20f);
             cover.GameObject.SetActive(false);
-            covers[i] = cover.GameObject;
         }
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f);
-        return (pop.Root, covers, states);
+        return CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f);
     }
 
-    private static MileageShopView BuildShop(SceneLayers layers, OV_MileageUse use)
+    /// <summary>The mileage shop with its balance and its list (the items come with the feature unlocks); gives its close control.</summary>
+    private static Button BuildShop(SceneLayers layers, OV_MileageUse use)
     {
-        var pop = LocalisedPopup(layers.Popups, "objMileageShop", ShopTitleText, 640f, 940f);
+        var pop = LocalisedPopup(layers.Popups, "objMileageShop", MileageTexts.ShopTitle, 640f, 940f);
+        use.objMileageShop = pop.Root;
         var panel = pop.Panel;
-        var balance = BalanceRow(panel, "Balance", 340f, "_labelMileageCOunt");
-        Paragraph(panel, "HowToEarn", HowToEarnText, 275f, 560f, 1, 20f);
+        use._labelMileageCOunt = [BalanceRow(panel, "Balance", 340f, "_labelMileageCOunt")];
+        Paragraph(panel, "HowToEarn", MileageTexts.HowToEarn, 275f, 560f, 1, 20f);
         var items = Ui.Object(panel, "Items", 0f, 195f);
-        var grid = items.AddComponent<Grid>();
-        grid.CellHeight = ShopRowHeight;
-        var allOwned = Caption(panel, "objAllOwned", AllOwnedText, Ui.BodySize, Palette.LeafDeep, 0f, 0f, 540f, bold: true).GameObject;
-        allOwned.SetActive(false);
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, use.OffShopPop, 0f, -410f);
-        return new MileageShopView
-        {
-            objMileageShop = pop.Root,
-            _labelMileageCOunt = new[] { balance },
-            gridShopItems = grid,
-            objAllOwned = allOwned,
-        };
+        use.gridShopItems = items.AddComponent<Grid>();
+        use.gridShopItems.CellHeight = ShopRowHeight;
+        use.objAllOwned = Caption(panel, "objAllOwned", MileageTexts.AllOwned, Ui.BodySize, Palette.LeafDeep, 0f, 0f, 540f, bold: true).GameObject;
+        use.objAllOwned.SetActive(false);
+        return CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, use.OffShopPop, 0f, -410f);
     }
 }

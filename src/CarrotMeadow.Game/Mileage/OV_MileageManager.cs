@@ -6,20 +6,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Mileage;
 
-/// <summary>The mileage pop-up and the promoted-games pop-up, handed to <see cref="OV_MileageManager.Attach"/> in one call.</summary>
-public sealed class MileageView
-{
-    public required GameObject _objCanGetBtn { get; init; }
-    public required GameObject _objMileageBonusPop { get; init; }
-    public required Label _labelUserMileage { get; init; }
-    public required Label _labelTimeBonus { get; init; }
-    public required GameObject _objOrvoGames { get; init; }
-    /// <summary>One cover per promoted-game slot.</summary>
-    public required GameObject[] _objGameSlotCover { get; init; }
-    /// <summary>One state label per promoted-game slot.</summary>
-    public required Label[] _labelGetState { get; init; }
-}
-
 /// <summary>
 /// Mileage points: the balance, one point for every 180 seconds of play, a free bonus of 100 points every
 /// 18 hours whose countdown also runs while the game is closed, and 100 points for the first visit of each
@@ -29,10 +15,6 @@ public sealed class OV_MileageManager : Behaviour
 {
     public static OV_MileageManager Instance => ManagerAccess.Current<OV_MileageManager>();
 
-    public const string KeyUserMileagePoint = "_userMileagePoint";
-    public const string KeyTimeBonusMileage = "_timeBonusMileage";
-    public const string KeyCanGetFreeMileage = "_boolCanGetFreeMileage";
-    public const string KeyGetMileage = "_boolGetMileage";
     /// <summary>Seconds of play for one point, the free bonus and the reward of a promoted game's first visit.</summary>
     public const float PlayTimePerPoint = 180f;
     public const int FreeBonusPoints = 100;
@@ -45,6 +27,7 @@ public sealed class OV_MileageManager : Behaviour
     public float _timeBonusMileage = 64800f;
     public float _timeBonusMileageTarget = 64800f;
     public bool _boolCanGetFreeMileage;
+    // The scene's objects and widgets: MileageFeature.Build puts each into its field (the wiring test names one left empty).
     public GameObject _objCanGetBtn = null!;
     public GameObject _objMileageBonusPop = null!;
     public Label _labelUserMileage = null!;
@@ -66,17 +49,6 @@ public sealed class OV_MileageManager : Behaviour
     /// 5 % fast between four and a half and nine.
     /// </summary>
     private double _countdown = double.NaN;
-
-    public void Attach(MileageView v)
-    {
-        _objCanGetBtn = v._objCanGetBtn;
-        _objMileageBonusPop = v._objMileageBonusPop;
-        _labelUserMileage = v._labelUserMileage;
-        _labelTimeBonus = v._labelTimeBonus;
-        _objOrvoGames = v._objOrvoGames;
-        _objGameSlotCover = v._objGameSlotCover;
-        _labelGetState = v._labelGetState;
-    }
 
     protected override void Awake()
     {
@@ -212,7 +184,7 @@ public sealed class OV_MileageManager : Behaviour
         }
         OnPopStringUpdate();
         SaveCountdown();
-        StoredForms.SetBool(Runtime.Settings, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
+        MileageKeys._boolCanGetFreeMileage.Write(Runtime.Settings, _boolCanGetFreeMileage);
     }
 
     // ================================================================ texts
@@ -311,21 +283,21 @@ public sealed class OV_MileageManager : Behaviour
     public void SaveMileage()
     {
         var s = Runtime.Settings;
-        s.SetInt(KeyUserMileagePoint, _userMileagePoint);
+        MileageKeys._userMileagePoint.Write(s, _userMileagePoint);
         SaveCountdown();
-        StoredForms.SetBool(s, KeyCanGetFreeMileage, _boolCanGetFreeMileage);
-        StoredForms.SetBoolArray(s, KeyGetMileage, _boolGetMileage);
+        MileageKeys._boolCanGetFreeMileage.Write(s, _boolCanGetFreeMileage);
+        MileageKeys._boolGetMileage.Write(s, _boolGetMileage);
     }
 
     private void SaveCountdown()
     {
-        Runtime.Settings.SetFloat(KeyTimeBonusMileage, _timeBonusMileage);
+        MileageKeys._timeBonusMileage.Write(Runtime.Settings, _timeBonusMileage);
         _storedCountdownSecond = (int)_timeBonusMileage;
     }
 
     /// <summary>
-    /// Reads the stored keys through the key table: a missing one keeps its field, a damaged one too (with the
-    /// table's error line), and the slots' flags are brought to the four slots.
+    /// Reads the stored keys: a missing one keeps its field, a damaged one too (with the key's error line), and
+    /// the slots' flags are brought to the four slots.
     /// </summary>
     public void LoadMileage()
     {

@@ -3,18 +3,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Mileage;
 
-/// <summary>The mileage shop's part of the scene, handed to <see cref="OV_MileageUse.Attach"/> in one call.</summary>
-public sealed class MileageShopView
-{
-    public required GameObject objMileageShop { get; init; }
-    /// <summary>Labels that show the balance in the shop.</summary>
-    public required Label[] _labelMileageCOunt { get; init; }
-    /// <summary>The list of the shop's items, laid out again when an item hides.</summary>
-    public required Grid gridShopItems { get; init; }
-    /// <summary>Shown when every item is owned.</summary>
-    public required GameObject objAllOwned { get; init; }
-}
-
 /// <summary>
 /// The mileage shop: five features bought with mileage points, and the labels that show the balance in
 /// the shop. A feature already owned is not sold again.
@@ -29,18 +17,15 @@ public sealed class OV_MileageUse : Behaviour
     public const int PriceNoAds = 3000;
     public const int PriceAutoLevel = 1000;
 
+    // The shop's objects and widgets: MileageFeature.Build puts each into its field, and the feature unlocks
+    // add their pop-ups' balances (the wiring test names one left empty).
+    /// <summary>Labels that show the balance in the shop and in the features' pop-ups.</summary>
     public Label[] _labelMileageCOunt = Array.Empty<Label>();
     public GameObject objMileageShop = null!;
+    /// <summary>The list of the shop's items, laid out again when an item hides.</summary>
     public Grid gridShopItems = null!;
+    /// <summary>Shown when every item is owned.</summary>
     public GameObject objAllOwned = null!;
-
-    public void Attach(MileageShopView v)
-    {
-        objMileageShop = v.objMileageShop;
-        _labelMileageCOunt = v._labelMileageCOunt;
-        gridShopItems = v.gridShopItems;
-        objAllOwned = v.objAllOwned;
-    }
 
     /// <summary>More labels that show the balance (the feature pop-ups').</summary>
     public void AddBalanceLabels(IEnumerable<Label> labels) => _labelMileageCOunt = _labelMileageCOunt.Concat(labels).ToArray();
@@ -73,7 +58,7 @@ public sealed class OV_MileageUse : Behaviour
         if (owned) return;
         if (mileage._userMileagePoint < price)
         {
-            Popups.ShortNotice.Instance.Show(MileageFeature.ShortOfPointsText, OV_MileageManager.Points(price - mileage._userMileagePoint));
+            Popups.ShortNotice.Instance.Show(MileageTexts.ShortOfPoints, OV_MileageManager.Points(price - mileage._userMileagePoint));
             return;
         }
         unlock();

@@ -12,11 +12,7 @@ namespace CarrotMeadow.Game.Offerwall;
 /// </summary>
 public sealed class OfferwallFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows =>
-    [
-        OfferwallKey, OfferwallScreens.TitleKey, OfferwallScreens.IntroKey, OfferwallScreens.CollectKey, OfferwallScreens.DoneKey,
-        OfferwallOffers.WatchAdsCaption, OfferwallOffers.UserLevelCaption, OfferwallOffers.OpenFarmsCaption, OfferwallOffers.GradeUpCaption,
-    ];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(OfferwallTexts));
 
     public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>
     [
@@ -25,17 +21,17 @@ public sealed class OfferwallFeature : GameFeature
         new("string", 3560, 3563, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     ];
 
-    public override IEnumerable<StoredKey> Keys => [
-        OfferwallKeys.offerwall_balance, OfferwallKeys.offerwall_adsWatched, OfferwallKeys.offerwall_done_watch_ads_3,
-        OfferwallKeys.offerwall_done_user_level_20, OfferwallKeys.offerwall_done_open_farms_5, OfferwallKeys.offerwall_done_grade_up_1,
+    /// <summary>The balance, the rewarded ads watched and each offer's done flag.</summary>
+    public override IEnumerable<StoredKey> Keys =>
+    [
+        OfferwallKeys.offerwall_balance, OfferwallKeys.offerwall_adsWatched,
+        .. OfferwallOffers.Default.Select(offer => offer.Done),
     ];
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_icon_offerwall", 64, 64),
+        Art(OfferwallArt.Icon, 64, 64),
     ];
-
-    public const int OfferwallKey = 3550;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "TapJoyManager").AddComponent<TapJoyManager>();
@@ -45,10 +41,11 @@ public sealed class OfferwallFeature : GameFeature
         var tapjoy = TapJoyManager.Instance;
         var mileage = OV_MileageManager.Instance;
         // The control notes the loading in the mileage's line, then opens the offerwall's placement.
-        layers.Menu.Button(MenuSlot.Offerwall, "BtnOfferwall", "ui_icon_offerwall", OfferwallKey, () =>
+        var button = layers.Menu.Button(MenuSlot.Offerwall, "BtnOfferwall", OfferwallArt.Icon, OfferwallTexts.Offerwall, () =>
         {
             mileage.OnOfferwall();
             tapjoy.OnConnectTapjoy();
         });
+        layers.Keep(new OfferwallView { BtnOfferwall = button });
     }
 }

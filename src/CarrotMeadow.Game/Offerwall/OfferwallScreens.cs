@@ -13,12 +13,6 @@ namespace CarrotMeadow.Game.Offerwall;
 /// </summary>
 public sealed class OfferwallScreens : Behaviour
 {
-    public const int TitleKey = 3552;
-    public const int IntroKey = 3553;
-    public const int CollectKey = 3554;
-    public const int DoneKey = 3555;
-    public const int CloseKey = 3001;
-
     /// <summary>The widgets of one offer's row.</summary>
     public sealed class OfferRow
     {
@@ -42,11 +36,11 @@ public sealed class OfferwallScreens : Behaviour
         _service = service;
         const float rowHeight = 128f, rowsTop = 150f;
         var height = 320f + rowHeight * service.Offers.Count;
-        var pop = LocalisedPopup(GameObject, "OfferwallScreen", TitleKey, 640f, height);
+        var pop = LocalisedPopup(GameObject, "OfferwallScreen", OfferwallTexts.Title, 640f, height);
         Screen = pop.Root;
         var panel = pop.Panel;
         var top = height / 2f;
-        Paragraph(panel, "Intro", IntroKey, top - 120f, 560f, 2, Ui.SmallSize);
+        Paragraph(panel, "Intro", OfferwallTexts.Intro, top - 120f, 560f, 2, Ui.SmallSize);
 
         var list = Ui.Object(panel, "Offers", 0f, top - rowsTop - rowHeight / 2f - 40f);
         for (var i = 0; i < service.Offers.Count; i++)
@@ -59,11 +53,11 @@ public sealed class OfferwallScreens : Behaviour
             var points = Ui.Label(row, "Points", "+" + offer.Points.ToString(CultureInfo.InvariantCulture) + " P",
                 Ui.SmallSize, Palette.CarrotDeep, 180f, 30f, 160f, bold: true);
             var id = offer.Id;
-            var collect = CaptionButton(row, "BtnCollect", "ui_btn_green1", CollectKey, 150f, 60f, () => _service.Collect(id), 180f, -18f);
-            var done = Caption(row, "Done", DoneKey, Ui.BodySize, Palette.LeafDeep, 180f, -18f, 150f, bold: true).GameObject;
+            var collect = CaptionButton(row, "BtnCollect", "ui_btn_green1", OfferwallTexts.Collect, 150f, 60f, () => _service.Collect(id), 180f, -18f);
+            var done = Caption(row, "Done", OfferwallTexts.Done, Ui.BodySize, Palette.LeafDeep, 180f, -18f, 150f, bold: true).GameObject;
             _rows.Add(new OfferRow { Root = row, Progress = progress, Points = points, Collect = collect.GameObject, Done = done });
         }
-        CloseControl = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", CloseKey, 220f, 80f, () => _service.Dismiss(), 0f, -top + 70f).GameObject;
+        CloseControl = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, () => _service.Dismiss(), 0f, -top + 70f).GameObject;
     }
 
     internal void Open()

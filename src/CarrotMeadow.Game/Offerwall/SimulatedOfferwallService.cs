@@ -26,9 +26,6 @@ public enum OfferwallContentMode
 public sealed class SimulatedOfferwallService : IOfferwallService
 {
     public const string CurrencyName = "Mileage";
-    public const string BalanceKey = "offerwall.balance";
-    public const string AdsWatchedKey = "offerwall.adsWatched";
-    public const string DoneKeyPrefix = "offerwall.done.";
 
     private sealed class Placement : IOfferwallPlacement
     {
@@ -93,9 +90,9 @@ public sealed class SimulatedOfferwallService : IOfferwallService
         var offer = Offers.FirstOrDefault(o => o.Id == offerId);
         if (offer == null || _done.Contains(offerId) || !IsComplete(offer)) return false;
         _done.Add(offerId);
-        _runtime.Settings.SetInt(DoneKeyPrefix + offerId, 1);
+        offer.Done.Write(_runtime.Settings, true);
         Balance = (int)Math.Min(int.MaxValue, (long)Balance + offer.Points);
-        _runtime.Settings.SetInt(BalanceKey, Balance);
+        OfferwallKeys.offerwall_balance.Write(_runtime.Settings, Balance);
         _pendingEvents.Enqueue(() => CurrencyEarned?.Invoke(CurrencyName, offer.Points));
         _screens?.Refresh();
         return true;
@@ -221,22 +218,22 @@ public sealed class SimulatedOfferwallService : IOfferwallService
     {
         if (_adsWatched == int.MaxValue) return;
         _adsWatched++;
-        _runtime.Settings.SetInt(AdsWatchedKey, _adsWatched);
+        OfferwallKeys.offerwall_adsWatched.Write(_runtime.Settings, _adsWatched);
     }
 
     /// <summary>
-    /// Reads the stored state through the key table (each offer's done flag is a line of the table): a damaged
-    /// value gives the table's error line and starts again, at 0 or with the offer open.
+    /// Reads the stored state through its keys (each offer's done flag is its own): a damaged value gives the
+    /// key's error line and starts again, at 0 or with the offer open.
     /// </summary>
     private void LoadState()
     {
         var store = _runtime.Settings;
         var log = _runtime.Log;
-        Balance = StoredKeys.Get<IntKey>(BalanceKey).Read(store, log);
-        _adsWatched = StoredKeys.Get<IntKey>(AdsWatchedKey).Read(store, log);
+        Balance = OfferwallKeys.offerwall_balance.Read(store, log);
+        _adsWatched = OfferwallKeys.offerwall_adsWatched.Read(store, log);
         _done.Clear();
         foreach (var offer in Offers)
-            if (StoredKeys.Get<BoolKey>(DoneKeyPrefix + offer.Id).Read(store, log))
+            if (offer.Done.Read(store, log))
                 _done.Add(offer.Id);
     }
 

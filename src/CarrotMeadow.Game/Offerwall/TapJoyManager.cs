@@ -9,6 +9,8 @@ namespace CarrotMeadow.Game.Offerwall;
 /// </summary>
 public sealed class TapJoyManager : Behaviour
 {
+    public static TapJoyManager Instance => ManagerAccess.Current<TapJoyManager>();
+
     /// <summary>The offerwall placement opened by the offerwall control.</summary>
     public const string Placement = "MileageBtnClick";
     /// <summary>Seconds after the offerwall closes until the balance is asked for.</summary>
@@ -16,8 +18,6 @@ public sealed class TapJoyManager : Behaviour
 
     private IOfferwallService? _placementsOf;
     private IOfferwallService? _currencyOf;
-
-    public static TapJoyManager Instance => ManagerAccess.Current<TapJoyManager>();
 
     /// <summary>The offerwall service, when the host has one.</summary>
     private bool TryGetService(out IOfferwallService service)

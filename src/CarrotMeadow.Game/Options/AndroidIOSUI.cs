@@ -7,10 +7,8 @@ public sealed class AndroidIOSUI : Behaviour
 {
     public static AndroidIOSUI Instance => ManagerAccess.Current<AndroidIOSUI>();
 
-    /// <summary>The options button of the head-up display.</summary>
+    /// <summary>The options button on the bottom menu (OptionsFeature.Build puts it here).</summary>
     public GameObject objOption = null!;
-
-    public void Attach(OptionsView v) => objOption = v.BtnOption;
 
     protected override void Start() => objOption.SetActive(true);
 }

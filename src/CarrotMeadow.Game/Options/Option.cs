@@ -10,13 +10,9 @@ namespace CarrotMeadow.Game.Options;
 /// </summary>
 public sealed class Option : Behaviour
 {
-    public const string BgmKey = "BGM";
-    public const string EffectSoundKey = "EffectSound";
-    public const string AlramKey = "OnOffAlram";
-    public const string LangKey = "lang";
-
     public static Option Instance => ManagerAccess.Current<Option>();
 
+    // The scene's objects: OptionsFeature.Build puts each into its field (the wiring test names one left empty).
     public bool boolOnOffBGM = true;
     /// <summary>The music object (with the music source); shown exactly while the music is on.</summary>
     public GameObject objBgm = null!;
@@ -34,35 +30,21 @@ public sealed class Option : Behaviour
 
     private ISettingsStore Settings => Runtime.Settings;
 
-    public void Attach(OptionsView v)
-    {
-        objBgm = v.objBgm;
-        objBgmOnSprite = v.objBgmOnSprite;
-        objBgmOffSpite = v.objBgmOffSpite;
-        objEffectOnSprite = v.objEffectOnSprite;
-        objEffectOffSpite = v.objEffectOffSpite;
-        objEffectOnAlram = v.objEffectOnAlram;
-        objEffectOffAlram = v.objEffectOffAlram;
-        m_objChangeLanguage = v.m_objChangeLanguage;
-        korCheck = v.korCheck;
-        engCheck = v.engCheck;
-    }
-
     protected override void Awake() => Runtime.SetInstance(this);
 
     protected override void Start()
     {
-        boolOnOffBGM = LoadSwitch(BgmKey);
+        boolOnOffBGM = LoadSwitch(OptionKeys.BGM);
         StartCheckBGM();
-        OnOffEffectSound = LoadSwitch(EffectSoundKey);
+        OnOffEffectSound = LoadSwitch(OptionKeys.EffectSound);
         StartCheckEffect();
-        OnOffAlram = LoadSwitch(AlramKey);
+        OnOffAlram = LoadSwitch(OptionKeys.OnOffAlram);
         StartCheckAlram();
         LangStartCheck();
     }
 
     // A switch is on when its key is absent, otherwise exactly when the stored integer is 1.
-    private bool LoadSwitch(string key) => StoredKeys.Get<BoolKey>(key).Read(Settings, Runtime.Log);
+    private bool LoadSwitch(BoolKey key) => key.Read(Settings, Runtime.Log);
 
     public void StartCheckBGM()
     {
@@ -84,7 +66,7 @@ public sealed class Option : Behaviour
         boolOnOffBGM = true;
         objBgm.SetActive(true);
         ShowPair(objBgmOnSprite, objBgmOffSpite, on: true);
-        Settings.SetInt(BgmKey, 1);
+        OptionKeys.BGM.Write(Settings, true);
     }
 
     public void OffBgm()
@@ -92,7 +74,7 @@ public sealed class Option : Behaviour
         boolOnOffBGM = false;
         objBgm.SetActive(false);
         ShowPair(objBgmOnSprite, objBgmOffSpite, on: false);
-        Settings.SetInt(BgmKey, 0);
+        OptionKeys.BGM.Write(Settings, false);
     }
 
     public void OnEffect()
@@ -100,7 +82,7 @@ public sealed class Option : Behaviour
         OnOffEffectSound = true;
         Runtime.InterfaceVolume = 1f;
         ShowPair(objEffectOnSprite, objEffectOffSpite, on: true);
-        Settings.SetInt(EffectSoundKey, 1);
+        OptionKeys.EffectSound.Write(Settings, true);
     }
 
     public void OffEffect()
@@ -108,21 +90,21 @@ public sealed class Option : Behaviour
         OnOffEffectSound = false;
         Runtime.InterfaceVolume = 0f;
         ShowPair(objEffectOnSprite, objEffectOffSpite, on: false);
-        Settings.SetInt(EffectSoundKey, 0);
+        OptionKeys.EffectSound.Write(Settings, false);
     }
 
     public void OnAlram()
     {
         OnOffAlram = true;
         ShowPair(objEffectOnAlram, objEffectOffAlram, on: true);
-        Settings.SetInt(AlramKey, 1);
+        OptionKeys.OnOffAlram.Write(Settings, true);
     }
 
     public void OffAlram()
     {
         OnOffAlram = false;
         ShowPair(objEffectOnAlram, objEffectOffAlram, on: false);
-        Settings.SetInt(AlramKey, 0);
+        OptionKeys.OnOffAlram.Write(Settings, false);
     }
 
     // Each pair is two controls: the "on" picture turns the switch on and is shown while it is off,
@@ -146,7 +128,7 @@ public sealed class Option : Behaviour
         m_objChangeLanguage.SetActive(true);
         currentSet = index;
         CheckOn();
-        Settings.SetInt(LangKey, currentSet);
+        OptionKeys.lang.Write(Settings, currentSet);
     }
 
     public void LangStartCheck()

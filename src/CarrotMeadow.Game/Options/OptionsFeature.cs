@@ -8,32 +8,13 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Options;
 
-/// <summary>The objects of the options: the pop-up's switches and language checks, the music object, the options button.</summary>
-public sealed class OptionsView
-{
-    /// <summary>The options pop-up's root.</summary>
-    public required GameObject objOption { get; init; }
-    public required GameObject objBgm { get; init; }
-    public required GameObject objBgmOnSprite { get; init; }
-    public required GameObject objBgmOffSpite { get; init; }
-    public required GameObject objEffectOnSprite { get; init; }
-    public required GameObject objEffectOffSpite { get; init; }
-    public required GameObject objEffectOnAlram { get; init; }
-    public required GameObject objEffectOffAlram { get; init; }
-    public required GameObject korCheck { get; init; }
-    public required GameObject engCheck { get; init; }
-    /// <summary>The part of the interface whose localised texts a language switch refreshes.</summary>
-    public required GameObject m_objChangeLanguage { get; init; }
-    /// <summary>The options button in the bottom menu's options place, shown at start.</summary>
-    public required GameObject BtnOption { get; init; }
-}
-
 /// <summary>
 /// The options: the pop-up ("objOption") with music, effect sounds and notices, each with an ON and an OFF
 /// control of which only the one that changes the switch is shown, the two languages with their check
 /// marks, and the place ("Records") of the controls to the player's statistics and achievements; its button
 /// on the bottom menu; and the music object ("Bgm", outside the interface, since hiding it with the interface
-/// would stop the music), shown exactly while the music is on.
+/// would stop the music), shown exactly while the music is on. The build puts each of them straight into the
+/// field of the manager that holds it (the options, the pop-up manager, the control that shows the button).
 /// </summary>
 public sealed class OptionsFeature : GameFeature
 {
@@ -48,7 +29,7 @@ public sealed class OptionsFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_icon_gear", 72, 72),
+        Art(OptionsArt.Gear, 72, 72),
     ];
 
     /// <summary>The music tracks, played in random order while the music is on.</summary>
@@ -69,42 +50,29 @@ public sealed class OptionsFeature : GameFeature
         var option = Option.Instance;
         var ui = UIManager.Instance;
         var pop = LocalisedPopup(layers.Popups, "objOption", PopupTexts.OptionsTitle, 620f, PopupHeight);
+        ui.objOption = pop.Root;
         var panel = pop.Panel;
 
-        var (bgmOn, bgmOff) = SwitchRow(panel, "Music", PopupTexts.Music, 320f, option.OnBgm, option.OffBgm);
-        var (effectOn, effectOff) = SwitchRow(panel, "EffectSounds", PopupTexts.EffectSounds, 210f, option.OnEffect, option.OffEffect);
-        var (noticesOn, noticesOff) = SwitchRow(panel, "Notices", PopupTexts.Notices, 100f, option.OnAlram, option.OffAlram);
+        (option.objBgmOnSprite, option.objBgmOffSpite) = SwitchRow(panel, "Music", PopupTexts.Music, 320f, option.OnBgm, option.OffBgm);
+        (option.objEffectOnSprite, option.objEffectOffSpite) = SwitchRow(panel, "EffectSounds", PopupTexts.EffectSounds, 210f, option.OnEffect, option.OffEffect);
+        (option.objEffectOnAlram, option.objEffectOffAlram) = SwitchRow(panel, "Notices", PopupTexts.Notices, 100f, option.OnAlram, option.OffAlram);
 
         var language = Ui.Object(panel, "Language", 0f, -30f);
         Caption(language, "Caption", PopupTexts.Language, Ui.BodySize, Palette.Text, 0f, 40f, 520f, bold: true);
-        var korean = LanguageControl(language, "BtnKorean", PopupTexts.Korean, -140f, () => option.ChangeLanguage(1));
-        var english = LanguageControl(language, "BtnEnglish", PopupTexts.English, 140f, () => option.ChangeLanguage(0));
-        korean.Name = "korCheck";
-        english.Name = "engCheck";
+        option.korCheck = LanguageControl(language, "BtnKorean", PopupTexts.Korean, -140f, () => option.ChangeLanguage(1));
+        option.engCheck = LanguageControl(language, "BtnEnglish", PopupTexts.English, 140f, () => option.ChangeLanguage(0));
+        option.korCheck.Name = "korCheck";
+        option.engCheck.Name = "engCheck";
 
         // The place of a row of controls to the player's records (filled by the achievements), the save's
         // export and import under it (SaveTransferFeature.RowY), then the close control.
-        Ui.Object(panel, "Records", 0f, RecordsY);
+        var records = Ui.Object(panel, "Records", 0f, RecordsY);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -405f);
 
-        var view = layers.Keep(new OptionsView
-        {
-            objOption = pop.Root,
-            objBgm = BuildMusic(layers.Runtime),
-            objBgmOnSprite = bgmOn,
-            objBgmOffSpite = bgmOff,
-            objEffectOnSprite = effectOn,
-            objEffectOffSpite = effectOff,
-            objEffectOnAlram = noticesOn,
-            objEffectOffAlram = noticesOff,
-            korCheck = korean,
-            engCheck = english,
-            m_objChangeLanguage = layers.Interface,
-            BtnOption = BuildOptionsButton(layers.Menu, ui),
-        });
-        option.Attach(view);
-        ui.Attach(view);
-        AndroidIOSUI.Instance.Attach(view);
+        option.objBgm = BuildMusic(layers.Runtime);
+        option.m_objChangeLanguage = layers.Interface;
+        AndroidIOSUI.Instance.objOption = BuildOptionsButton(layers.Menu, ui);
+        layers.Keep(new OptionsView { Panel = panel, Records = records });
     }
 
     /// <summary>A switch row: the caption, and the ON control (shown while off) and OFF control (shown while on) in one place.</summary>
@@ -143,7 +111,7 @@ public sealed class OptionsFeature : GameFeature
     /// <summary>The options button in the menu's options place, hidden until the game starts.</summary>
     private static GameObject BuildOptionsButton(MenuSlots menu, UIManager ui)
     {
-        var button = menu.Button(MenuSlot.Options, "BtnOption", "ui_icon_gear", PopupTexts.OptionsTitle, ui.OnOption).GameObject;
+        var button = menu.Button(MenuSlot.Options, "BtnOption", OptionsArt.Gear, PopupTexts.OptionsTitle, ui.OnOption).GameObject;
         button.SetActive(false);
         return button;
     }

@@ -6,23 +6,13 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Popups;
 
-/// <summary>The widgets of the grade-up presentation.</summary>
-public sealed class GradeUpView
-{
-    public required GameObject objGradeUpDirection { get; init; }
-    public required Sprite spriteBodyGU { get; init; }
-    public required Sprite spriteHandLeftGU { get; init; }
-    public required Sprite spriteHandRightGU { get; init; }
-    public required Sprite spriteDecoGU { get; init; }
-    public required Sprite spriteGradeUpIcon { get; init; }
-    public required AnimationPlayer gradeUpAni { get; init; }
-    public required Label labelGradeUpReward { get; init; }
-}
-
-/// <summary>The grade-up presentation ("objGradeUpDirection"): the farm's bunny, its new grade icon and the reward.</summary>
+/// <summary>
+/// The grade-up presentation ("objGradeUpDirection"): the farm's bunny, its new grade icon and the reward.
+/// The build puts every widget it makes straight into the pop-up manager's field of that name.
+/// </summary>
 public sealed class GradeUpPopup : GameFeature
 {
-    public override IEnumerable<int> TextRows => [PopupTexts.GradeUpTitle, PopupTexts.GradeUpBody];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(GradeUpTexts));
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -32,19 +22,20 @@ public sealed class GradeUpPopup : GameFeature
     public override void Build(SceneLayers layers)
     {
         var ui = UIManager.Instance;
-        var pop = LocalisedPopup(layers.Popups, "objGradeUpDirection", PopupTexts.GradeUpTitle, 620f, 820f, FanfareSound);
+        var pop = LocalisedPopup(layers.Popups, "objGradeUpDirection", GradeUpTexts.Title, 620f, 820f, FanfareSound);
+        ui.objGradeUpDirection = pop.Root;
         BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
         Ui.Sprite(panel, "Shine", "ui_shine", 460f, 460f, 0f, 120f, Palette.Coin.WithAlpha(0.6f));
-        var (body, left, right, deco) = PopupBunnies.BigBunny(panel, 100f);
-        var icon = Ui.Sprite(panel, "GradeIcon", "icon_bronze", 96f, 96f, 150f, 0f);
-        Paragraph(panel, "Explanation", PopupTexts.GradeUpBody, -120f, 520f, 2);
-        var reward = NewFarmPopup.RewardLine(panel, "labelGradeUpReward", -220f);
-        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffGradeUpDirection, 0f, -330f);
+        (ui.spriteBodyGU, ui.spriteHandLeftGU, ui.spriteHandRightGU, ui.spriteDecoGU) = PopupBunnies.BigBunny(panel, 100f);
+        ui.spriteGradeUpIcon = Ui.Sprite(panel, "GradeIcon", "icon_bronze", 96f, 96f, 150f, 0f);
+        Paragraph(panel, "Explanation", GradeUpTexts.Body, -120f, 520f, 2);
+        ui.labelGradeUpReward = NewFarmPopup.RewardLine(panel, "labelGradeUpReward", -220f);
+        var collect = CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 260f, 96f, ui.OffGradeUpDirection, 0f, -330f);
 
         // The presentation: the bunny pops up, the new grade icon swings in, the shine fades in.
-        var ani = panel.AddComponent<AnimationPlayer>();
-        ani.AddClip(new AnimationClip("gradeUp", 1.4f, false,
+        ui.gradeUpAni = panel.AddComponent<AnimationPlayer>();
+        ui.gradeUpAni.AddClip(new AnimationClip("gradeUp", 1.4f, false,
             new AnimationTrack("Bunny", AnimatedProperty.ScaleX, new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1f)),
             new AnimationTrack("Bunny", AnimatedProperty.ScaleY, new Keyframe(0f, 0.2f), new Keyframe(0.35f, 1.2f), new Keyframe(0.6f, 1f)),
             new AnimationTrack("GradeIcon", AnimatedProperty.ScaleX, new Keyframe(0f, 0f), new Keyframe(0.5f, 0f), new Keyframe(0.8f, 1.6f), new Keyframe(1.1f, 1f)),
@@ -52,16 +43,6 @@ public sealed class GradeUpPopup : GameFeature
             new AnimationTrack("GradeIcon", AnimatedProperty.RotationZ, new Keyframe(0.5f, -30f), new Keyframe(0.9f, 15f), new Keyframe(1.2f, 0f)),
             new AnimationTrack("Shine", AnimatedProperty.TintA, new Keyframe(0f, 0f), new Keyframe(0.6f, 0f), new Keyframe(1.4f, 0.6f))));
 
-        ui.Attach(layers.Keep(new GradeUpView
-        {
-            objGradeUpDirection = pop.Root,
-            spriteBodyGU = body,
-            spriteHandLeftGU = left,
-            spriteHandRightGU = right,
-            spriteDecoGU = deco,
-            spriteGradeUpIcon = icon,
-            gradeUpAni = ani,
-            labelGradeUpReward = reward,
-        }));
+        layers.Keep(new GradeUpView { BtnCollect = collect });
     }
 }

@@ -1,31 +1,19 @@
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Platform;
 
 using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Popups;
 
-/// <summary>The widgets of the grade-up offer.</summary>
-public sealed class ResetView
-{
-    public required GameObject objSmallFarmReset { get; init; }
-    public required Label labelResetFarmLevel { get; init; }
-    public required Label labelResetFarmProfit { get; init; }
-    public required Label labelResetFarmProfitNext { get; init; }
-    public required Label labelResetFarmCapacity { get; init; }
-    public required Label labelResetFarmCapacityNext { get; init; }
-    public required Label labelResetFarmSpeed { get; init; }
-    public required Label labelResetFarmSpeedNext { get; init; }
-    /// <summary>The control the back key taps.</summary>
-    public required Button BtnCancel { get; init; }
-}
-
-/// <summary>The grade-up offer of a small farm at level 30 ("objSmallFarmReset"), paid by a rewarded ad.</summary>
+/// <summary>
+/// The grade-up offer of a small farm at level 30 ("objSmallFarmReset"), paid by a rewarded ad. The build
+/// puts every widget it makes straight into the pop-up manager's field of that name.
+/// </summary>
 public sealed class ResetPopup : GameFeature
 {
-    public override IEnumerable<int> TextRows => [PopupTexts.ResetTitle, PopupTexts.ResetBody];
+    public override IEnumerable<int> TextRows =>
+        [.. RowsOf(typeof(ResetTexts)), SmallFarmTexts.PerDelivery, SmallFarmTexts.Farmers, SmallFarmTexts.WalkSpeed];
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -36,31 +24,20 @@ public sealed class ResetPopup : GameFeature
     {
         var ui = UIManager.Instance;
         var ads = AdmobManager.Instance;
-        var (pop, level) = ValuesPopup.Create(layers.Popups, "objSmallFarmReset", PopupTexts.ResetTitle, 900f,
+        (var pop, ui.labelResetFarmLevel) = ValuesPopup.Create(layers.Popups, "objSmallFarmReset", ResetTexts.Title, 900f,
             panel => PopupBunnies.FarmPortrait(panel, -200f, 305f, 0.45f),
             "labelResetFarmLevel", "LEVEL 30", 60f, 300f, 380f);
+        ui.objSmallFarmReset = pop.Root;
         var panel = pop.Panel;
-        Paragraph(panel, "Explanation", PopupTexts.ResetBody, 205f, 540f, 4, Ui.SmallSize);
-        var rows = ValuesPopup.Rows(panel, 70f,
-            new ValueRowSpec("Profit", PopupTexts.PerDelivery, "labelResetFarmProfit"),
-            new ValueRowSpec("Capacity", PopupTexts.Farmers, "labelResetFarmCapacity"),
-            new ValueRowSpec("Speed", PopupTexts.WalkSpeed, "labelResetFarmSpeed"));
+        Paragraph(panel, "Explanation", ResetTexts.Body, 205f, 540f, 4, Ui.SmallSize);
+        (ui.labelResetFarmProfit, ui.labelResetFarmProfitNext) = ValuesPopup.Row(panel, 70f, 0, "Profit", SmallFarmTexts.PerDelivery, "labelResetFarmProfit");
+        (ui.labelResetFarmCapacity, ui.labelResetFarmCapacityNext) = ValuesPopup.Row(panel, 70f, 1, "Capacity", SmallFarmTexts.Farmers, "labelResetFarmCapacity");
+        (ui.labelResetFarmSpeed, ui.labelResetFarmSpeedNext) = ValuesPopup.Row(panel, 70f, 2, "Speed", SmallFarmTexts.WalkSpeed, "labelResetFarmSpeed");
 
         var ad = CaptionButton(panel, "BtnGradeUpAd", "ui_btn_green1", PopupTexts.ResetAd, 300f, 100f, () => ads.ShowAd(4), 0f, -270f);
         Ui.Sprite(ad.GameObject, "AdIcon", "ui_ad_icon", 40f, 40f, -125f, 0f);
-        var back = ValuesPopup.CloseControl(panel, "BtnCancel", PopupTexts.Cancel, ui.OffSmallFarmResetNoAction, -380f);
-
-        ui.Attach(layers.Keep(new ResetView
-        {
-            objSmallFarmReset = pop.Root,
-            labelResetFarmLevel = level,
-            labelResetFarmProfit = rows[0].Now,
-            labelResetFarmProfitNext = rows[0].Next,
-            labelResetFarmCapacity = rows[1].Now,
-            labelResetFarmCapacityNext = rows[1].Next,
-            labelResetFarmSpeed = rows[2].Now,
-            labelResetFarmSpeedNext = rows[2].Next,
-            BtnCancel = back,
-        }));
+        var cancel = ValuesPopup.CloseControl(panel, "BtnCancel", PopupTexts.Cancel, ui.OffSmallFarmResetNoAction, -380f);
+        BackControl.Mark(pop.Root, cancel);
+        layers.Keep(new ResetView { BtnGradeUpAd = ad, BtnCancel = cancel });
     }
 }

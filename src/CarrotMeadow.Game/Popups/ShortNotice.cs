@@ -3,13 +3,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Popups;
 
-/// <summary>The short notice's objects, built by the scene and attached in one call.</summary>
-public sealed class ShortNoticeView
-{
-    public required GameObject objNotice { get; init; }
-    public required Label labelNotice { get; init; }
-}
-
 /// <summary>
 /// The one short notice of the game: a line or two over everything in the interface for a few seconds,
 /// letting every tap through. It says how a share went, and why a control that cannot act did nothing (a
@@ -20,6 +13,8 @@ public sealed class ShortNoticeView
 /// </summary>
 public sealed class ShortNotice : Behaviour
 {
+    public static ShortNotice Instance => ManagerAccess.Current<ShortNotice>();
+
     /// <summary>Seconds a notice stays.</summary>
     public const float Seconds = 2.5f;
     /// <summary>How far the notice's middle stands from the tap: half a control, half the notice and a gap.</summary>
@@ -30,10 +25,6 @@ public sealed class ShortNotice : Behaviour
 
     public GameObject objNotice = null!;
     public Label labelNotice = null!;
-
-    public static ShortNotice Instance => ManagerAccess.Current<ShortNotice>();
-
-    public void Attach(ShortNoticeView v) => (objNotice, labelNotice) = (v.objNotice, v.labelNotice);
 
     /// <summary>The text shown now, or null when no notice shows.</summary>
     public string? Shown => objNotice.ActiveSelf ? labelNotice.Text : null;

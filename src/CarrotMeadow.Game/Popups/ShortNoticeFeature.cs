@@ -22,13 +22,13 @@ public sealed class ShortNoticeFeature : GameFeature
 
     public override void Build(SceneLayers layers)
     {
+        var notice = ShortNotice.Instance;
         // No control of its own: every tap goes through to what lies below.
-        var notice = Ui.Object(layers.Popups, "objNotice");
-        Ui.Panel(notice, "Back", NoticeWidth, NoticeHeight, tint: Palette.Text); // opaque: what lies below must not show through its words
-        var label = Ui.Label(notice, "labelNotice", "", Ui.SmallSize + 2f, Palette.TextLight, 0f, 0f, NoticeWidth - 40f, bold: true);
-        label.Wrap = true;
-        label.Size = new Vector2(NoticeWidth - 40f, NoticeHeight - 20f);
-        notice.SetActive(false);
-        ShortNotice.Instance.Attach(layers.Keep(new ShortNoticeView { objNotice = notice, labelNotice = label }));
+        notice.objNotice = Ui.Object(layers.Popups, "objNotice");
+        Ui.Panel(notice.objNotice, "Back", NoticeWidth, NoticeHeight, tint: Palette.Text); // opaque: what lies below must not show through its words
+        notice.labelNotice = Ui.Label(notice.objNotice, "labelNotice", "", Ui.SmallSize + 2f, Palette.TextLight, 0f, 0f, NoticeWidth - 40f, bold: true);
+        notice.labelNotice.Wrap = true;
+        notice.labelNotice.Size = new Vector2(NoticeWidth - 40f, NoticeHeight - 20f);
+        notice.objNotice.SetActive(false);
     }
 }

@@ -3,18 +3,8 @@ using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.UI;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Popups;
-
-/// <summary>The tip bubble's widgets.</summary>
-public sealed class TipBubbleView
-{
-    public required GameObject objTextBox { get; init; }
-    public required Label labelTextBox { get; init; }
-    /// <summary>The bottom menu bar, which (with its shelf) covers the lower part of the farm list.</summary>
-    public required GameObject tipBottomMenu { get; init; }
-}
 
 /// <summary>
 /// The tip bubble ("objTextBox"): a bunny and a bubble that fit the strip of a farm row that holds no control
@@ -23,7 +13,7 @@ public sealed class TipBubbleView
 /// </summary>
 public sealed class TipBubble : GameFeature
 {
-    public override IEnumerable<int> TextRows => [FirstHourTexts.TipUnitLetters, FirstHourTexts.TipMainFarmSells, FirstHourTexts.TipFullAmount];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(TipTexts));
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -39,7 +29,7 @@ public sealed class TipBubble : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_bubble", 200, 100),
+        Art(PopupsArt.Bubble, 200, 100),
     ];
 
     /// <summary>The tips' text size: three lines of the longest tip fit the bubble.</summary>
@@ -47,18 +37,19 @@ public sealed class TipBubble : GameFeature
 
     public override void Build(SceneLayers layers)
     {
-        var box = Ui.Object(layers.Popups, "objTextBox");
+        var ui = UIManager.Instance;
+        ui.objTextBox = Ui.Object(layers.Popups, "objTextBox");
         // From the rail to the carrot-find button over the field, with the bunny inside the bubble's left end.
-        var bubble = Ui.Sprite(box, "Bubble", "ui_bubble", FarmRowLayout.TipRight - FarmRowLayout.TipLeft, FarmRowLayout.TipHeight,
+        var bubble = Ui.Sprite(ui.objTextBox, "Bubble", PopupsArt.Bubble, FarmRowLayout.TipRight - FarmRowLayout.TipLeft, FarmRowLayout.TipHeight,
             (FarmRowLayout.TipLeft + FarmRowLayout.TipRight) / 2f, 0f, Palette.TextLight);
         bubble.SliceBorder = 32f;
-        Ui.Sprite(box, "Bunny", "ui_img_farmer03", 56f, 56f, FarmRowLayout.TipLeft + 36f, 0f);
+        Ui.Sprite(ui.objTextBox, "Bunny", "ui_img_farmer03", 56f, 56f, FarmRowLayout.TipLeft + 36f, 0f);
         // The text keeps to the bubble's upper part: the bonus-coin bubbles over the bunnies may rise into its lower edge.
         const float textLeft = FarmRowLayout.TipLeft + 72f, textRight = FarmRowLayout.TipRight - 10f;
-        var text = Ui.Label(box, "labelTextBox", "", TextSize, Palette.Text, (textLeft + textRight) / 2f, 4f, textRight - textLeft);
-        text.Wrap = true;
-        text.Size = new Vector2(textRight - textLeft, FarmRowLayout.TipHeight - 10f);
-        box.SetActive(false);
-        UIManager.Instance.Attach(layers.Keep(new TipBubbleView { objTextBox = box, labelTextBox = text, tipBottomMenu = layers.BottomMenu }));
+        ui.labelTextBox = Ui.Label(ui.objTextBox, "labelTextBox", "", TextSize, Palette.Text, (textLeft + textRight) / 2f, 4f, textRight - textLeft);
+        ui.labelTextBox.Wrap = true;
+        ui.labelTextBox.Size = new Vector2(textRight - textLeft, FarmRowLayout.TipHeight - 10f);
+        ui.objTextBox.SetActive(false);
+        ui.tipBottomMenu = layers.BottomMenu;
     }
 }

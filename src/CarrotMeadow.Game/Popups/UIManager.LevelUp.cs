@@ -1,6 +1,4 @@
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
@@ -9,33 +7,6 @@ namespace CarrotMeadow.Game.UI;
 /// <summary>The user level-up and main-farm level-up pop-ups.</summary>
 public sealed partial class UIManager
 {
-    public void Attach(LevelUpView v)
-    {
-        LevelupPop = v.LevelupPop;
-        labelLEvelUpReward = v.labelLEvelUpReward;
-        labelLEvelUpRewardAds = v.labelLEvelUpRewardAds;
-        objBunnyHelpMent = v.objBunnyHelpMent;
-        btnLevelUpCollect = v.btnLevelUpCollect;
-        btnLevelUpAdCollect = v.btnLevelUpAdCollect;
-        labelLevelUpExplanation = v.labelLevelUpExplanation;
-    }
-
-    public void Attach(FarmLevelUpView v)
-    {
-        objFarmLevelup = v.objFarmLevelup;
-        labelFarmLevel = v.labelFarmLevel;
-        labelFarmProfit = v.labelFarmProfit;
-        labelFarmProfitNext = v.labelFarmProfitNext;
-        labelFarmSpeed = v.labelFarmSpeed;
-        labelFarmSpeedNext = v.labelFarmSpeedNext;
-        labelFarmCapacity = v.labelFarmCapacity;
-        labelFarmCapacityNext = v.labelFarmCapacityNext;
-        labelFarmUpCoin = v.labelFarmUpCoin;
-        objFarmLevelupCheckMark = v.objFarmLevelupCheckMark;
-        objFarmLevelBTN = v.objFarmLevelBTN;
-        farmLevelUpLook = v.farmLevelUpLook;
-    }
-
     /// <summary>
     /// Shows the level-up pop-up with the plain reward and the reward of the ad (twenty times); at the top level,
     /// where no level is left, the new season's pop-up in its place.

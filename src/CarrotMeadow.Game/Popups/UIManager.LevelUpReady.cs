@@ -26,10 +26,10 @@ public sealed partial class UIManager
     {
         var ready = LevelUpCollectable(GameDataManager.Instance);
         _levelUpReadyShown = ready;
-        HeldBackControl.Set(btnLevelUpCollect.GameObject, ready, FirstHourTexts.LevelUpNotReady);
+        HeldBackControl.Set(btnLevelUpCollect.GameObject, ready, LevelUpTexts.NotReady);
         HeldBackControl.Set(btnLevelUpAdCollect.GameObject, ready);
         var line = labelLevelUpExplanation.GetComponent<SlLocalize>()!;
-        line.key = ready ? FirstHourTexts.LevelUpBody : FirstHourTexts.LevelUpNotReadyWhy;
+        line.key = ready ? LevelUpTexts.Body : LevelUpTexts.NotReadyWhy;
         line.OnLocalize();
     }
 

@@ -1,6 +1,4 @@
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
@@ -11,22 +9,6 @@ public sealed partial class UIManager
 {
     /// <summary>Rows of table "Bunny" that the presentations may read: farm index 0 to 54.</summary>
     private const int CostumeRows = 55;
-
-    public void Attach(NewFarmView v)
-    {
-        objNewFarmOpen = v.objNewFarmOpen;
-        (spriteBody, spriteHandLeft, spriteHandRight, spriteDeco) = (v.spriteBody, v.spriteHandLeft, v.spriteHandRight, v.spriteDeco);
-        labelNewOpenReward = v.labelNewOpenReward;
-    }
-
-    public void Attach(GradeUpView v)
-    {
-        objGradeUpDirection = v.objGradeUpDirection;
-        (spriteBodyGU, spriteHandLeftGU, spriteHandRightGU, spriteDecoGU) = (v.spriteBodyGU, v.spriteHandLeftGU, v.spriteHandRightGU, v.spriteDecoGU);
-        spriteGradeUpIcon = v.spriteGradeUpIcon;
-        gradeUpAni = v.gradeUpAni;
-        labelGradeUpReward = v.labelGradeUpReward;
-    }
 
     /// <summary>Dresses the bunny of the farm this user level opens and shows the opening reward.</summary>
     public void CostumeSet()

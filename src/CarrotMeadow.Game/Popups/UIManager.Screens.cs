@@ -1,7 +1,6 @@
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Platform;
+using CarrotMeadow.Game.Popups;
 
 namespace CarrotMeadow.Game.UI;
 
@@ -18,14 +17,14 @@ public sealed partial class UIManager
     /// <summary>Shows the terms agreement until the player has agreed once.</summary>
     public void CheckTerm()
     {
-        boolAgreeTerm = LoadFlag(AgreeTermKey, boolAgreeTerm);
+        boolAgreeTerm = PopupKeys.boolAgreeTerm.Read(Runtime.Settings, Runtime.Log, boolAgreeTerm);
         objTerms.SetActive(!boolAgreeTerm);
     }
 
     public void AgreeTerm()
     {
         boolAgreeTerm = true;
-        SaveFlag(AgreeTermKey, true);
+        PopupKeys.boolAgreeTerm.Write(Runtime.Settings, true);
         Hide(objTerms);
     }
 
@@ -42,7 +41,7 @@ public sealed partial class UIManager
     /// <summary>Asks for a review unless the player already went to the store page.</summary>
     public void OnReview()
     {
-        boolCheckReview = LoadFlag(CheckReviewKey, boolCheckReview);
+        boolCheckReview = PopupKeys.boolCheckReview.Read(Runtime.Settings, Runtime.Log, boolCheckReview);
         if (!boolCheckReview) ShowInTurn(objReview);
     }
 
@@ -59,7 +58,7 @@ public sealed partial class UIManager
         OpenWebPage(WebAddresses.StorePage);
         Hide(objReview);
         boolCheckReview = true;
-        SaveFlag(CheckReviewKey, true);
+        PopupKeys.boolCheckReview.Write(Runtime.Settings, true);
     }
 
     // ---------------------------------------------------------------- exit

@@ -1,8 +1,6 @@
 using System.Globalization;
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Guide;
-using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
@@ -11,35 +9,6 @@ namespace CarrotMeadow.Game.UI;
 /// <summary>The small-farm upgrade pop-up, the reset (grade-up offer) pop-up and the new-farm pop-up.</summary>
 public sealed partial class UIManager
 {
-    public void Attach(SmallFarmView v)
-    {
-        objSmallFarmLevelUpPop = v.objSmallFarmLevelUpPop;
-        labelSmallFarmLevel = v.labelSmallFarmLevel;
-        labelSmallFarmProfit = v.labelSmallFarmProfit;
-        labelSmallFarmProfitNext = v.labelSmallFarmProfitNext;
-        labelSmallFarmCapacity = v.labelSmallFarmCapacity;
-        labelSmallFarmCapacityNext = v.labelSmallFarmCapacityNext;
-        labelSmallFarmSpeed = v.labelSmallFarmSpeed;
-        labelSmallFarmSpeedNext = v.labelSmallFarmSpeedNext;
-        labelSmallFarmUpCoin = v.labelSmallFarmUpCoin;
-        objSmallFarmLevelupCheckMark = v.objSmallFarmLevelupCheckMark;
-        objSmallFarmLevelBTN = v.objSmallFarmLevelBTN;
-        smallFarmLevelUpLook = v.smallFarmLevelUpLook;
-    }
-
-    public void Attach(ResetView v)
-    {
-        objSmallFarmReset = v.objSmallFarmReset;
-        labelResetFarmLevel = v.labelResetFarmLevel;
-        labelResetFarmProfit = v.labelResetFarmProfit;
-        labelResetFarmProfitNext = v.labelResetFarmProfitNext;
-        labelResetFarmCapacity = v.labelResetFarmCapacity;
-        labelResetFarmCapacityNext = v.labelResetFarmCapacityNext;
-        labelResetFarmSpeed = v.labelResetFarmSpeed;
-        labelResetFarmSpeedNext = v.labelResetFarmSpeedNext;
-        BackControl.Mark(objSmallFarmReset, v.BtnCancel);
-    }
-
     /// <summary>Selects small farm <paramref name="num"/> and shows its level, earning, farmers, speed and price.</summary>
     public void OnSmallFarmLevelUp(int num)
     {

@@ -73,7 +73,7 @@ public sealed partial class UIManager
         {
             // Coin bubbles: never over farm 0's bunnies, and picked up at once with automatic pick-up.
             1143 => AnyOpenFarmFrom(data, 1) && !GameInappShop.Instance.boolBuyAutoGet,
-            1137 or FirstHourTexts.TipMainFarmSells => data.StorageBacklogged,
+            1137 or TipTexts.MainFarmSells => data.StorageBacklogged,
             // Grade-ups: once a farm is near level 30 or was graded up.
             1139 or 1140 or 1153 => AnyFarm(data, (level, grade) => level >= 20 || grade > 0),
             1150 => AnyFarm(data, (level, _) => level >= 30),
@@ -81,7 +81,7 @@ public sealed partial class UIManager
             // More than one farm: their bunnies and the list to drag.
             1151 or 1154 => AnyOpenFarmFrom(data, 1),
             // Unit letters: once an amount with one shows.
-            FirstHourTexts.TipUnitLetters or FirstHourTexts.TipFullAmount => data.userHaveCoin >= 1000 || data.farmSaveThingCount >= 1000,
+            TipTexts.UnitLetters or TipTexts.FullAmount => data.userHaveCoin >= 1000 || data.farmSaveThingCount >= 1000,
             _ => true,
         };
     }
@@ -92,7 +92,7 @@ public sealed partial class UIManager
         if (GameDataManager.Instance.StorageBacklogged && !_lastTipWasBacklog)
         {
             _lastTipWasBacklog = true;
-            return FirstHourTexts.TipMainFarmSells;
+            return TipTexts.MainFarmSells;
         }
         _lastTipWasBacklog = false;
         var count = 0;
@@ -108,7 +108,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The main farm's tip comes in its own turn (every other tip while the storage is full), not by the draw.</summary>
-    private bool InDraw(int row) => row != FirstHourTexts.TipMainFarmSells && TipCanBeSeen(row);
+    private bool InDraw(int row) => row != TipTexts.MainFarmSells && TipCanBeSeen(row);
 
     private static bool AnyOpenFarmFrom(GameDataManager data, int first)
     {

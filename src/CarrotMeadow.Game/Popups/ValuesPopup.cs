@@ -6,9 +6,6 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Popups;
 
-/// <summary>A value row of <see cref="ValuesPopup"/>: its object name, its caption's row id and the name of its value label.</summary>
-public readonly record struct ValueRowSpec(string Name, int CaptionKey, string LabelName);
-
 /// <summary>
 /// The body the farm pop-ups share: a picture and a level title at the top, rows of a value and its next
 /// value, and an upgrade control with its price and check mark or other controls below.
@@ -28,23 +25,18 @@ public static class ValuesPopup
         return (pop, level);
     }
 
-    /// <summary>The value rows, top to bottom from <paramref name="firstY"/>.</summary>
-    public static (Label Now, Label Next)[] Rows(GameObject panel, float firstY, params ValueRowSpec[] rows)
-    {
-        var labels = new (Label, Label)[rows.Length];
-        for (var i = 0; i < rows.Length; i++)
-            labels[i] = ValueRow(panel, rows[i].Name, rows[i].CaptionKey, firstY - RowStep * i, rows[i].LabelName);
-        return labels;
-    }
+    /// <summary>Value row <paramref name="index"/> (0 at the top, at <paramref name="firstY"/>): its caption, its value and its next value.</summary>
+    public static (Label Now, Label Next) Row(GameObject panel, float firstY, int index, string name, int captionKey, string labelName) =>
+        ValueRow(panel, name, captionKey, firstY - RowStep * index, labelName);
 
-    /// <summary>The upgrade control: a caption, the price below it, and the look of every buy control (<see cref="BuyLook"/>).</summary>
-    public static (Button Button, Label Price, BuyLook Look) UpgradeControl(GameObject panel, string name,
+    /// <summary>The upgrade control: a caption, the price below it, and the look of every buy control (<see cref="BuyLook"/>, with its check mark).</summary>
+    public static (GameObject Control, Label Price, BuyLook Look) UpgradeControl(GameObject panel, string name,
         string priceName, string checkMarkName, Action onClick, float x = 0f)
     {
         var button = CaptionButton(panel, name, BuyLook.AffordableFace, PopupTexts.Upgrade, 300f, 110f, onClick, x, -225f);
         button.GameObject.Find("Label")!.LocalPosition = new Vector3(0f, 20f, 0f);
         var price = PriceTag(button.GameObject, priceName, -24f);
-        return (button, price, BuyLook.Add(button, "Cover", checkMarkName));
+        return (button.GameObject, price, BuyLook.Add(button, "Cover", checkMarkName));
     }
 
     /// <summary>The grey control at the bottom that closes the pop-up.</summary>

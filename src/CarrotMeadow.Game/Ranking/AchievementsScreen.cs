@@ -43,7 +43,7 @@ public sealed class AchievementsScreen : Behaviour
         objEmpty = PopupStyle.Paragraph(panel, "Empty", emptyKey, 0f, 480f, 2).GameObject;
         objCount = Ui.Object(panel, "Count", 0f, panelHeight / 2f - 100f);
         Ui.Sprite(objCount, "Icon", "ui_icon_medal", 52f, 52f, -190f, 0f);
-        PopupStyle.Caption(objCount, "Caption", AchievementsFeature.CountText, Ui.SmallSize, Palette.Text, -30f, 0f, 260f, TextAlignment.Left);
+        PopupStyle.Caption(objCount, "Caption", AchievementsTexts.Count, Ui.SmallSize, Palette.Text, -30f, 0f, 260f, TextAlignment.Left);
         labelCount = Ui.Label(objCount, "labelCount", "0 / 0", Ui.BodySize, Palette.CarrotDeep, 170f, 0f, 140f, TextAlignment.Right, bold: true);
         var area = Ui.Object(panel, "List", 0f, ListY);
         scrollList = area.AddComponent<ScrollView>();
@@ -113,7 +113,7 @@ public sealed class AchievementsScreen : Behaviour
         var progress = Ui.Label(root, "Progress", "", 18f, Palette.Text, 200f, -18f, 150f, bold: true);
         var done = Ui.Object(root, "Reached");
         Ui.Sprite(done, "Check", "ui_check", 32f, 32f, 150f, 14f);
-        PopupStyle.Caption(done, "Caption", AchievementsFeature.ReachedText, 20f, Palette.LeafDeep, 215f, 14f, 100f, bold: true);
+        PopupStyle.Caption(done, "Caption", AchievementsTexts.Reached, 20f, Palette.LeafDeep, 215f, 14f, 100f, bold: true);
         var date = Ui.Label(done, "Date", "", 18f, Palette.Text, 200f, -18f, 150f, bold: true);
         return new Row(root, picture, name, sentence, bar, progress, done, date);
     }

@@ -3,24 +3,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Ranking;
 
-/// <summary>The ranking pop-up's objects, built by the scene and attached in one call.</summary>
-public sealed class GPGSView
-{
-    public required GameObject objRankingPop { get; init; }
-    public required GameObject objSubDestroy { get; init; }
-    public required GameObject objSubInfinity { get; init; }
-    public required Label labelDestroyMyName { get; init; }
-    public required Label labelDestroyMyRank { get; init; }
-    public required Label labelDestroyMyScore { get; init; }
-    public required GameObject objRanking { get; init; }
-    public required Grid gridDetroyRank { get; init; }
-    public required Label labelInfinityMyName { get; init; }
-    public required Label labelInfinityMyRank { get; init; }
-    public required Label labelInfinityMyScore { get; init; }
-    public required GameObject objInfinityRanking { get; init; }
-    public required Grid gridInfinityRank { get; init; }
-}
-
 /// <summary>
 /// The leaderboards: the platform's leaderboard and achievement screens, and the in-game ranking pop-up with
 /// its two tabs (destroy and infinity), each a table of 50 rows rebuilt at every opening. The game reports no
@@ -28,9 +10,13 @@ public sealed class GPGSView
 /// </summary>
 public sealed class GPGSManager : Behaviour
 {
+    public static GPGSManager Instance => ManagerAccess.Current<GPGSManager>();
+
     /// <summary>Rows per ranking table.</summary>
     public const int RowCount = 50;
 
+    // The scene's objects and widgets: LeaderboardFeature.Build puts each into its field (the wiring test names
+    // one left empty); the rows' label arrays are made afresh at every opening.
     public GameObject objRankingPop = null!;
     public GameObject objSubDestroy = null!;
     public GameObject objSubInfinity = null!;
@@ -59,26 +45,7 @@ public sealed class GPGSManager : Behaviour
     public GameObject objInfinityRanking = null!;
     public Grid gridInfinityRank = null!;
 
-    public static GPGSManager Instance => ManagerAccess.Current<GPGSManager>();
-
     protected override void Awake() => Runtime.SetInstance(this);
-
-    public void Attach(GPGSView v)
-    {
-        objRankingPop = v.objRankingPop;
-        objSubDestroy = v.objSubDestroy;
-        objSubInfinity = v.objSubInfinity;
-        labelDestroyMyName = v.labelDestroyMyName;
-        labelDestroyMyRank = v.labelDestroyMyRank;
-        labelDestroyMyScore = v.labelDestroyMyScore;
-        objRanking = v.objRanking;
-        gridDetroyRank = v.gridDetroyRank;
-        labelInfinityMyName = v.labelInfinityMyName;
-        labelInfinityMyRank = v.labelInfinityMyRank;
-        labelInfinityMyScore = v.labelInfinityMyScore;
-        objInfinityRanking = v.objInfinityRanking;
-        gridInfinityRank = v.gridInfinityRank;
-    }
 
     /// <summary>The game services, when the host has them.</summary>
     private bool TryGetGameServices(out IGameServices services)

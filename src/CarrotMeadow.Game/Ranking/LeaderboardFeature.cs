@@ -14,11 +14,7 @@ namespace CarrotMeadow.Game.Ranking;
 /// </summary>
 public sealed class LeaderboardFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows =>
-    [
-        RankingKey, DestroyTabKey, InfinityTabKey, MeKey, RankKey, PlayerKey, ScoreKey,
-        GameServiceScreens.LeaderboardsKey, GameServiceScreens.AchievementsKey, GameServiceScreens.NoScoresKey, GameServiceScreens.NoAchievementsKey,
-    ];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(RankingTexts));
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -34,20 +30,9 @@ public sealed class LeaderboardFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_icon_ranking", 64, 64),
-        Art("ui_icon_trophy", 96, 96),
+        Art(RankingArt.Icon, 64, 64),
+        Art(RankingArt.Trophy, 96, 96),
     ];
-
-    public const int RankingKey = 3620;
-    public const int DestroyTabKey = 3621;
-    public const int InfinityTabKey = 3622;
-    public const int MeKey = 3623;
-    public const int LeaderboardsKey = 3624;
-    public const int AchievementsKey = 3625;
-    public const int RankKey = 3631;
-    public const int PlayerKey = 3632;
-    public const int ScoreKey = 3633;
-    public const int CloseKey = 3001;
 
     /// <summary>What a row shows before any score arrives.</summary>
     public const string NoValue = "–";
@@ -58,40 +43,39 @@ public sealed class LeaderboardFeature : GameFeature
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GPGSManager").AddComponent<GPGSManager>();
 
+    /// <summary>Builds the ranking control and the pop-up, putting every widget into the manager's field of its name.</summary>
     public override void Build(SceneLayers layers)
     {
         var gpgs = GPGSManager.Instance;
-        layers.Menu.Button(MenuSlot.Ranking, "BtnRanking", "ui_icon_ranking", RankingKey, gpgs.OnRankPop);
+        var menu = layers.Menu.Button(MenuSlot.Ranking, "BtnRanking", RankingArt.Icon, RankingTexts.Ranking, gpgs.OnRankPop);
 
-        var pop = LocalisedPopup(layers.Popups, "objRankingPop", RankingKey, 640f, 900f);
+        var pop = LocalisedPopup(layers.Popups, "objRankingPop", RankingTexts.Ranking, 640f, 900f);
+        gpgs.objRankingPop = pop.Root;
         var panel = pop.Panel;
-        CaptionButton(panel, "BtnTabDestroy", "ui_btn_yellow", DestroyTabKey, 260f, 70f, () => gpgs.OnSubUi(0), -150f, 340f);
-        CaptionButton(panel, "BtnTabInfinity", "ui_btn_yellow", InfinityTabKey, 260f, 70f, () => gpgs.OnSubUi(1), 150f, 340f);
+        var tabDestroy = CaptionButton(panel, "BtnTabDestroy", "ui_btn_yellow", RankingTexts.DestroyTab, 260f, 70f, () => gpgs.OnSubUi(0), -150f, 340f);
+        var tabInfinity = CaptionButton(panel, "BtnTabInfinity", "ui_btn_yellow", RankingTexts.InfinityTab, 260f, 70f, () => gpgs.OnSubUi(1), 150f, 340f);
 
-        var destroy = Tab(panel, "objSubDestroy", -150f);
-        var infinity = Tab(panel, "objSubInfinity", 150f);
-        infinity.Page.SetActive(false);
+        (gpgs.objSubDestroy, gpgs.labelDestroyMyName, gpgs.labelDestroyMyRank, gpgs.labelDestroyMyScore, gpgs.gridDetroyRank) =
+            Tab(panel, "objSubDestroy", -150f);
+        (gpgs.objSubInfinity, gpgs.labelInfinityMyName, gpgs.labelInfinityMyRank, gpgs.labelInfinityMyScore, gpgs.gridInfinityRank) =
+            Tab(panel, "objSubInfinity", 150f);
+        gpgs.objSubInfinity.SetActive(false);
 
-        CaptionButton(panel, "BtnLeaderboards", "ui_btn_green1", LeaderboardsKey, 190f, 70f, gpgs.Showlb, -205f, -375f);
-        CaptionButton(panel, "BtnAchievements", "ui_btn_green1", AchievementsKey, 190f, 70f, gpgs.ShowAchieve, 0f, -375f);
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", CloseKey, 190f, 70f, gpgs.OffRankPop, 205f, -375f);
+        var leaderboards = CaptionButton(panel, "BtnLeaderboards", "ui_btn_green1", RankingTexts.Leaderboards, 190f, 70f, gpgs.Showlb, -205f, -375f);
+        var achievements = CaptionButton(panel, "BtnAchievements", "ui_btn_green1", RankingTexts.Achievements, 190f, 70f, gpgs.ShowAchieve, 0f, -375f);
+        var close = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 190f, 70f, gpgs.OffRankPop, 205f, -375f);
 
-        gpgs.Attach(layers.Keep(new GPGSView
+        gpgs.objRanking = RowTemplate(layers.Templates, "RankRowDestroy");
+        gpgs.objInfinityRanking = RowTemplate(layers.Templates, "RankRowInfinity");
+        layers.Keep(new RankingView
         {
-            objRankingPop = pop.Root,
-            objSubDestroy = destroy.Page,
-            objSubInfinity = infinity.Page,
-            labelDestroyMyName = destroy.MyName,
-            labelDestroyMyRank = destroy.MyRank,
-            labelDestroyMyScore = destroy.MyScore,
-            objRanking = RowTemplate(layers.Templates, "RankRowDestroy"),
-            gridDetroyRank = destroy.Grid,
-            labelInfinityMyName = infinity.MyName,
-            labelInfinityMyRank = infinity.MyRank,
-            labelInfinityMyScore = infinity.MyScore,
-            objInfinityRanking = RowTemplate(layers.Templates, "RankRowInfinity"),
-            gridInfinityRank = infinity.Grid,
-        }));
+            BtnRanking = menu,
+            BtnTabDestroy = tabDestroy,
+            BtnTabInfinity = tabInfinity,
+            BtnLeaderboards = leaderboards,
+            BtnAchievements = achievements,
+            BtnClose = close,
+        });
     }
 
     private sealed record TabParts(GameObject Page, Label MyName, Label MyRank, Label MyScore, Grid Grid);
@@ -103,14 +87,14 @@ public sealed class LeaderboardFeature : GameFeature
         Ui.Sprite(page, "TabMark", "ui_white", 220f, 8f, tabX, 298f, Palette.CarrotDeep);
 
         var heads = Ui.Object(page, "Heads", 0f, 255f);
-        Caption(heads, "Rank", RankKey, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
-        Caption(heads, "Player", PlayerKey, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
-        Caption(heads, "Score", ScoreKey, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        Caption(heads, "Rank", RankingTexts.Rank, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
+        Caption(heads, "Player", RankingTexts.Player, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
+        Caption(heads, "Score", RankingTexts.Score, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
 
         var mine = Ui.Object(page, "MyRow", 0f, 200f);
         Strip(mine, 580f, 56f, Palette.Coin.WithAlpha(0.6f));
         var rank = Ui.Label(mine, "MyRank", NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
-        var me = Caption(mine, "MyName", MeKey, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
+        var me = Caption(mine, "MyName", RankingTexts.Me, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
         var score = Ui.Label(mine, "MyScore", NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
 
         var area = Ui.Object(page, "List", 0f, -60f);

@@ -1,7 +1,4 @@
-using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
-
-using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.Ranking;
 
@@ -72,52 +69,5 @@ public sealed class SimulatedGameServices : IGameServices
         if (_screens != null) return true;
         _runtime.Log.Warning("Game services not initialised; cannot " + what + ".");
         return false;
-    }
-}
-
-/// <summary>The two overlays of the simulated game services, in the look of the game's pop-ups.</summary>
-public sealed class GameServiceScreens : Behaviour
-{
-    public const float AchievementsHeight = 1000f;
-
-    public const int LeaderboardsKey = 3624;
-    public const int AchievementsKey = 3625;
-    public const int NoScoresKey = 3626;
-    public const int NoAchievementsKey = 3627;
-
-    public GameObject Leaderboards { get; private set; } = null!;
-    public GameObject Achievements { get; private set; } = null!;
-    /// <summary>The achievement screen's list.</summary>
-    public AchievementsScreen AchievementList { get; private set; } = null!;
-
-    internal void Build()
-    {
-        Leaderboards = Overlay("GameServicesLeaderboards", LeaderboardsKey, NoScoresKey, "ui_icon_trophy");
-        var pop = LocalisedPopup(GameObject, "GameServicesAchievements", AchievementsKey, 620f, AchievementsHeight);
-        Achievements = pop.Root;
-        AchievementList = pop.Root.AddComponent<AchievementsScreen>();
-        AchievementList.Build(pop.Panel, AchievementsHeight, NoAchievementsKey);
-        CloseControl(pop, -AchievementsHeight / 2f + 60f);
-    }
-
-    private GameObject Overlay(string name, int titleKey, int textKey, string icon)
-    {
-        var pop = LocalisedPopup(GameObject, name, titleKey, 560f, 520f);
-        Ui.Sprite(pop.Panel, "Icon", icon, 120f, 120f, 0f, 80f);
-        Paragraph(pop.Panel, "Empty", textKey, -50f, 480f, 2);
-        CloseControl(pop, -190f);
-        return pop.Root;
-    }
-
-    private static void CloseControl(PopupParts pop, float y)
-    {
-        var root = pop.Root;
-        CaptionButton(pop.Panel, "BtnClose", "ui_btn_gray_popup", 3001, 220f, 80f, () => root.SetActive(false), 0f, y);
-    }
-
-    internal void Show(bool leaderboards)
-    {
-        Leaderboards.SetActive(leaderboards);
-        Achievements.SetActive(!leaderboards);
     }
 }

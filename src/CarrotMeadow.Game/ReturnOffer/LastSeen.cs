@@ -104,18 +104,18 @@ public sealed class LastSeen
     }
 
     /// <summary>
-    /// Stores the latest moment seen plus <paramref name="seconds"/>: as local tick text under
+    /// Stores the latest moment seen plus <paramref name="seconds"/>: as local ticks under
     /// <paramref name="localKey"/> and, for "RecconectTime", in universal ticks beside it.
     /// </summary>
-    public void Store(string localKey, float seconds)
+    public void Store(TicksKey localKey, float seconds)
     {
         var ahead = (long)(seconds * (double)TimeSpan.TicksPerSecond);
         var moment = Latest() + ahead;
         if (moment > _latest) _latest = moment;
         var s = _runtime.Settings;
-        s.SetString(localKey, StoredForms.TickText(moment + UtcOffset));
-        if (localKey != LastSeenKeys.RecconectTime.Name) return;
-        s.SetString(LastSeenKeys.latestSeenUtc.Name, StoredForms.TickText(moment));
+        localKey.Write(s, moment + UtcOffset);
+        if (localKey != LastSeenKeys.RecconectTime) return;
+        LastSeenKeys.latestSeenUtc.Write(s, moment);
         _writtenSecond = moment / TimeSpan.TicksPerSecond;
     }
 

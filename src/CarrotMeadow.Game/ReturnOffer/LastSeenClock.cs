@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.ReturnOffer;
@@ -10,17 +11,23 @@ namespace CarrotMeadow.Game.ReturnOffer;
 public abstract class LastSeenClock<TSelf> : Behaviour where TSelf : LastSeenClock<TSelf>
 {
     /// <summary>Settings-store key of the stored moment.</summary>
-    public string _strPrevTime = "RecconectTime";
+    public string _strPrevTime = LastSeenKeys.RecconectTime.Name;
+
+    private TicksKey? _prevTime;
+
+    /// <summary>The declared key that <see cref="_strPrevTime"/> names (a name no feature declares throws).</summary>
+    private TicksKey PrevTime =>
+        _prevTime is { } key && key.Name == _strPrevTime ? key : _prevTime = StoredKeys.Get<TicksKey>(_strPrevTime);
 
     protected override void Awake() => Runtime.SetInstance((TSelf)this);
 
     /// <summary>Stores the present moment plus <paramref name="time"/> seconds (never a moment before the latest one seen).</summary>
-    public void SetCurrTime(float time) => LastSeen.Of(Runtime).Store(_strPrevTime, time);
+    public void SetCurrTime(float time) => LastSeen.Of(Runtime).Store(PrevTime, time);
 
     /// <summary>Stores the present moment only when no moment is stored yet.</summary>
     public void SetCurr()
     {
-        if (!Runtime.Settings.HasKey(_strPrevTime)) SetCurrTime(0f);
+        if (!PrevTime.IsStored(Runtime.Settings)) SetCurrTime(0f);
     }
 
     /// <summary>

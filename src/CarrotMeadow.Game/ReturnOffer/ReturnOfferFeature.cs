@@ -8,14 +8,6 @@ using static CarrotMeadow.Game.Scene.PopupStyle;
 
 namespace CarrotMeadow.Game.ReturnOffer;
 
-/// <summary>Row ids in table "string" of the captions of the return offer.</summary>
-public static class ReturnOfferTexts
-{
-    public const int ReturnTitle = 3400;
-    public const int ReturnBody = 3401;
-    public const int AdThree = 3402;
-}
-
 /// <summary>
 /// Earnings while away: the return pop-up ("popReconnectBonus"). Its managers are the pop-up manager and the
 /// last-seen clock, which the scene has already.
@@ -32,25 +24,22 @@ public sealed class ReturnOfferFeature : GameFeature
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_icon_away", 120, 120),
+        Art(ReturnOfferArt.Away, 120, 120),
     ];
 
+    /// <summary>Builds the offer's pop-up, putting every widget into the pop-up manager's field of its name.</summary>
     public override void Build(SceneLayers layers)
     {
         var ui = UIManager.Instance;
-        ui.Attach(BuildReconnectPopup(layers, ui));
-    }
-
-    private static ReconnectView BuildReconnectPopup(SceneLayers layers, UIManager ui)
-    {
         var pop = LocalisedPopup(layers.Popups, "popReconnectBonus", ReturnOfferTexts.ReturnTitle, 620f, 660f, FanfareSound);
+        ui.popReconnectBonus = pop.Root;
         BackControl.MarkNone(pop.Root); // a reward to collect: the back key leaves it
         var panel = pop.Panel;
-        Ui.Sprite(panel, "Clock", "ui_icon_away", 130f, 130f, 0f, 185f);
+        Ui.Sprite(panel, "Clock", ReturnOfferArt.Away, 130f, 130f, 0f, 185f);
         Paragraph(panel, "Explanation", ReturnOfferTexts.ReturnBody, 70f, 520f, 2);
-        var (plain, ads) = BonusLook.RewardBoxes(panel, "labelReBonus", "labelReBonusAds", -55f);
-        CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 250f, 100f, () => ui.OffReconnectPop(0), -145f, -200f);
-        BonusLook.AdButton(panel, ReturnOfferTexts.AdThree, () => AdmobManager.Instance.ShowAd(2), 145f, -200f);
-        return new ReconnectView { popReconnectBonus = pop.Root, labelReBonus = plain, labelReBonusAds = ads };
+        (ui.labelReBonus, ui.labelReBonusAds) = BonusLook.RewardBoxes(panel, "labelReBonus", "labelReBonusAds", -55f);
+        var collect = CaptionButton(panel, "BtnCollect", "ui_btn_yellow", PopupTexts.Collect, 250f, 100f, () => ui.OffReconnectPop(0), -145f, -200f);
+        var ad = BonusLook.AdButton(panel, ReturnOfferTexts.AdThree, () => AdmobManager.Instance.ShowAd(2), 145f, -200f);
+        layers.Keep(new ReturnOfferView { BtnCollect = collect, BtnAdCollect = ad });
     }
 }

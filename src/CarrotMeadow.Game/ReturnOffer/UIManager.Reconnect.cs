@@ -8,14 +8,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 
-/// <summary>The return pop-up's widgets, built by the bonus feature and attached in one call.</summary>
-public sealed class ReconnectView
-{
-    public required GameObject popReconnectBonus { get; init; }
-    public required Label labelReBonus { get; init; }
-    public required Label labelReBonusAds { get; init; }
-}
-
 /// <summary>
 /// Earnings while away: a player who starts the game at least five minutes after it was last seen running is
 /// offered one main-farm batch of coins for every whole 50 s away (at most 10000 s), or three times as much
@@ -23,6 +15,7 @@ public sealed class ReconnectView
 /// </summary>
 public sealed partial class UIManager
 {
+    // The return offer's objects and widgets: ReturnOfferFeature.Build puts each into its field.
     public GameObject popReconnectBonus = null!;
     /// <summary>Least time away, in seconds, that earns an offer.</summary>
     public float reconnectCheckTime = 300f;
@@ -34,13 +27,6 @@ public sealed partial class UIManager
     public const float ReconnectMaxSeconds = 10000f;
     /// <summary>Seconds away that earn one batch.</summary>
     public const float ReconnectSecondsPerBatch = 50f;
-
-    public void Attach(ReconnectView v)
-    {
-        popReconnectBonus = v.popReconnectBonus;
-        labelReBonus = v.labelReBonus;
-        labelReBonusAds = v.labelReBonusAds;
-    }
 
     /// <summary>The offer for the time away, once per start; nothing below <see cref="reconnectCheckTime"/>.</summary>
     public void OnReconnectPop() => OnReconnectPop(ReConnectTime.Instance.GetElapsedTime());

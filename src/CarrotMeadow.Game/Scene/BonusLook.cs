@@ -33,8 +33,9 @@ public static class BonusLook
     /// <summary>
     /// A control that comes and goes over the main farm: turning rays, the picture as the button, a caption
     /// under it; it pops in, bobs, and blinks before its <paramref name="life"/> seconds are over. Hidden until shown.
+    /// Gives its root and the picture's button.
     /// </summary>
-    public static GameObject ComeAndGo(GameObject slot, string name, string picture, float size, float raySize,
+    public static (GameObject Root, Button Button) ComeAndGo(GameObject slot, string name, string picture, float size, float raySize,
         Color rayTint, int captionKey, float life, Action onClick)
     {
         var root = Ui.Object(slot, name);
@@ -50,6 +51,6 @@ public static class BonusLook
         shine.picture = button.GetComponent<Sprite>()!;
         shine.life = life;
         root.SetActive(false);
-        return root;
+        return (root, button);
     }
 }

@@ -12,14 +12,12 @@ namespace CarrotMeadow.Game.Sharing;
 /// </summary>
 public sealed class GeneralShare : Behaviour
 {
+    public static GeneralShare Instance => ManagerAccess.Current<GeneralShare>();
+
     public const string KoreanText = "당근 농장을 성장시키고 50여종의 귀여운 토끼를 모아보세요!";
     public const string EnglishText = "Grow your carrot farm and collect 50 cute bunny!!";
     /// <summary>The picture file's name in the data folder.</summary>
     public const string PictureFileName = "ShareImage.png";
-    public const int CopiedKey = 3629;
-    public const int FailedKey = 3630;
-
-    public static GeneralShare Instance => ManagerAccess.Current<GeneralShare>();
 
     /// <summary>The invitation for a language choice (1 Korean, 0 English); null for any other choice.</summary>
     public static string? InvitationFor(int languageChoice) => languageChoice switch
@@ -103,5 +101,5 @@ public sealed class GeneralShare : Behaviour
         ShowNotice(shared);
     }
 
-    private static void ShowNotice(bool shared) => ShortNotice.Instance.Show(shared ? CopiedKey : FailedKey);
+    private static void ShowNotice(bool shared) => ShortNotice.Instance.Show(shared ? SharingTexts.Copied : SharingTexts.Failed);
 }

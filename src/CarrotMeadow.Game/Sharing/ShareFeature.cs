@@ -7,14 +7,12 @@ namespace CarrotMeadow.Game.Sharing;
 /// <summary>Sharing: <see cref="GeneralShare"/> and the share control in the main screen's share slot (its notice is the shared short notice).</summary>
 public sealed class ShareFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [ShareKey, GeneralShare.CopiedKey, GeneralShare.FailedKey];
+    public override IEnumerable<int> TextRows => RowsOf(typeof(SharingTexts));
 
     public override IEnumerable<SpriteArt> Sprites =>
     [
-        Art("ui_icon_share", 64, 64),
+        Art(SharingArt.Icon, 64, 64),
     ];
-
-    public const int ShareKey = 3628;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GeneralShare").AddComponent<GeneralShare>();
@@ -22,6 +20,7 @@ public sealed class ShareFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var share = GeneralShare.Instance;
-        layers.Menu.Button(MenuSlot.Share, "BtnShare", "ui_icon_share", ShareKey, share.OnShareButton);
+        var button = layers.Menu.Button(MenuSlot.Share, "BtnShare", SharingArt.Icon, SharingTexts.Share, share.OnShareButton);
+        layers.Keep(new SharingView { BtnShare = button });
     }
 }

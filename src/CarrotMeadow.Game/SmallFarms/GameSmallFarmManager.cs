@@ -20,6 +20,7 @@ public sealed class GameSmallFarmManager : Behaviour
 
     public static GameSmallFarmManager Instance => ManagerAccess.Current<GameSmallFarmManager>();
 
+    // The farm rows' controls and labels, by farm index: the farm rows' build (FarmRow) puts each into its field.
     public GameObject[] upgradeBtn = Array.Empty<GameObject>();
     public GameObject[] ResetBtn = Array.Empty<GameObject>();
     public GameObject[] objUpgradeBtnSprite = Array.Empty<GameObject>();
@@ -31,17 +32,6 @@ public sealed class GameSmallFarmManager : Behaviour
     public Label[] labelMax = Array.Empty<Label>();
 
     private GameDataManager Data => GameDataManager.Instance;
-
-    public void Attach(FarmListView v)
-    {
-        upgradeBtn = v.upgradeBtn;
-        ResetBtn = v.ResetBtn;
-        objUpgradeBtnSprite = v.objUpgradeBtnSprite;
-        upgradeLooks = v.upgradeLooks;
-        labelFarmName = v.labelFarmName;
-        labelFarmerCount = v.labelFarmerCount;
-        labelMax = v.labelMax;
-    }
 
     protected override void Start()
     {

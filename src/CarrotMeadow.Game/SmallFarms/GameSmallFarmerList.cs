@@ -121,12 +121,6 @@ public sealed class GameSmallFarmerList : Behaviour
         _ => null,
     };
 
-    /// <summary>Takes the farmer objects of every farm from the farm list.</summary>
-    public void Attach(FarmListView v)
-    {
-        for (var i = 0; i < FarmCount; i++) SetFarmList(i, v.Farmers[i]);
-    }
-
     /// <summary>Sets the farmer objects of farm <paramref name="farm"/> (0-based); the scene does this once.</summary>
     public void SetFarmList(int farm, GameObject[] list)
     {

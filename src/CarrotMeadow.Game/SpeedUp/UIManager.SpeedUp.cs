@@ -5,28 +5,10 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
 
-/// <summary>The speed-up's widgets, built by the bonus feature and attached in one call.</summary>
-public sealed class SpeedUpView
-{
-    public required GameObject objSpeedUpPop { get; init; }
-    public required ProgressBar sliderSpeedUp { get; init; }
-    public required Label labelCurrentLevel { get; init; }
-    public required Label labelCurrentTime { get; init; }
-    public required Label labelNextLevel { get; init; }
-    public required Label labelNextTime { get; init; }
-    public required Label labelSpeedUpExp { get; init; }
-    public required Label labelCurrentTimeShow { get; init; }
-    public required GameObject objSpeedUpUseBtn { get; init; }
-    public required GameObject objSpeedUpActiveMark { get; init; }
-    public required Label labelSpeedUpStrength { get; init; }
-    public required Button btnSpeedUpFree { get; init; }
-    public required Button btnSpeedUpAds { get; init; }
-    public required GameObject objSpeedUpRunning { get; init; }
-}
-
 /// <summary>The speed-up pop-up, the offer button that comes and goes, and the mark of a running speed-up.</summary>
 public sealed partial class UIManager
 {
+    // The speed-up's objects and widgets: SpeedUpFeature.Build puts each into its field.
     public GameObject objSpeedUpPop = null!;
     /// <summary>The ads watched toward the next speed-up level, 0 to 1.</summary>
     public ProgressBar sliderSpeedUp = null!;
@@ -47,24 +29,6 @@ public sealed partial class UIManager
 
     /// <summary>Seconds the offer button stays.</summary>
     public const float SpeedUpOfferSeconds = 5f;
-
-    public void Attach(SpeedUpView v)
-    {
-        objSpeedUpPop = v.objSpeedUpPop;
-        sliderSpeedUp = v.sliderSpeedUp;
-        labelCurrentLevel = v.labelCurrentLevel;
-        labelCurrentTime = v.labelCurrentTime;
-        labelNextLevel = v.labelNextLevel;
-        labelNextTime = v.labelNextTime;
-        labelSpeedUpExp = v.labelSpeedUpExp;
-        labelCurrentTimeShow = v.labelCurrentTimeShow;
-        objSpeedUpUseBtn = v.objSpeedUpUseBtn;
-        objSpeedUpActiveMark = v.objSpeedUpActiveMark;
-        labelSpeedUpStrength = v.labelSpeedUpStrength;
-        btnSpeedUpFree = v.btnSpeedUpFree;
-        btnSpeedUpAds = v.btnSpeedUpAds;
-        objSpeedUpRunning = v.objSpeedUpRunning;
-    }
 
     public void OnSpeedUpPop()
     {

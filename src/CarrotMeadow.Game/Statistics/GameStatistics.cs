@@ -4,14 +4,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Statistics;
 
-/// <summary>The statistics pop-up, handed to <see cref="GameStatistics.Attach"/> in one call.</summary>
-public sealed class StatisticsView
-{
-    public required GameObject objStatistics { get; init; }
-    /// <summary>One value label per line of <see cref="GameStatistics.Lines"/>, in its order.</summary>
-    public required Label[] labelStatValues { get; init; }
-}
-
 /// <summary>
 /// The player's statistics: one counting operation per statistic, called where the event happens, each
 /// stored under its own key in the same frame (the counts at once, the three totals of amounts, which change
@@ -49,7 +41,9 @@ public sealed class GameStatistics : Behaviour
     public int mileageEarned;
     public int mileageSpent;
 
+    // The pop-up: StatisticsFeature.Build puts it and its labels into these fields (the wiring test names one left empty).
     public GameObject objStatistics = null!;
+    /// <summary>One value label per line of <see cref="Lines"/>, in its order.</summary>
     public Label[] labelStatValues = Array.Empty<Label>();
 
     /// <summary>Seconds between two refreshes of the shown pop-up (its play time counts up).</summary>
@@ -60,12 +54,6 @@ public sealed class GameStatistics : Behaviour
     private float _refresh;
     private Action? _onShutdown;
     private Action? _beforeCommit;
-
-    public void Attach(StatisticsView v)
-    {
-        objStatistics = v.objStatistics;
-        labelStatValues = v.labelStatValues;
-    }
 
     protected override void Awake()
     {
@@ -171,24 +159,24 @@ public sealed class GameStatistics : Behaviour
     /// <summary>The lines of the pop-up: the caption's row of table "string" and the value in the game's number forms.</summary>
     public static readonly IReadOnlyList<(int Caption, Func<GameStatistics, string> Value)> Lines = new (int, Func<GameStatistics, string>)[]
     {
-        (StatisticsFeature.TimeThisRunText, s => TimeText(s.timePlayedRun)),
-        (StatisticsFeature.TimeInAllText, s => TimeText(s.TimePlayedTotal)),
-        (StatisticsFeature.CarrotsDeliveredText, s => NumtoString.ChageNum(s.carrotsDelivered)),
-        (StatisticsFeature.CarrotsSoldText, s => NumtoString.ChageNum(s.carrotsSold)),
-        (StatisticsFeature.CoinsEarnedText, s => NumtoString.ChageNum(s.coinsEarned)),
-        (StatisticsFeature.BestLevelText, s => Count(s.bestUserLevel)),
-        (StatisticsFeature.FarmsOpenedText, s => Count(s.farmsOpened)),
-        (StatisticsFeature.GradeUpsText, s => Count(s.gradeUps)),
-        (StatisticsFeature.SmallFarmLevelsText, s => Count(s.smallFarmLevelsBought)),
-        (StatisticsFeature.FarmLevelsText, s => Count(s.farmLevelsBought)),
-        (StatisticsFeature.BunniesTappedText, s => Count(s.bunniesTapped)),
-        (StatisticsFeature.BonusCoinsText, s => Count(s.bonusCoinsCaught)),
-        (StatisticsFeature.CarrotsFoundText, s => Count(s.carrotsFound)),
-        (StatisticsFeature.DishesCookedText, s => Count(s.dishesCooked)),
-        (StatisticsFeature.RouletteSpinsText, s => Count(s.rouletteSpins)),
-        (StatisticsFeature.AdsWatchedText, s => Count(s.adsWatched)),
-        (StatisticsFeature.MileageEarnedText, s => Count(s.mileageEarned)),
-        (StatisticsFeature.MileageSpentText, s => Count(s.mileageSpent)),
+        (StatisticsTexts.TimeThisRun, s => TimeText(s.timePlayedRun)),
+        (StatisticsTexts.TimeInAll, s => TimeText(s.TimePlayedTotal)),
+        (StatisticsTexts.CarrotsDelivered, s => NumtoString.ChageNum(s.carrotsDelivered)),
+        (StatisticsTexts.CarrotsSold, s => NumtoString.ChageNum(s.carrotsSold)),
+        (StatisticsTexts.CoinsEarned, s => NumtoString.ChageNum(s.coinsEarned)),
+        (StatisticsTexts.BestLevel, s => Count(s.bestUserLevel)),
+        (StatisticsTexts.FarmsOpened, s => Count(s.farmsOpened)),
+        (StatisticsTexts.GradeUps, s => Count(s.gradeUps)),
+        (StatisticsTexts.SmallFarmLevels, s => Count(s.smallFarmLevelsBought)),
+        (StatisticsTexts.FarmLevels, s => Count(s.farmLevelsBought)),
+        (StatisticsTexts.BunniesTapped, s => Count(s.bunniesTapped)),
+        (StatisticsTexts.BonusCoins, s => Count(s.bonusCoinsCaught)),
+        (StatisticsTexts.CarrotsFound, s => Count(s.carrotsFound)),
+        (StatisticsTexts.DishesCooked, s => Count(s.dishesCooked)),
+        (StatisticsTexts.RouletteSpins, s => Count(s.rouletteSpins)),
+        (StatisticsTexts.AdsWatched, s => Count(s.adsWatched)),
+        (StatisticsTexts.MileageEarned, s => Count(s.mileageEarned)),
+        (StatisticsTexts.MileageSpent, s => Count(s.mileageSpent)),
     };
 
     public void OnStatisticsPop()
@@ -256,7 +244,7 @@ public sealed class GameStatistics : Behaviour
         var seconds = (int)Math.Min(int.MaxValue, Math.Floor(TimePlayedTotal));
         if (seconds == _savedSeconds) return;
         _savedSeconds = seconds;
-        Runtime.Settings.SetInt(StatisticsKeys.statsTimePlayed.Name, seconds);
+        StatisticsKeys.statsTimePlayed.Write(Runtime.Settings, seconds);
     }
 
     // The three totals of amounts change with every delivery and coin; each is written as decimal text once a
@@ -277,9 +265,9 @@ public sealed class GameStatistics : Behaviour
     {
         if (_amountsChanged == 0) return;
         var s = Runtime.Settings;
-        if ((_amountsChanged & DeliveredChanged) != 0) s.SetString(StatisticsKeys.statsCarrotsDelivered.Name, carrotsDelivered.ToString());
-        if ((_amountsChanged & SoldChanged) != 0) s.SetString(StatisticsKeys.statsCarrotsSold.Name, carrotsSold.ToString());
-        if ((_amountsChanged & EarnedChanged) != 0) s.SetString(StatisticsKeys.statsCoinsEarned.Name, coinsEarned.ToString());
+        if ((_amountsChanged & DeliveredChanged) != 0) StatisticsKeys.statsCarrotsDelivered.Write(s, carrotsDelivered);
+        if ((_amountsChanged & SoldChanged) != 0) StatisticsKeys.statsCarrotsSold.Write(s, carrotsSold);
+        if ((_amountsChanged & EarnedChanged) != 0) StatisticsKeys.statsCoinsEarned.Write(s, coinsEarned);
         _amountsChanged = 0;
     }
 
@@ -289,20 +277,20 @@ public sealed class GameStatistics : Behaviour
         EnsureLoaded();
         if (n <= 0) return;
         count = (int)Math.Min((long)count + n, key.Max);
-        Runtime.Settings.SetInt(key.Name, count);
+        key.Write(Runtime.Settings, count);
     }
 
     private void Raise(ref int value, int floor, IntKey key)
     {
         if (floor <= value) return;
         value = Math.Min(floor, key.Max);
-        Runtime.Settings.SetInt(key.Name, value);
+        key.Write(Runtime.Settings, value);
     }
 
     private void Mark(bool[] marks, int index, BoolArrayKey key)
     {
         if ((uint)index >= (uint)marks.Length || marks[index]) return;
         marks[index] = true;
-        StoredForms.SetBoolArray(Runtime.Settings, key.Name, marks);
+        key.Write(Runtime.Settings, marks);
     }
 }

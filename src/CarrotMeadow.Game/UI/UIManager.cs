@@ -1,12 +1,10 @@
 using System.Numerics;
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.CoinBursts;
-using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.UI;
@@ -18,9 +16,6 @@ namespace CarrotMeadow.Game.UI;
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
-    public const string AgreeTermKey = "boolAgreeTerm";
-    public const string CheckReviewKey = "boolCheckReview";
-
     public static UIManager Instance => ManagerAccess.Current<UIManager>();
 
     /// <summary>The grid of small farms; its position scrolls the farm list.</summary>
@@ -159,40 +154,7 @@ public sealed partial class UIManager : Behaviour
 
     // ---------------------------------------------------------------- the scene's widgets
 
-    public void Attach(TipBubbleView v) => (objTextBox, labelTextBox, tipBottomMenu) = (v.objTextBox, v.labelTextBox, v.tipBottomMenu);
-
-    public void Attach(ReviewView v)
-    {
-        objReview = v.objReview;
-        BackControl.Mark(objReview, v.BtnLater);
-    }
-
-    public void Attach(TermsView v) => objTerms = v.objTerms;
-
-    public void Attach(ExitView v)
-    {
-        objExitPop = v.objExitPop;
-        BackControl.Mark(objExitPop, v.BtnStay);
-    }
-
-    public void Attach(LogoView v) => objLogo = v.objLogo;
-
-    public void Attach(OptionsView v) => objOption = v.objOption;
-
-    /// <summary>The farm rows' part of the pop-ups: their grade icons and unlock labels, and the list the start position moves.</summary>
-    public void Attach(FarmListView v)
-    {
-        spriteGradeIcon = v.spriteGradeIcon;
-        uilabelOpenInfo = v.uilabelOpenInfo;
-        posGrid = v.posGrid;
-        tipPlaces = v.tipPlaces;
-    }
-
     private static string Disp(BigAmount amount) => NumtoString.ChageNum(amount);
-
-    private bool LoadFlag(string key, bool current) => StoredKeys.Get<BoolKey>(key).Read(Runtime.Settings, Runtime.Log, current);
-
-    private void SaveFlag(string key, bool value) => Runtime.Settings.SetInt(key, value ? 1 : 0);
 
     private void OpenWebPage(string? address) => WebPages.Instance.Open(address);
 }

@@ -52,10 +52,10 @@ public class AchievementTests
             game.Step(GameAchievements.CheckSeconds);
 
             Assert.Equal(before + reward, mileage._userMileagePoint);
-            Assert.Equal(mileage._userMileagePoint, store.GetInt(OV_MileageManager.KeyUserMileagePoint)); // paid in the frame it was stored
+            Assert.Equal(mileage._userMileagePoint, store.Stored(MileageKeys._userMileagePoint)); // paid in the frame it was stored
             reachedAt = achievements.reachedTicks[first];
             Assert.Equal(game.Runtime.Clock.LocalNowTicks, reachedAt);
-            Assert.Equal(reachedAt.ToString(), store.GetString("achievement.firstUpgrade"));
+            Assert.Equal(reachedAt.ToString(), store.Stored(AchievementKeys.achievementReached[first]));
             Assert.True(achievements.objAchievementNotice.ActiveSelf);
             Assert.Equal("First Upgrade", achievements.labelNoticeName.Text);
             Assert.Equal("+" + OV_MileageManager.Points(reward), achievements.labelNoticeReward.Text);

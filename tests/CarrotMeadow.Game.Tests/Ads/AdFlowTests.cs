@@ -19,7 +19,7 @@ public class AdFlowTests
         public AdGame(AdFillMode fill = AdFillMode.Instant, bool noAds = false, bool developerKeys = false)
         {
             var store = new MemorySettingsStore();
-            if (noAds) store.SetInt(GameInappShop.KeyNoads, 1);
+            if (noAds) FeatureUnlockKeys.boolNoads.Write(store, true);
             Game = TestGames.Start(store, developerKeys: developerKeys, beforeFirstFrame: g => g.SimulatedAds!.FillMode = fill);
             Ads = Game.SimulatedAds!;
         }
@@ -30,7 +30,7 @@ public class AdFlowTests
         public AdmobInit Init => Game.Find<AdmobInit>();
         public GameDataManager Data => Game.Find<GameDataManager>();
         public GameFarmPlayManager Play => Game.Find<GameFarmPlayManager>();
-        public GameObject Bar => Init.objBottomMenuPosition!;
+        public GameObject Bar => Init.objBottomMenuPosition;
         public IEnumerable<string> AdEvents => Game.RecordedAnalytics!.Events.Where(e => e.StartsWith("GameLog_Ads", StringComparison.Ordinal));
         public IEnumerable<string> Log => Game.CapturedLog!.Lines(LogLevel.Info);
         public void Step() => Game.Step(1f / 60f);
@@ -245,7 +245,7 @@ public class AdFlowTests
         using var g = new AdGame();
         g.MakeLevelUpReady(3);
         g.Manager.ShowAd(1);
-        var screens = g.Ads.Layer!.GetComponent<AdScreens>()!;
+        var screens = g.Ads.Screens!;
         Assert.False(g.Game.Runtime.Pointer.Tap(screens.CloseControl.GetComponent<Button>()!)); // still counting down
         g.Game.Run(g.Ads.RewardedSeconds + 0.1f);
         Assert.Equal(3, g.Data.userLevel); // the game ran under the ad and paid nothing yet
@@ -302,7 +302,7 @@ public class AdFlowTests
         g.Init.ShowBanner();
         Assert.True(g.Ads.IsBannerShown);
         Assert.Equal(AdmobInit.BottomMenuWithBanner, g.Bar.LocalPosition);
-        var banner = g.Ads.Layer!.GetComponent<AdScreens>()!.Banner.GetComponent<Sprite>()!;
+        var banner = g.Ads.Screens!.Banner.GetComponent<Sprite>()!;
         var bar = g.Bar.GetComponentInChildren<Sprite>()!;
         var bannerTop = banner.GameObject.CanvasPosition.Y + banner.Height / 2f;
         Assert.Equal(-640f, bannerTop - banner.Height, 3);

@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Tests.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Ads;
 
@@ -16,12 +15,11 @@ public class AdScreenLanguageTests
         ads.FillMode = CarrotMeadow.Game.Ads.AdFillMode.Instant;
         game.Find<CarrotMeadow.Game.Ads.AdmobManager>().ShowAd(0);
         game.Step(1f / 60f);
-        var layer = ads.Layer!;
-        string Text(string path) => layer.Find(path)!.GetComponent<Label>()!.Text;
-        Assert.Equal((ad, ad, skip, close), (Text("AdBanner/Label"), Text("AdOverlay/Title"), Text("AdOverlay/Skip/Label"), Text("AdOverlay/Close/Label")));
+        var screens = ads.Screens!;
+        Assert.Equal((ad, ad, skip, close), (screens.BannerLabel.Text, screens.TitleLabel.Text, screens.SkipLabel.Text, screens.CloseLabel.Text));
 
         game.Option().ChangeLanguage(language == "Korean" ? 0 : 1);
         game.Step(1f / 60f);
-        Assert.Equal(language == "Korean" ? "Skip" : "건너뛰기", Text("AdOverlay/Skip/Label"));
+        Assert.Equal(language == "Korean" ? "Skip" : "건너뛰기", screens.SkipLabel.Text);
     }
 }

@@ -34,7 +34,7 @@ public class SimulatedAdServiceTests
             for (var i = 0; i < steps; i++) Runtime.Step(dt);
         }
 
-        public AdScreens Screens => Ads.Layer!.GetComponent<AdScreens>()!;
+        public AdScreens Screens => Ads.Screens!;
         public bool Tap(GameObject control) => Runtime.Pointer.Tap(control.GetComponent<Button>()!);
     }
 

@@ -1,6 +1,5 @@
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Tests.Popups;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -10,21 +9,24 @@ namespace CarrotMeadow.Game.Tests.BuyMany;
 public class BuyManyTests
 {
     /// <summary>One of the two upgrade pop-ups, seen from a test: how to open it and what it buys.</summary>
-    public sealed record Upgrade(string Name, string Choices, Action<HeadlessGame> Open, Func<HeadlessGame, int> Level,
-        Func<HeadlessGame, BigAmount> NextPrice, Func<HeadlessGame, GameObject> Control, Func<HeadlessGame, Label> Price,
-        Func<UpgradeBuyChoice, Label> Count, int Top)
+    public sealed record Upgrade(string Name, Func<UpgradeBuyChoice, GameObject> Choices, Func<UpgradeBuyChoice, Sprite[]> Choice,
+        Action<HeadlessGame> Open, Func<HeadlessGame, int> Level, Func<HeadlessGame, BigAmount> NextPrice, Func<HeadlessGame, GameObject> Control,
+        Func<HeadlessGame, Label> Price, Func<UpgradeBuyChoice, Label> Count, int Top)
     {
         public override string ToString() => Name;
+
+        /// <summary>The control of choice <paramref name="choice"/> (<see cref="UpgradeBuyChoice.ChoiceTen"/> …) in this pop-up.</summary>
+        public GameObject ChoiceControl(HeadlessGame game, int choice) => Choice(game.Find<UpgradeBuyChoice>())[choice].GameObject;
     }
 
-    private static readonly Upgrade SmallFarm = new("small farm", "objSmallFarmLevelUpPop/Panel/objSmallFarmChoice/",
+    private static readonly Upgrade SmallFarm = new("small farm", c => c.objSmallFarmChoice, c => c.spriteSmallFarmChoice,
         g => g.UI().OnSmallFarmLevelUp(0), g => g.Data().smallFarmLevel[0], g => g.Data().smallFarmUpgradeCoin[0],
-        g => g.View<SmallFarmView>().objSmallFarmLevelBTN, g => g.View<SmallFarmView>().labelSmallFarmUpCoin,
+        g => g.UI().objSmallFarmLevelBTN, g => g.UI().labelSmallFarmUpCoin,
         c => c.labelSmallFarmBuyCount, 30);
 
-    private static readonly Upgrade MainFarm = new("main farm", "objFarmLevelup/Panel/objFarmChoice/",
+    private static readonly Upgrade MainFarm = new("main farm", c => c.objFarmChoice, c => c.spriteFarmChoice,
         g => g.UI().OnFarmLevelUp(), g => g.Data().farmLevel, g => g.Data().farmUpgradeCoin,
-        g => g.View<FarmLevelUpView>().objFarmLevelBTN, g => g.View<FarmLevelUpView>().labelFarmUpCoin,
+        g => g.UI().objFarmLevelBTN, g => g.UI().labelFarmUpCoin,
         c => c.labelFarmBuyCount, 500);
 
     public static TheoryData<Upgrade> Upgrades => new() { SmallFarm, MainFarm };
@@ -103,7 +105,7 @@ public class BuyManyTests
         ten.Data().userHaveCoin = coins;
         var before = ten.Events().Count;
         Open(ten, u);
-        ten.TapOrFail(u.Choices + "BtnBuyTen");
+        ten.TapOrFail(u.ChoiceControl(ten, UpgradeBuyChoice.ChoiceTen));
         var sum = Sum(prices);
         Assert.Equal(NumtoString.ChageNum(sum), u.Price(ten).Text);
         Assert.Equal("×10", u.Count(ten.Find<UpgradeBuyChoice>()).Text);
@@ -116,7 +118,7 @@ public class BuyManyTests
         Assert.Equal(single.Data().userHaveCoin, ten.Data().userHaveCoin);
         Assert.Equal(single.Events(), ten.Events());
         Assert.Equal(Snapshot(store1), Snapshot(store10));
-        Assert.Equal(UpgradeBuyChoice.ChoiceTen, store10.GetInt(BuyManyKeys.upgradeBuyChoice.Name));
+        Assert.Equal(UpgradeBuyChoice.ChoiceTen, store10.Stored(BuyManyKeys.upgradeBuyChoice));
         if (u == MainFarm)
             Assert.Equal(Enumerable.Range(2, 10).Select(l => "GameLog_FarmLevel_" + l), ten.Events().Skip(before));
     }
@@ -129,7 +131,7 @@ public class BuyManyTests
         using var game = Started();
         game.Data().userHaveCoin = Sum(prices) - 1;
         Open(game, u);
-        game.TapOrFail(u.Choices + "BtnBuyTen");
+        game.TapOrFail(u.ChoiceControl(game, UpgradeBuyChoice.ChoiceTen));
         var ui = game.UI();
         Assert.False((u == SmallFarm ? ui.objSmallFarmLevelupCheckMark : ui.objFarmLevelupCheckMark).ActiveSelf);
         game.TapOrFail(u.Control(game));
@@ -162,7 +164,7 @@ public class BuyManyTests
         var spent = Sum(prices.Take(bought));
 
         Open(game, u);
-        game.TapOrFail(u.Choices + "BtnBuyMax");
+        game.TapOrFail(u.ChoiceControl(game, UpgradeBuyChoice.ChoiceMax));
         Assert.Equal(UpgradeBuyChoice.CountText(Math.Max(1, bought)), u.Count(game.Find<UpgradeBuyChoice>()).Text);
         Assert.Equal(NumtoString.ChageNum(bought == 0 ? prices[0] : spent), u.Price(game).Text);
         game.TapOrFail(u.Control(game));
@@ -171,7 +173,7 @@ public class BuyManyTests
         Assert.Equal(coins - spent, game.Data().userHaveCoin);
         // At the top the control and the choices are gone.
         Assert.Equal(from + bought < u.Top, u.Control(game).ActiveInHierarchy);
-        Assert.Equal(from + bought < u.Top, game.Shown(u.Choices.TrimEnd('/')));
+        Assert.Equal(from + bought < u.Top, u.Choices(game.Find<UpgradeBuyChoice>()).Shown());
     }
 
     [Fact]
@@ -181,7 +183,7 @@ public class BuyManyTests
         using (var game = Started(store))
         {
             Open(game, SmallFarm);
-            game.TapOrFail(SmallFarm.Choices + "BtnBuyMax");
+            game.TapOrFail(SmallFarm.ChoiceControl(game, UpgradeBuyChoice.ChoiceMax));
             game.Step(0.1f);
         }
         using (var again = Started(store))

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
 
@@ -52,7 +53,7 @@ public class CarrotFindTests
         g.Random.Rolls.Enqueue(85);
         g.UI.OnCarrotFind(0);
         Assert.Equal(5, g.UI.setCarrot);
-        Assert.True(g.Shown("objCarrotFindPop"));
+        Assert.True(g.UI.objCarrotFindPop.Shown());
         Assert.Equal(1, data.carrotHarvestCount[5]);
         Assert.Equal("carrot_06", g.UI.spriteCarrot.SpriteName);
         Assert.Equal("Purple Carrot", g.UI.carrotName.Text);
@@ -60,8 +61,8 @@ public class CarrotFindTests
         Assert.Equal(coins, data.userHaveCoin);
         Assert.Empty(g.Notices());
 
-        Assert.True(g.Game.Tap("objCarrotFindPop/Panel/BtnCollect"));
-        Assert.False(g.Shown("objCarrotFindPop"));
+        Assert.True(g.Game.Tap(g.Game.View<CarrotFindView>().BtnCollect.GameObject));
+        Assert.False(g.UI.objCarrotFindPop.Shown());
         Assert.Equal(coins + 750, data.userHaveCoin);
         Assert.Equal(progress + 750, data.userLevelUpCount);
         Assert.InRange(g.BurstCoins(), 30, 49);
@@ -69,7 +70,7 @@ public class CarrotFindTests
         // The next kind 5: paid at once, with a notice of its picture, coins and name that goes after 4 s.
         g.Random.Rolls.Enqueue(99);
         g.UI.OnCarrotFind(0);
-        Assert.False(g.Shown("objCarrotFindPop"));
+        Assert.False(g.UI.objCarrotFindPop.Shown());
         Assert.Equal(2, data.carrotHarvestCount[5]);
         Assert.Equal(coins + 1500, data.userHaveCoin);
         Assert.Equal(progress + 1500, data.userLevelUpCount);
@@ -97,7 +98,7 @@ public class CarrotFindTests
                 g.Data.userLevelUpCountTarget = 1_000_000;
                 g.Random.Rolls.Enqueue(85); // kind 5, not held: its pop-up
                 g.UI.OnCarrotFind(0);
-                Assert.True(g.Shown("objCarrotFindPop"));
+                Assert.True(g.UI.objCarrotFindPop.Shown());
                 expected = g.Data.userHaveCoin + g.Data.smallFarmerEarnCoin[0] * 3;
                 g.Run(0.5f);
             }
@@ -105,7 +106,7 @@ public class CarrotFindTests
             Assert.Equal(expected, again.Data.userHaveCoin);
             Assert.Equal(1, again.Data.carrotHarvestCount[5]);
             Assert.False(again.UI.FindWaiting);
-            Assert.False(again.Runtime.Settings.HasKey("carrotFind.waiting"));
+            Assert.False(CarrotFindKeys.carrotFindWaiting.IsStored(again.Runtime.Settings));
         }
         finally
         {
@@ -124,7 +125,7 @@ public class CarrotFindTests
         g.UI.OnCarrotFind(0);
         Assert.Equal(int.MaxValue, data.carrotHarvestCount[0]);
         Assert.Equal(coins + data.smallFarmerEarnCoin[0] * 3, data.userHaveCoin);
-        Assert.Equal(int.MaxValue, StoredForms.GetIntArray(g.Runtime.Settings, "carrotHarvestCount", new CapturingLog())[0]);
+        Assert.Equal(int.MaxValue, StoredKeys.carrotHarvestCount.Read(g.Runtime.Settings, new CapturingLog(), new int[44])[0]);
     }
 
     [Fact]
@@ -142,7 +143,7 @@ public class CarrotFindTests
         Assert.Equal(2, data.carrotHarvestCount[0]);
         Assert.Equal(coins + pay, data.userHaveCoin);
         Assert.Empty(g.Notices());
-        Assert.False(g.Shown("objCarrotFindPop"));
+        Assert.False(g.UI.objCarrotFindPop.Shown());
     }
 
     [Fact]
@@ -169,12 +170,12 @@ public class CarrotFindTests
         Assert.False(g.Data.boolFarmFindCarrot[1]);
 
         g.Random.Rolls.Enqueue(0);
-        Assert.True(g.Game.Tap(open.objCarrotBtn.Path));
+        Assert.True(g.Game.Tap(open.objCarrotBtn));
         Assert.False(open.objCarrotBtn.ActiveSelf);
         Assert.False(open.objCarrotBtn2.ActiveSelf);
         Assert.False(g.Data.boolFarmFindCarrot[0]);
         Assert.Equal(1, g.Data.carrotHarvestCount[0]);
-        Assert.True(g.Shown("objCarrotFindPop"));
+        Assert.True(g.UI.objCarrotFindPop.Shown());
     }
 
     [Fact]
@@ -206,7 +207,7 @@ public class CarrotFindTests
             Assert.False(g.Data.boolFarmFindCarrot[0]);
             Assert.Equal(20f, finder.carrotRegenTime);
         }
-        Assert.False(g.Shown("objCarrotFindPop"));
+        Assert.False(g.UI.objCarrotFindPop.Shown());
         Assert.Equal(1, g.Data.carrotHarvestCount[11]); // a kind not held, still paid at once
         Assert.Equal(1, g.Data.carrotHarvestCount[42]);
         Assert.Equal(coins + pay * 2, g.Data.userHaveCoin);
@@ -221,7 +222,7 @@ public class CarrotFindTests
         data.boolOpenFarm[3] = true;
         data.InitSmallFarm();
         g.Game.Step(CarrotGame.Frame);
-        var bunny = g.Game.FindObject("SmallFarm03/OpenTrue/Walk/Farmer01")!.GetComponent<GameFarmerManager>()!;
+        var bunny = data.objSmallFarm[3].GetComponentsInChildren<GameFarmerManager>(includeInactive: true)[0]; // its first farmer
 
         bunny.OnBonusCoin();
         bunny.GetCoin();
@@ -236,70 +237,10 @@ public class CarrotFindTests
     }
 
     [Fact]
-    public void The_carrot_collection_names_only_the_kinds_held_and_shows_the_others_black()
-    {
-        using var g = new CarrotGame();
-        var data = g.Data;
-        data.carrotHarvestCount[2] = 1234;
-        g.UI.OnCarrotClt();
-        Assert.True(g.Shown("objCarrotCltPop"));
-        Assert.Equal(44, g.UI.spriteCarrotClt.Length);
-        Assert.Equal("Round Carrot", g.UI.carrotCltName[2].Text);
-        Assert.Equal("Collect : 1,234", g.UI.carrotCltCount[2].Text);
-        Assert.Equal(Color.White, g.UI.spriteCarrotClt[2].Color);
-        Assert.Equal("carrot_03", g.UI.spriteCarrotClt[2].SpriteName);
-        Assert.Equal("?????", g.UI.carrotCltName[43].Text);
-        Assert.Equal("Collect : 0", g.UI.carrotCltCount[43].Text);
-        Assert.Equal(Color.Black, g.UI.spriteCarrotClt[43].Color);
-
-        // Cooking may use a kind up: it is unknown again, and its next find is presented again.
-        data.carrotHarvestCount[2] = 0;
-        g.UI.OnCarrotClt();
-        Assert.Equal("?????", g.UI.carrotCltName[2].Text);
-        g.Random.Rolls.Enqueue(20);
-        g.UI.OnCarrotFind(0);
-        Assert.True(g.Shown("objCarrotFindPop"));
-
-        g.UI.OffCarrotClt();
-        Assert.False(g.Shown("objCarrotCltPop"));
-    }
-
-    [Fact]
-    public void The_bunny_collection_shows_every_farms_bunny_at_work_and_silhouettes_for_farms_not_open()
-    {
-        using var g = new CarrotGame();
-        g.Data.boolOpenFarm[1] = true;
-        g.UI.OnBunnayCollectionPop();
-        Assert.True(g.Shown("objBunnyCollection"));
-        Assert.Equal(50, g.UI.objcollectionBunny.Length);
-        var clips = new HashSet<string?>();
-        for (var i = 0; i < 50; i++)
-        {
-            var bunny = g.UI.objcollectionBunny[i];
-            var sprites = bunny.GetComponentsInChildren<Sprite>();
-            Assert.Equal("bunny_body_" + i.ToString("00"), sprites[2].SpriteName);
-            Assert.Equal("bunny_hand_" + i.ToString("00"), sprites[3].SpriteName);
-            Assert.Equal("bunny_hand_" + i.ToString("00"), sprites[4].SpriteName);
-            var tint = i <= 1 ? Color.White : Color.Black;
-            Assert.All(sprites.Skip(2).Take(3), s => Assert.Equal(tint, s.Color));
-            clips.Add(bunny.GetComponent<AnimationPlayer>()!.CurrentClip);
-        }
-        Assert.Equal(new HashSet<string?> { GameFarmerManager.ClipRun, GameFarmerManager.ClipPull }, clips);
-        g.UI.OffBunnayCollectionPop();
-        Assert.False(g.Shown("objBunnyCollection"));
-    }
-
-    [Fact]
-    public void The_menu_controls_open_the_collections_and_cooking()
+    public void The_menu_controls_open_cooking_and_the_recipes()
     {
         using var g = new CarrotGame();
         g.Game.Run(4.2f, 0.3f);
-        g.Game.TapOrFail("BtnCarrotCollection");
-        Assert.True(g.Shown("objCarrotCltPop"));
-        g.Game.TapOrFail("objCarrotCltPop/Panel/BtnClose");
-        g.Game.TapOrFail("BtnBunnyCollection");
-        Assert.True(g.Shown("objBunnyCollection"));
-        g.Game.TapOrFail("objBunnyCollection/Panel/BtnClose");
         var cooking = g.Game.View<CookingView>();
         g.Game.TapOrFail(cooking.BtnCooking);
         Assert.True(g.Cook.objPopCooking.Shown());
@@ -312,9 +253,9 @@ public class CarrotFindTests
     public void The_carrot_and_cooking_pop_ups_lie_under_the_guide_the_terms_the_exit_question_and_the_logo()
     {
         using var g = new CarrotGame();
-        int Index(string name) => g.Game.FindObject(name)!.GetSiblingIndex();
-        foreach (var pop in new[] { "objCarrotFindPop", "objCarrotCltPop", "objBunnyCollection", "objPopCooking", "objPopCookClt" })
-            foreach (var screen in new[] { "tutoParents", "objTerms", "objExitPop", "objLogo" })
-                Assert.True(Index(pop) < Index(screen), pop + " is drawn over " + screen);
+        var ui = g.UI;
+        foreach (var pop in new[] { ui.objCarrotFindPop, ui.objCarrotCltPop, ui.objBunnyCollection, g.Cook.objPopCooking, g.Cook.objPopCookClt })
+            foreach (var screen in new[] { g.Game.Find<GameTutorial>().tutoParents, ui.objTerms, ui.objExitPop, ui.objLogo })
+                Assert.True(pop.GetSiblingIndex() < screen.GetSiblingIndex(), pop.Name + " is drawn over " + screen.Name);
     }
 }

@@ -60,9 +60,7 @@ internal sealed class CarrotGame : IDisposable
     public List<GameObject> Notices() => UI.objCarrotGetParents.Children.Where(c => !c.Destroyed).ToList();
 
     /// <summary>Coins of bursts in flight from the general origin.</summary>
-    public int BurstCoins() => Game.Find<CoinEffect>().parents!.ChildCount;
-
-    public bool Shown(string name) => Game.FindObject(name)?.ActiveInHierarchy == true;
+    public int BurstCoins() => Game.Find<CoinEffect>().parents.ChildCount;
 
     public void Run(float seconds) => Game.Run(seconds, Frame);
 

@@ -32,11 +32,11 @@ public class CoinEffectTests
             {
                 Assert.InRange(s.targetPosition.X, -400f, 399f);
                 Assert.InRange(s.targetPosition.Y, -500f, 499f);
-                Assert.Equal(effect.pos!.LocalPosition, s.CoinTarget);
+                Assert.Equal(effect.pos.LocalPosition, s.CoinTarget);
             }
             g.Game.Run(1.6f);
             foreach (var s in origin.GetComponentsInChildren<CoinEffectShot>())
-                Assert.Equal(effect.pos!.LocalPosition, s.tween!.To); // homing
+                Assert.Equal(effect.pos.LocalPosition, s.tween.To); // homing
             g.Game.Run(1.0f + FarmGame.Frame);
             Assert.Equal(0, origin.ChildCount);
         }
@@ -52,7 +52,7 @@ public class CoinEffectTests
             game.Step(FarmGame.Frame);
             game.Runtime.Input.PressKey(CarrotMeadow.Platform.Key.M);
             game.Step(FarmGame.Frame);
-            Assert.Equal(dev, game.Find<CoinEffect>().parents!.ChildCount > 0);
+            Assert.Equal(dev, game.Find<CoinEffect>().parents.ChildCount > 0);
         }
     }
 }

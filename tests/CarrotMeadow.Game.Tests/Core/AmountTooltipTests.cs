@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Tests.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Core;
 
@@ -17,16 +16,16 @@ public class AmountTooltipTests
         data.UpdateStringUserInfo();
         var tooltip = game.Find<AmountTooltip>();
 
-        var coins = game.FindObject("Hud/UserHaveCoin")!;
-        Assert.Equal("26.3A", coins.GetComponent<Label>()!.Text);
-        game.Runtime.Input.MovePointer(coins.CanvasPosition);
+        var coins = data.labelUserHaveCoin;
+        Assert.Equal("26.3A", coins.Text);
+        game.Runtime.Input.MovePointer(coins.GameObject.CanvasPosition);
         game.Step(0.1f);
         Assert.False(tooltip.Tip.ActiveSelf); // not at once: the pointer is only passing
         game.Run(0.5f);
         Assert.True(tooltip.Tip.ActiveSelf);
         Assert.Equal("26,349", tooltip.TipText.Text);
 
-        game.Runtime.Input.MovePointer(game.FindObject("Hud/LevelUpState")!.CanvasPosition); // two amounts in one label
+        game.Runtime.Input.MovePointer(data.labelUserLevelUpState.GameObject.CanvasPosition); // two amounts in one label
         game.Run(0.6f);
         Assert.Equal("12,345 / 20,000", tooltip.TipText.Text);
 

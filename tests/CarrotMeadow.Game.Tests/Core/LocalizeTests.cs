@@ -1,6 +1,5 @@
 using System.Numerics;
 using CarrotMeadow.Game.Options;
-using CarrotMeadow.Game.UI;
 using CarrotMeadow.Game.Tests.Options;
 using CarrotMeadow.Platform;
 
@@ -22,10 +21,10 @@ public class LocalizeTests
 
         Assert.Equal("Music", f.Title.Text);
         Assert.Equal("Options", f.PopupTitle.Text);
-        Assert.Equal(0, f.Settings.GetInt("ENG_LANG", -1));
-        Assert.Equal(0, f.Settings.GetInt("lang", -1));
-        Assert.True(f.Option.engCheck!.ActiveSelf);
-        Assert.False(f.Option.korCheck!.ActiveSelf);
+        Assert.Equal(0, f.Settings.StoredOrNone(TextKeys.ENG_LANG));
+        Assert.Equal(0, f.Settings.StoredOrNone(OptionKeys.lang));
+        Assert.True(f.Option.engCheck.ActiveSelf);
+        Assert.False(f.Option.korCheck.ActiveSelf);
 
         f.Popup.SetActive(true);
         f.Frame();
@@ -36,8 +35,8 @@ public class LocalizeTests
         Assert.Equal("Options", f.PopupTitle.Text); // unchanged while hidden...
         f.Popup.SetActive(true);
         Assert.Equal("설정", f.PopupTitle.Text); // ...and Korean as soon as it shows again
-        Assert.Equal("KOREA", SlXmlMgr.Instance._language);
-        Assert.Equal(1, f.Settings.GetInt("ENG_LANG", -1));
+        Assert.Equal(SlXmlMgr.KoreanColumn, SlXmlMgr.Instance._language);
+        Assert.Equal(1, f.Settings.StoredOrNone(TextKeys.ENG_LANG));
     }
 
     [Fact]

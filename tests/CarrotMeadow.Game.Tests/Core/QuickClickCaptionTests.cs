@@ -1,5 +1,6 @@
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Tests.Popups;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Core;
 
@@ -13,8 +14,9 @@ public class QuickClickCaptionTests
     {
         using var game = FirstHour.MainScreen(language);
         FirstHour.QuickClick(game, game.MainFarm().FarmLevelUpBtn);
-        Assert.True(game.Shown("objFarmLevelup"));
-        Assert.Equal(title, game.FindObject("objFarmLevelup/Panel/Title")!.GetComponent<Label>()!.Text);
-        Assert.Equal(close, game.FindObject("objFarmLevelup/Panel/BtnClose/Label")!.GetComponent<Label>()!.Text);
+        var pop = game.UI().objFarmLevelup;
+        Assert.True(pop.Shown());
+        Assert.Equal(title, pop.CaptionOf(FarmLevelUpTexts.Title));
+        Assert.Equal(close, game.View<FarmLevelUpView>().BtnClose.GameObject.CaptionOf(PopupTexts.Close));
     }
 }

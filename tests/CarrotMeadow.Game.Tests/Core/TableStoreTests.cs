@@ -139,7 +139,7 @@ public class TableStoreTests
         Assert.Equal("Hello", store.GetUIText(5));
         store.ChangeLang(1);
         Assert.Equal(("KOREA", "K"), (store._language, store._langShort));
-        Assert.Equal(1, _settings.GetInt("ENG_LANG"));
+        Assert.Equal(1, _settings.Stored(TextKeys.ENG_LANG));
         Assert.Equal("당근", store.GetName("Item", 1));
         Assert.Equal("당근", store.GetNameByIndex("Item", 0));
         Assert.Equal("맛", store.GetDesc("Item", 1));
@@ -150,7 +150,7 @@ public class TableStoreTests
     [Fact]
     public void A_new_store_takes_the_stored_language_and_belongs_to_its_game()
     {
-        _settings.SetInt("ENG_LANG", 1);
+        TextKeys.ENG_LANG.Write(_settings, 1);
         var store = SlXmlMgr.Instance;
         Assert.Equal("KOREA", store._language);
         Assert.Same(store, SlXmlMgr.Instance);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CarrotMeadow.Game.CrossPromotion;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -35,7 +36,8 @@ public class CrossPromotionTests
             Runtime.CreateObject("WebPages").AddComponent<WebPages>();
             Cross = Runtime.CreateObject("OrvoCross").AddComponent<OrvoCross>();
             Banners = Enumerable.Range(0, banners).Select(i => Runtime.CreateObject("Banner" + i)).ToArray();
-            Cross.Attach(new OrvoCrossView { objMore = Runtime.CreateObject("More"), objGame = Banners });
+            Cross.objMore = Runtime.CreateObject("More");
+            Cross.objGame = Banners;
             Runtime.RunCreationSteps();
             Runtime.Step(0f); // the start step picks the first banner
         }
@@ -116,7 +118,7 @@ public class CrossPromotionTests
             game.Run(5f, 0.25f);
         }
         var shown = cross.objGame.Single(b => b.ActiveInHierarchy);
-        game.TapOrFail(shown.Path);
+        game.TapOrFail(shown);
         var expected = shown.Name switch
         {
             "BannerPitlode" => WebAddresses.PitlodeStorePage,
@@ -124,7 +126,7 @@ public class CrossPromotionTests
             _ => WebAddresses.SolvineStorePage,
         };
         Assert.Equal(expected, game.App().OpenedUrls.Last());
-        game.TapOrFail(cross.objMore.Path);
+        game.TapOrFail(cross.objMore);
         Assert.Equal(WebAddresses.DeveloperPage, game.App().OpenedUrls.Last());
     }
 
@@ -135,7 +137,7 @@ public class CrossPromotionTests
     {
         using var game = TestGames.Start(TestGames.Returning(), language);
         game.PastLogo();
-        var bar = game.FindObject("Interface/BottomMenu/Bar")!;
+        var bar = SceneLayers.Of(game.Runtime).BottomMenu;
         var cross = game.Find<OrvoCross>();
         (Vector2 Min, Vector2 Max) Rect(Button b)
         {
@@ -158,6 +160,6 @@ public class CrossPromotionTests
                 Assert.False(overlap, control.GameObject.Name + " overlaps " + other.GameObject.Path);
             }
         }
-        Assert.True(game.Tap("BtnOption"));
+        Assert.True(game.Tap(game.Find<AndroidIOSUI>().objOption));
     }
 }

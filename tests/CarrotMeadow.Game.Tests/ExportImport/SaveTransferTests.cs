@@ -1,6 +1,9 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
 
@@ -23,15 +26,15 @@ public class SaveTransferTests : IDisposable
     private static MemorySettingsStore PlayedStore(int userLevel = 37)
     {
         var store = TestGames.Returning();
-        store.SetInt("userLevel", userLevel);
-        store.SetString("userHaveCoin", "98765432109876543210");
-        store.SetInt("farmLevel", 120);
-        store.SetFloat("speedUpExp", 2.5f);
+        StoredKeys.userLevel.Write(store, userLevel);
+        StoredKeys.userHaveCoin.Write(store, BigAmount.Parse("98765432109876543210"));
+        StoredKeys.farmLevel.Write(store, 120);
+        StoredKeys.speedUpExp.Write(store, 2.5f);
         RouletteKeys.ChargeTime.Write(store, -123.45679f);
-        store.SetFloat("Sound", 0.3f);
-        store.SetInt("lang", 1);
-        StoredForms.SetIntArray(store, "smallFarmLevel", Enumerable.Range(0, 50).Select(i => i < 3 ? 30 - i : 1).ToArray());
-        StoredForms.SetBoolArray(store, "boolOpenFarm", Enumerable.Range(0, 50).Select(i => i < 3).ToArray());
+        OptionKeys.Sound.Write(store, 0.3f);
+        OptionKeys.lang.Write(store, 1);
+        StoredKeys.smallFarmLevel.Write(store, Enumerable.Range(0, 50).Select(i => i < 3 ? 30 - i : 1).ToArray());
+        StoredKeys.boolOpenFarm.Write(store, Enumerable.Range(0, 50).Select(i => i < 3).ToArray());
         using (var game = TestGames.Start(store)) game.Run(6f, 0.25f);
         return store;
     }
@@ -42,7 +45,7 @@ public class SaveTransferTests : IDisposable
             .ToList();
 
     /// <summary>The last-seen moments, which an import keeps from the game it replaces.</summary>
-    private static bool IsMoment(string key) => key is "RecconectTime" or "clock.latestSeenUtc";
+    private static bool IsMoment(string key) => key == LastSeenKeys.RecconectTime.Name || key == LastSeenKeys.latestSeenUtc.Name;
 
     private static List<KeyValuePair<string, StoredValue>> ValuesInFolder(string folder)
     {
@@ -57,7 +60,7 @@ public class SaveTransferTests : IDisposable
         var export = SaveTransfer.ExportInto(source, Folder("Documents"), Now);
         Assert.Equal(Path.Combine(Folder("Documents"), "carrot-meadow-2026-12-24.cmsave"), export.Path);
         Assert.Empty(export.LeftOut); // every key a played game writes is one the game reads back
-        Assert.Equal((37, source.GetString("userHaveCoin"), Now), (export.Summary.UserLevel, export.Summary.Coins.ToString(), export.Summary.Written));
+        Assert.Equal((37, source.Stored(StoredKeys.userHaveCoin), Now), (export.Summary.UserLevel, export.Summary.Coins.ToString(), export.Summary.Written));
 
         var log = new CapturingLog();
         var save = SaveTransfer.Read(export.Path);
@@ -84,11 +87,11 @@ public class SaveTransferTests : IDisposable
     {
         var source = PlayedStore();
         source.SetInt("someoneElsesKey", 4);
-        source.SetString("speedUpLevel", "high"); // damaged: the game plays it as the new-game value already
+        source.SetString(StoredKeys.speedUpLevel.Name, "high"); // damaged: the game plays it as the new-game value already
         var export = SaveTransfer.ExportInto(source, Folder("Documents"), Now);
-        Assert.Equal(new[] { "someoneElsesKey", "speedUpLevel" }, export.LeftOut.Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "someoneElsesKey", StoredKeys.speedUpLevel.Name }, export.LeftOut.Order(StringComparer.Ordinal));
         var save = SaveTransfer.Read(export.Path);
-        Assert.DoesNotContain(save.File.Values, v => v.Key is "someoneElsesKey" or "speedUpLevel");
+        Assert.DoesNotContain(save.File.Values, v => v.Key == "someoneElsesKey" || v.Key == StoredKeys.speedUpLevel.Name);
         Assert.Equal(source.Keys.Count - 2, save.File.Values.Count);
     }
 
@@ -98,18 +101,18 @@ public class SaveTransferTests : IDisposable
         using var game = TestGames.Start(PlayedStore());
         game.App().DocumentsPath = Folder("Documents"); // not there yet: made by the export
         game.PastLogo();
-        game.TapOrFail(game.Options().BtnOption);
-        var view = game.View<SaveTransferView>();
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
+        var (view, transfer) = (game.View<SaveTransferView>(), game.Find<SaveTransferManager>());
         game.TapOrFail(view.BtnExportSave);
 
         var file = Assert.Single(Directory.GetFiles(Folder("Documents")));
         Assert.Equal(".cmsave", Path.GetExtension(file));
-        Assert.True(view.objSaveMessagePop.Shown());
-        Assert.Contains("\n" + Path.GetFileName(file) + "\nin the folder " + Folder("Documents"), view.labelSaveMessage.Text);
+        Assert.True(transfer.objSaveMessagePop.Shown());
+        Assert.Contains("\n" + Path.GetFileName(file) + "\nin the folder " + Folder("Documents"), transfer.labelSaveMessage.Text);
         Assert.Equal(Values(game.Runtime.Settings), SaveTransfer.Read(file).File.Values);
         game.TapOrFail(view.BtnSaveMessageOk);
-        Assert.False(view.objSaveMessagePop.Shown());
-        Assert.True(game.Options().objOption.Shown());
+        Assert.False(transfer.objSaveMessagePop.Shown());
+        Assert.True(game.UI().objOption.Shown());
     }
 
     [Fact]
@@ -119,17 +122,17 @@ public class SaveTransferTests : IDisposable
         game.App().DocumentsPath = ""; // a system that names no documents or home folder
         var before = Directory.GetFiles(Environment.CurrentDirectory);
         game.PastLogo();
-        game.TapOrFail(game.Options().BtnOption);
-        var view = game.View<SaveTransferView>();
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
+        var (view, transfer) = (game.View<SaveTransferView>(), game.Find<SaveTransferManager>());
         game.TapOrFail(view.BtnExportSave);
 
         Assert.Equal(before, Directory.GetFiles(Environment.CurrentDirectory));
-        Assert.True(view.objSaveMessagePop.Shown());
-        Assert.Contains("no documents or home folder", view.labelSaveMessage.Text);
+        Assert.True(transfer.objSaveMessagePop.Shown());
+        Assert.Contains("no documents or home folder", transfer.labelSaveMessage.Text);
         game.TapOrFail(view.BtnSaveMessageOk);
         game.TapOrFail(view.BtnImportSave);
-        Assert.True(view.objSaveImportPop.Shown());
-        Assert.False(view.objImportReplaceBtn.Shown());
+        Assert.True(transfer.objSaveImportPop.Shown());
+        Assert.False(transfer.objImportReplaceBtn.Shown());
     }
 
     [Fact]
@@ -146,50 +149,50 @@ public class SaveTransferTests : IDisposable
         // This machine's game, on a real store.
         var here = Folder("data");
         var store = SqliteSettingsStore.Open(here, new CapturingLog());
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
-        store.SetInt("userLevel", 3);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        GuideKeys.boolTutoEnd.Write(store, true);
+        StoredKeys.userLevel.Write(store, 3);
         store.Commit();
 
         using var game = TestGames.Start(store);
         game.App().DocumentsPath = documents;
         game.PastLogo();
-        var view = game.View<SaveTransferView>();
-        game.TapOrFail(game.Options().BtnOption);
+        var (view, transfer) = (game.View<SaveTransferView>(), game.Find<SaveTransferManager>());
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
         game.TapOrFail(view.BtnImportSave);
 
         // The damaged file first: refused in words, no Replace.
-        Assert.True(view.objSaveImportPop.Shown());
-        Assert.Equal("broken.cmsave", view.labelImportFile.Text);
-        Assert.Equal("File 1 of 2", view.labelImportCount.Text);
-        Assert.False(view.objImportReplaceBtn.Shown());
-        Assert.Contains("damaged", view.labelImportNote.Text);
-        Assert.Contains("Nothing was changed", view.labelImportNote.Text);
+        Assert.True(transfer.objSaveImportPop.Shown());
+        Assert.Equal("broken.cmsave", transfer.labelImportFile.Text);
+        Assert.Equal("File 1 of 2", transfer.labelImportCount.Text);
+        Assert.False(transfer.objImportReplaceBtn.Shown());
+        Assert.Contains("damaged", transfer.labelImportNote.Text);
+        Assert.Contains("Nothing was changed", transfer.labelImportNote.Text);
 
         // The sound one: what it holds against the game now.
-        game.TapOrFail(view.objImportNextBtn);
-        Assert.Equal(Path.GetFileName(carried), view.labelImportFile.Text);
-        Assert.True(view.objImportValues.Shown());
-        Assert.Equal("42", view.labelImportLevel.Text);
-        Assert.Equal("now 3", view.labelImportLevelNow.Text);
-        Assert.Equal(NumtoString.ChageNum(BigAmount.Parse(played.GetString("userHaveCoin"))), view.labelImportCoins.Text);
-        Assert.StartsWith("now ", view.labelImportCoinsNow.Text);
-        Assert.Equal("2026-12-24 18:30", view.labelImportDate.Text);
-        Assert.True(view.objImportReplaceBtn.Shown());
+        game.TapOrFail(transfer.objImportNextBtn);
+        Assert.Equal(Path.GetFileName(carried), transfer.labelImportFile.Text);
+        Assert.True(transfer.objImportValues.Shown());
+        Assert.Equal("42", transfer.labelImportLevel.Text);
+        Assert.Equal("now 3", transfer.labelImportLevelNow.Text);
+        Assert.Equal(NumtoString.ChageNum(BigAmount.Parse(played.Stored(StoredKeys.userHaveCoin))), transfer.labelImportCoins.Text);
+        Assert.StartsWith("now ", transfer.labelImportCoinsNow.Text);
+        Assert.Equal("2026-12-24 18:30", transfer.labelImportDate.Text);
+        Assert.True(transfer.objImportReplaceBtn.Shown());
 
         // Cancel changes nothing.
-        game.TapOrFail(view.objImportCancelBtn);
+        game.TapOrFail(transfer.objImportCancelBtn);
         game.Step(1f / 60f);
-        Assert.False(view.objSaveImportPop.Shown());
+        Assert.False(transfer.objSaveImportPop.Shown());
         Assert.False(game.TryTakeImport(out _));
-        Assert.Equal(3, store.GetInt("userLevel"));
+        Assert.Equal(3, store.Stored(StoredKeys.userLevel));
         Assert.Empty(Directory.GetFiles(here, "*before-import*"));
 
         // Yes: the host ends this game (saving its last frame), keeps it aside and starts again from the file.
         game.TapOrFail(view.BtnImportSave);
-        game.TapOrFail(view.objImportNextBtn);
-        game.TapOrFail(view.objImportReplaceBtn);
-        Assert.False(view.objSaveImportPop.Shown());
+        game.TapOrFail(transfer.objImportNextBtn);
+        game.TapOrFail(transfer.objImportReplaceBtn);
+        Assert.False(transfer.objSaveImportPop.Shown());
         // The game ends at the step of the choice: a slow window's frame of several steps runs none after it.
         var steps = game.Runtime.FrameCount;
         game.Advance(0f);
@@ -207,8 +210,8 @@ public class SaveTransferTests : IDisposable
         Directory.CreateDirectory(kept);
         File.Copy(outcome.BackupPath!, Path.Combine(kept, SqliteSettingsStore.FileName));
         var old = ValuesInFolder(kept);
-        Assert.Contains(old, v => v.Key == "userLevel" && v.Value.IntValue == 3);
-        Assert.Contains(old, v => v.Key == "userHaveCoin" && v.Value.TextValue == "1777");
+        Assert.Contains(old, v => v.Key == StoredKeys.userLevel.Name && v.Value.IntValue == 3);
+        Assert.Contains(old, v => v.Key == StoredKeys.userHaveCoin.Name && v.Value.TextValue == "1777");
 
         using var again = SqliteSettingsStore.Open(here, new CapturingLog());
         // The file's values, and the replaced game's last-seen moments: its time away counts from this game.
@@ -217,7 +220,7 @@ public class SaveTransferTests : IDisposable
             .OrderBy(v => v.Key, StringComparer.Ordinal), Values(again));
         using var next = TestGames.Start(again, afterImport: outcome);
         Assert.Equal(42, next.Data().userLevel);
-        var message = next.View<SaveTransferView>();
+        var message = next.Find<SaveTransferManager>();
         Assert.True(message.objSaveMessagePop.Shown());
         Assert.Contains("\n" + Path.GetFileName(outcome.BackupPath) + "\nin the folder " + here, message.labelSaveMessage.Text);
     }

@@ -7,15 +7,19 @@ namespace CarrotMeadow.Game.Tests.FeatureUnlocks;
 
 public class FeatureUnlockTests
 {
-    private static readonly string[] Keys = { "boolBuyBunnyFour", "boolBuyAutoGet", "boolBuyPowerUp", "boolBuyAutoLevelUp", "boolNoads" };
+    private static readonly BoolKey[] Keys =
+    {
+        FeatureUnlockKeys.boolBuyBunnyFour, FeatureUnlockKeys.boolBuyAutoGet, FeatureUnlockKeys.boolBuyPowerUp,
+        FeatureUnlockKeys.boolBuyAutoLevelUp, FeatureUnlockKeys.boolNoads,
+    };
 
     [Fact]
     public void Stored_flags_apply_from_the_first_frame_and_a_purchase_is_never_taken_away()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("boolBuyPowerUp", 1);
-        store.SetInt("boolBuyBunnyFour", 1);
-        store.SetInt("boolNoads", 2);
+        FeatureUnlockKeys.boolBuyPowerUp.Write(store, true);
+        FeatureUnlockKeys.boolBuyBunnyFour.Write(store, true);
+        store.SetInt(FeatureUnlockKeys.boolNoads.Name, 2);
         using var game = EconomyGames.Start(store);
         var shop = game.Shop();
         Assert.True(shop.boolBuyPowerUp);
@@ -45,7 +49,7 @@ public class FeatureUnlockTests
         game.RecordedAnalytics!.Clear();
         typeof(GameInappShop).GetMethod(operation)!.Invoke(shop, null);
         var s = game.Runtime.Settings;
-        Assert.Equal(Keys.Select((_, i) => i == flag ? 1 : 0), Keys.Select(k => s.GetInt(k, -1)));
+        Assert.Equal(Keys.Select((_, i) => i == flag ? 1 : 0), Keys.Select(k => k.IsStored(s) ? s.Stored(k) : -1));
         Assert.Equal(new[] { eventName }, game.Events());
     }
 

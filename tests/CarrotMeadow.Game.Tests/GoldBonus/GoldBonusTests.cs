@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.GoldBonus;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -45,7 +46,7 @@ public class GoldBonusTests
         var ui = game.Find<UIManager>();
         var now = 0f;
         RunTo(game, ref now, 45f);
-        Assert.True(game.Tap("objGoldBonusBtn/Body/Button"));
+        Assert.True(game.Tap(game.View<GoldBonusView>().BtnGoldBonus.GameObject));
         Assert.True(ui.objGoldBonusPop.ActiveSelf);
         Assert.False(ui.objGoldBonusBtn.ActiveSelf);
         ui.OfGoldBonusPop(0);
@@ -82,7 +83,7 @@ public class GoldBonusTests
         game.Run(4.2f, 0.3f); // past the logo
         var coins = d.userHaveCoin;
         var count = game.Find<AdmobManager>().interAdCount;
-        Assert.True(game.Tap("objGoldBonusPop/Panel/BtnCollect"));
+        Assert.True(game.Tap(game.View<GoldBonusView>().BtnCollect.GameObject));
         Assert.Equal(coins + 123, d.userHaveCoin);
         Assert.Equal(count + 1, game.Find<AdmobManager>().interAdCount);
         Assert.False(ui.objGoldBonusPop.ActiveSelf);
@@ -126,7 +127,7 @@ public class GoldBonusTests
         ui.OnGoldBonusPop();
         var coins = d.userHaveCoin;
         var count = game.Find<AdmobManager>().interAdCount;
-        Assert.True(game.Tap("objGoldBonusPop/Panel/BtnAdCollect"));
+        Assert.True(game.Tap(game.View<GoldBonusView>().BtnAdCollect.GameObject));
         Assert.True(game.SimulatedAds!.CompleteShowingAd());
         game.Step(1f / 60f);
         Assert.Equal(coins + 2460, d.userHaveCoin);

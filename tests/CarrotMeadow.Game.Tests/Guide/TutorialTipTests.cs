@@ -10,7 +10,7 @@ public class TutorialTipTests
         using var game = TestGames.Start(TestGames.Returning());
         game.Data().userLevel = level;
         game.UI().OffNewFarm();
-        Assert.Equal(shown, game.Shown("tuto5Level"));
+        Assert.Equal(shown, game.Tutorial().tuto5Level.Shown());
     }
 
     [Fact]
@@ -21,19 +21,19 @@ public class TutorialTipTests
         var (data, tutorial) = (game.Data(), game.Tutorial());
         data.smallFarmLevel[0] = 29;
         tutorial.OnTuto30Level();
-        Assert.False(game.Shown("tuto30Level"));
+        Assert.False(tutorial.tuto30Level.Shown());
 
         data.smallFarmLevel[0] = 30;
         tutorial.OnTuto30Level();
-        Assert.True(game.Shown("tuto30Level"));
+        Assert.True(tutorial.tuto30Level.Shown());
         tutorial.OffTuto30Level();
         tutorial.OnTuto30Level();
-        Assert.False(game.Shown("tuto30Level"));
+        Assert.False(tutorial.tuto30Level.Shown());
 
         using var again = TestGames.Start(store);
         again.Data().smallFarmLevel[0] = 30;
         again.Data().smallFarmGrade[0] = 1;
         again.Tutorial().OnTuto30Level();
-        Assert.False(again.Shown("tuto30Level"));
+        Assert.False(again.Tutorial().tuto30Level.Shown());
     }
 }

@@ -17,6 +17,6 @@ public class SaleSpeedTests
         data.farmLevel = 700; // beyond the table
         ui.OnFarmLevelUp();
         Assert.All(new[] { ui.labelFarmProfit, ui.labelFarmProfitNext, ui.labelFarmCapacity, ui.labelFarmCapacityNext, ui.labelFarmSpeed, ui.labelFarmSpeedNext },
-            l => Assert.Equal("-", l!.Text));
+            l => Assert.Equal("-", l.Text));
     }
 }

@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.MainFarm;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.Tests.Scene;
@@ -72,15 +73,15 @@ public class SaleTests
         var farm = game.MainFarm();
         var covered = new[]
         {
-            ("the level ribbon", CanvasRect.Of(farm.labelFarmLevel.GameObject.Parent!.GetComponent<Sprite>()!)),
-            ("the barn", CanvasRect.Of(game.FindObject("MainFarm/Barn")!.GetComponent<Sprite>()!)),
+            ("the level ribbon", CanvasRect.Of(game.Data().labelFarmLevel.GameObject.Parent!.GetComponent<Sprite>()!)),
+            ("the barn", CanvasRect.Of(farm.Barn)),
             ("Farm Up", CanvasRect.Of(farm.FarmLevelUpBtn)),
             ("Boost", CanvasRect.Of(farm.FarmBoostBtn)),
         };
         foreach (var (what, rect) in covered) Assert.False(path.Overlaps(rect), $"the sale's coins {path} cover {what} {rect}");
 
         var order = game.Runtime.Root.SelfAndDescendants().ToList();
-        Assert.True(order.IndexOf(game.FindObject("MainFarm/Store")!) > order.IndexOf(game.Play().objThingParent),
+        Assert.True(order.IndexOf(game.Data().labelFarmSaveCount.GameObject.Parent!) > order.IndexOf(game.Play().objThingParent),
             "the carriers walk off behind the storage count");
     }
 
@@ -120,8 +121,8 @@ public class SaleTests
         game.RunToNextSale();
         Assert.Equal(new BigAmount(5), d.userHaveCoin);
         Assert.Equal(new BigAmount(1020), d.farmSaveThingCount);
-        Assert.Equal("250", game.Runtime.Settings.GetInt("userLevel").ToString());
-        Assert.True(game.Runtime.Settings.HasKey("RecconectTime"));
+        Assert.Equal(250, game.Runtime.Settings.Stored(StoredKeys.userLevel));
+        Assert.True(LastSeenKeys.RecconectTime.IsStored(game.Runtime.Settings));
     }
 
     [Fact]
@@ -145,9 +146,9 @@ public class SaleTests
         using var game = EconomyGames.Start();
         game.RunToNextSale();
         var s = game.Runtime.Settings;
-        Assert.Equal("10", s.GetString("userHaveCoin"));
-        Assert.Equal("30", s.GetString("farmSaveThingCount"));
-        Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), s.GetString("RecconectTime"));
+        Assert.Equal("10", s.Stored(StoredKeys.userHaveCoin));
+        Assert.Equal("30", s.Stored(StoredKeys.farmSaveThingCount));
+        Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), s.Stored(LastSeenKeys.RecconectTime));
     }
 
     [Fact]

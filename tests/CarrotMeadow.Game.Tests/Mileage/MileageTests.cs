@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -14,9 +15,9 @@ public class MileageTests
     private static MemorySettingsStore Stored(float countdown, bool available, double away)
     {
         var store = TestGames.Returning();
-        store.SetFloat("_timeBonusMileage", countdown);
-        store.SetInt("_boolCanGetFreeMileage", available ? 1 : 0);
-        store.SetString("RecconectTime", (Start - (long)(away * TimeSpan.TicksPerSecond)).ToString());
+        MileageKeys._timeBonusMileage.Write(store, countdown);
+        MileageKeys._boolCanGetFreeMileage.Write(store, available);
+        LastSeenKeys.RecconectTime.Write(store, Start - (long)(away * TimeSpan.TicksPerSecond));
         return store;
     }
 
@@ -33,7 +34,7 @@ public class MileageTests
         game.Step(0.1f);
         Assert.Equal(1, m._userMileagePoint);
         Assert.Equal(0f, m._playTime);
-        Assert.Equal(1, game.Runtime.Settings.GetInt("_userMileagePoint"));
+        Assert.Equal(1, game.Runtime.Settings.Stored(MileageKeys._userMileagePoint));
     }
 
     [Theory]
@@ -71,13 +72,13 @@ public class MileageTests
                 m._timeBonusMileage = 0.05f;
                 game.Step(0.1f);
                 Assert.True(m._boolCanGetFreeMileage);
-                Assert.Equal(1, game.Runtime.Settings.GetInt("_boolCanGetFreeMileage"));
+                Assert.Equal(1, game.Runtime.Settings.Stored(MileageKeys._boolCanGetFreeMileage));
 
                 m.OnMileagePop();
-                game.TapOrFail("_objMileageBonusPop/Panel/FreeBonus/BtnCollect");
+                game.TapOrFail(game.View<MileageView>().BtnFreeBonus);
                 Assert.Equal(100, m._userMileagePoint);
                 var s = game.Runtime.Settings;
-                Assert.Equal((100, 0), (s.GetInt("_userMileagePoint"), s.GetInt("_boolCanGetFreeMileage")));
+                Assert.Equal((100, 0), (s.Stored(MileageKeys._userMileagePoint), s.Stored(MileageKeys._boolCanGetFreeMileage)));
                 Assert.True(m._objCanGetBtn.ActiveSelf);
                 end = game.FakeClock!.LocalNowTicks;
             }
@@ -103,7 +104,7 @@ public class MileageTests
         var m = Mileage(game);
         for (var i = 0; i < 600 * 60; i++) game.Step(1f / 60f);
         Assert.Equal(64200f, m._timeBonusMileage, 1);
-        Assert.InRange(game.Runtime.Settings.GetFloat("_timeBonusMileage") - 64200f, 0f, 1f); // stored as its whole seconds go
+        Assert.InRange(game.Runtime.Settings.Stored(MileageKeys._timeBonusMileage) - 64200f, 0f, 1f); // stored as its whole seconds go
     }
 
     [Fact]
@@ -134,43 +135,43 @@ public class MileageTests
     public void The_countdown_shows_hours_minutes_and_seconds_without_padding(float seconds, string text) =>
         Assert.Equal(text, OV_MileageManager.CountdownText(seconds));
 
-    public static TheoryData<string, int, string> ShopItems => new()
+    public static TheoryData<string, int> ShopItems => new()
     {
-        { nameof(OV_MileageUse.BuyBunny4), 2000, GameInappShop.KeyBunnyFour },
-        { nameof(OV_MileageUse.BuyAuto), 2000, GameInappShop.KeyAutoGet },
-        { nameof(OV_MileageUse.BuyX2), 3000, GameInappShop.KeyPowerUp },
-        { nameof(OV_MileageUse.BuyNoAds), 3000, GameInappShop.KeyNoads },
-        { nameof(OV_MileageUse.BuyAutoLevel), 1000, GameInappShop.KeyAutoLevelUp },
+        { nameof(OV_MileageUse.BuyBunny4), 2000 },
+        { nameof(OV_MileageUse.BuyAuto), 2000 },
+        { nameof(OV_MileageUse.BuyX2), 3000 },
+        { nameof(OV_MileageUse.BuyNoAds), 3000 },
+        { nameof(OV_MileageUse.BuyAutoLevel), 1000 },
     };
 
     [Theory]
     [MemberData(nameof(ShopItems))]
-    public void The_shop_sells_a_feature_for_its_price_once(string buy, int price, string key)
+    public void The_shop_sells_a_feature_for_its_price_once(string buy, int price)
     {
         using var game = EconomyGames.Start();
         var m = Mileage(game);
         var use = game.Find<OV_MileageUse>();
         var shop = game.Shop();
-        var item = key switch
+        var (item, key) = buy switch
         {
-            GameInappShop.KeyBunnyFour => shop.prizeBunnyFour,
-            GameInappShop.KeyAutoGet => shop.prizeAutoGet,
-            GameInappShop.KeyPowerUp => shop.prizePowerUp,
-            GameInappShop.KeyNoads => shop.prizeNoads,
-            _ => shop.prizeAutoLevelUp,
+            nameof(OV_MileageUse.BuyBunny4) => (shop.prizeBunnyFour, FeatureUnlockKeys.boolBuyBunnyFour),
+            nameof(OV_MileageUse.BuyAuto) => (shop.prizeAutoGet, FeatureUnlockKeys.boolBuyAutoGet),
+            nameof(OV_MileageUse.BuyX2) => (shop.prizePowerUp, FeatureUnlockKeys.boolBuyPowerUp),
+            nameof(OV_MileageUse.BuyNoAds) => (shop.prizeNoads, FeatureUnlockKeys.boolNoads),
+            _ => (shop.prizeAutoLevelUp, FeatureUnlockKeys.boolBuyAutoLevelUp),
         };
         void Buy() => typeof(OV_MileageUse).GetMethod(buy)!.Invoke(use, null);
 
         m.GetMileage(price - 1);
         Buy();
         Assert.Equal(price - 1, m._userMileagePoint);
-        Assert.Equal(0, game.Runtime.Settings.GetInt(key));
+        Assert.Equal(0, game.Runtime.Settings.Stored(key));
         Assert.True(item.ActiveSelf);
 
         m.GetMileage(1);
         Buy();
         Assert.Equal(0, m._userMileagePoint);
-        Assert.Equal(1, game.Runtime.Settings.GetInt(key));
+        Assert.Equal(1, game.Runtime.Settings.Stored(key));
         Assert.False(item.ActiveSelf);
         Assert.Equal("0", use._labelMileageCOunt[0].Text);
 
@@ -188,18 +189,19 @@ public class MileageTests
         var m = Mileage(game);
         var use = game.Find<OV_MileageUse>();
         m.GetMileage(5000);
-        Assert.True(game.Tap("BtnMileageShop"));
+        var features = game.View<FeatureUnlockView>();
+        Assert.True(game.Tap(game.View<MileageView>().BtnMileageShop.GameObject));
         Assert.Equal("5,000", use._labelMileageCOunt[0].Text);
-        Assert.True(game.Tap("objMileageShop/Panel/Items/prizeBunnyFour/BtnBuy"));
+        Assert.True(game.Tap(features.BtnBuyBunnyFour.GameObject));
         Assert.True(game.Shop().prizeBunnyFourPop.ActiveSelf);
         var limit = d.smallFarmerCountMax[0];
-        Assert.True(game.Tap("prizeBunnyFourPop/Panel/BtnUnlock"));
+        Assert.True(game.Tap(features.BtnUnlockBunnyFour.GameObject));
         Assert.Equal(limit + 4, d.smallFarmerCountMax[0]);
         Assert.False(game.Shop().prizeBunnyFourPop.ActiveSelf);
         Assert.Equal(3000, m._userMileagePoint);
         // The list closes the gap: the next item moves to the top row.
         Assert.Equal(0f, game.Shop().prizeAutoGet.LocalPosition.Y);
-        Assert.True(game.Tap("objMileageShop/Panel/Items/prizeAutoLevelUp/BtnBuy"));
+        Assert.True(game.Tap(features.BtnBuyAutoLevelUp.GameObject));
         Assert.True(game.Shop().boolBuyAutoLevelUp);
         Assert.False(game.Shop().prizeAutoLevelUp.ActiveSelf);
     }
@@ -227,7 +229,7 @@ public class MileageTests
         m.GotoPage(7);
         Assert.Equal(100, m._userMileagePoint);
         Assert.Equal(2, opened.Count);
-        Assert.Equal(new[] { false, false, true, false }, StoredForms.GetBoolArray(game.Runtime.Settings, "_boolGetMileage", game.Runtime.Log));
+        Assert.Equal(new[] { false, false, true, false }, MileageKeys._boolGetMileage.Read(game.Runtime.Settings, game.Runtime.Log, new bool[4]));
     }
 
     [Theory]
@@ -236,7 +238,7 @@ public class MileageTests
     public void Stored_slot_flags_of_another_length_are_brought_to_four(bool[] stored, bool[] loaded)
     {
         var store = new MemorySettingsStore();
-        StoredForms.SetBoolArray(store, "_boolGetMileage", stored);
+        MileageKeys._boolGetMileage.Write(store, stored); // of another length than the four slots
         using var game = EconomyGames.Start(store);
         var m = Mileage(game);
         Assert.Equal(loaded, m._boolGetMileage);
@@ -248,9 +250,9 @@ public class MileageTests
     public void Stored_values_out_of_range_or_unreadable_count_as_a_new_game_s()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("_userMileagePoint", -5);
-        store.SetString("_timeBonusMileage", "soon");
-        store.SetString("RecconectTime", "yesterday");
+        store.SetInt(MileageKeys._userMileagePoint.Name, -5);
+        store.SetString(MileageKeys._timeBonusMileage.Name, "soon");
+        store.SetString(LastSeenKeys.RecconectTime.Name, "yesterday");
         using var game = EconomyGames.Start(store);
         var m = Mileage(game);
         Assert.Equal(0, m._userMileagePoint);
@@ -289,7 +291,15 @@ public class MileageTests
         if (screen is "objExitPop" or "tuto5Level") guide.EndTuto();
         if (screen == "objExitPop") ui.OnExitPop();
         if (screen == "tuto5Level") guide.tuto5Level.SetActive(true);
-        Assert.True(game.Shown(screen));
+        var above = screen switch
+        {
+            "objLogo" => ui.objLogo,
+            "objTerms" => ui.objTerms,
+            "tuto01" => guide.tuto01,
+            "objExitPop" => ui.objExitPop,
+            _ => guide.tuto5Level,
+        };
+        Assert.True(above.Shown());
 
         game.Runtime.Input.PressKey(Key.M);
         game.Step(1f / 60f);

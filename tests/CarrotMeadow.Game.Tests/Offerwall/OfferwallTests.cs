@@ -28,16 +28,18 @@ public class OfferwallTests
         public IEnumerable<string> Info => Game.CapturedLog!.Lines(LogLevel.Info);
         public IEnumerable<string> Warnings => Game.CapturedLog!.Lines(LogLevel.Warning);
         public IEnumerable<string> Errors => Game.CapturedLog!.Lines(LogLevel.Error);
-        public bool ScreenShown => Game.Shown("OfferwallScreen");
+        public OfferwallScreens Screens => Service.Screens!;
+        public bool ScreenShown => Screens.Screen.Shown();
 
         /// <summary>Taps the offerwall control and waits for its content to load and show.</summary>
         public void Open()
         {
-            Game.TapOrFail("BtnOfferwall");
+            Game.TapOrFail(Game.View<OfferwallView>().BtnOfferwall);
             Game.Run(1.2f, 0.1f);
         }
 
-        public string CollectPath(string offerId) => "OfferwallScreens/OfferwallScreen/Panel/Offers/Offer_" + offerId + "/BtnCollect";
+        /// <summary>The screen's row of an offer.</summary>
+        public OfferwallScreens.OfferRow Row(string offerId) => Screens.Rows[Service.Offers.ToList().FindIndex(o => o.Id == offerId)];
     }
 
     [Fact]
@@ -59,7 +61,7 @@ public class OfferwallTests
     {
         var g = new OfferwallGame();
         g.Open();
-        g.Game.TapOrFail("OfferwallScreens/OfferwallScreen/Panel/BtnClose");
+        g.Game.TapOrFail(g.Screens.CloseControl);
         g.Game.Step(0.1f); // the dismissed event
         Assert.False(g.ScreenShown);
         Assert.Contains("MileageBtnClick dismiss", g.Info);
@@ -68,7 +70,7 @@ public class OfferwallTests
         g.Game.Run(0.3f, 0.1f);
         Assert.Contains("currencyName: Mileage, balance: 0", g.Info);
         Assert.Equal(0, g.Mileage._userMileagePoint);
-        Assert.False(g.Store.HasKey("_userMileagePoint"));
+        Assert.False(MileageKeys._userMileagePoint.IsStored(g.Store));
     }
 
     [Fact]
@@ -98,7 +100,7 @@ public class OfferwallTests
         var g = new OfferwallGame();
         g.TapJoy.HandleEarnedCurrency("Mileage", 250);
         Assert.Equal(250, g.Mileage._userMileagePoint);
-        Assert.Equal(250, g.Store.GetInt("_userMileagePoint"));
+        Assert.Equal(250, g.Store.Stored(MileageKeys._userMileagePoint));
         Assert.Contains("currencyName: Mileage, amount: 250", g.Info);
     }
 
@@ -118,8 +120,8 @@ public class OfferwallTests
         g.TapJoy.HandleEarnedCurrency("Mileage", amount);
         Assert.Equal(expected, g.Mileage._userMileagePoint);
         Assert.Equal(warns, g.Warnings.Any(l => l.Contains("Earned currency", StringComparison.Ordinal) || l.Contains("balance is full", StringComparison.Ordinal)));
-        if (amount <= 0 || balance == int.MaxValue) Assert.False(g.Store.HasKey("_userMileagePoint"));
-        else Assert.Equal(expected, g.Store.GetInt("_userMileagePoint"));
+        if (amount <= 0 || balance == int.MaxValue) Assert.False(MileageKeys._userMileagePoint.IsStored(g.Store));
+        else Assert.Equal(expected, g.Store.Stored(MileageKeys._userMileagePoint));
     }
 
     [Fact]
@@ -128,17 +130,18 @@ public class OfferwallTests
         var g = new OfferwallGame();
         g.Open();
         // Not done yet in this game: no collect control, and the service refuses to pay.
-        Assert.False(g.Game.Shown(g.CollectPath("user_level_20")));
+        var row = g.Row("user_level_20");
+        Assert.False(row.Collect.Shown());
         Assert.False(g.Service.Collect("user_level_20"));
 
         g.Game.Data().userLevel = 20;
         g.Game.Step(0.1f);
-        g.Game.TapOrFail(g.CollectPath("user_level_20"));
+        g.Game.TapOrFail(row.Collect);
         g.Game.Step(0.1f); // the earned-currency event
         Assert.Equal(300, g.Mileage._userMileagePoint);
-        Assert.Equal(300, g.Store.GetInt("_userMileagePoint"));
-        Assert.False(g.Game.Shown(g.CollectPath("user_level_20")));
-        Assert.True(g.Game.Shown("OfferwallScreens/OfferwallScreen/Panel/Offers/Offer_user_level_20/Done"));
+        Assert.Equal(300, g.Store.Stored(MileageKeys._userMileagePoint));
+        Assert.False(row.Collect.Shown());
+        Assert.True(row.Done.Shown());
 
         Assert.False(g.Service.Collect("user_level_20"));
         g.Game.Run(1f, 0.1f);
@@ -183,24 +186,29 @@ public class OfferwallTests
     }
 
     [Theory]
-    [InlineData("-3", "offerwall.balance")]
-    [InlineData("text", "offerwall.done.grade_up_1")]
-    public void Unreadable_stored_offerwall_values_are_logged_and_start_again(string bad, string key)
+    [InlineData(false)] // a balance below 0
+    [InlineData(true)]  // a done flag stored as text
+    public void Unreadable_stored_offerwall_values_are_logged_and_start_again(bool doneFlag)
     {
         var store = TestGames.Returning();
-        if (bad == "text") store.SetString(SimulatedOfferwallService.DoneKeyPrefix + "grade_up_1", bad);
-        else store.SetInt(SimulatedOfferwallService.BalanceKey, int.Parse(bad, System.Globalization.CultureInfo.InvariantCulture));
+        StoredKey key = doneFlag ? OfferwallKeys.offerwall_done_grade_up_1 : OfferwallKeys.offerwall_balance;
+        if (doneFlag) store.SetString(key.Name, "text");
+        else store.SetInt(key.Name, -3);
         var g = new OfferwallGame(store);
         Assert.Equal(0, g.Service.Balance);
         Assert.False(g.Service.IsDone("grade_up_1"));
         // One error line of the key table, as for every other damaged key.
-        Assert.Single(g.Errors, l => l.StartsWith("Stored value of " + key + " ", StringComparison.Ordinal));
+        Assert.Single(g.Errors, l => l.StartsWith("Stored value of " + key.Name + " ", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Every_offer_s_done_flag_is_a_line_of_the_key_table()
+    public void Every_offer_s_done_flag_is_stored_under_its_id_and_declared()
     {
+        // Saved games hold the flags under these names.
         foreach (var offer in OfferwallOffers.Default)
-            Assert.Equal(StoredForm.Boolean, StoredKeys.Get<BoolKey>(SimulatedOfferwallService.DoneKeyPrefix + offer.Id).Form);
+        {
+            Assert.Equal("offerwall.done." + offer.Id, offer.Done.Name);
+            Assert.Contains(offer.Done, StoredKeys.All);
+        }
     }
 }

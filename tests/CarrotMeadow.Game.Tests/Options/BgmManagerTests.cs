@@ -27,7 +27,7 @@ public class BgmManagerTests
         for (var i = 0; i < 200; i++)
         {
             rt.Step(0.1f);
-            silentFrames = bgm.m_audioSource!.IsPlaying ? 0 : silentFrames + 1;
+            silentFrames = bgm.m_audioSource.IsPlaying ? 0 : silentFrames + 1;
             longestGap = Math.Max(longestGap, silentFrames);
         }
         Assert.True(longestGap <= 1);
@@ -46,7 +46,7 @@ public class BgmManagerTests
         var before = audio.Played.Count;
         for (var i = 0; i < 20; i++) rt.Step(0.1f);
         Assert.Equal(before, audio.Played.Count);
-        Assert.False(bgm.m_audioSource!.IsPlaying);
+        Assert.False(bgm.m_audioSource.IsPlaying);
 
         bgm.GameObject.SetActive(true);
         rt.Step(0.1f);

@@ -76,33 +76,33 @@ public class OptionTests
         f.Frame();
 
         Assert.True(f.Option.boolOnOffBGM && f.Option.OnOffEffectSound && f.Option.OnOffAlram);
-        Assert.Equal(1, f.Settings.GetInt("BGM"));
-        Assert.Equal(1, f.Settings.GetInt("EffectSound"));
-        Assert.Equal(1, f.Settings.GetInt("OnOffAlram"));
-        Assert.True(f.Option.objBgm!.ActiveSelf);
+        Assert.Equal(1, f.Settings.Stored(OptionKeys.BGM));
+        Assert.Equal(1, f.Settings.Stored(OptionKeys.EffectSound));
+        Assert.Equal(1, f.Settings.Stored(OptionKeys.OnOffAlram));
+        Assert.True(f.Option.objBgm.ActiveSelf);
         Assert.Equal(1f, f.Runtime.InterfaceVolume);
         // While a switch is on, its "off" control is the one shown.
-        Assert.False(f.Option.objBgmOnSprite!.ActiveSelf);
-        Assert.True(f.Option.objBgmOffSpite!.ActiveSelf);
+        Assert.False(f.Option.objBgmOnSprite.ActiveSelf);
+        Assert.True(f.Option.objBgmOffSpite.ActiveSelf);
     }
 
     [Fact]
     public void Stored_switches_are_applied_at_start()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("BGM", 0);
-        store.SetInt("EffectSound", 1);
-        store.SetInt("OnOffAlram", 0);
+        OptionKeys.BGM.Write(store, false);
+        OptionKeys.EffectSound.Write(store, true);
+        OptionKeys.OnOffAlram.Write(store, false);
         var f = new OptionFixture(store);
         f.Frame();
 
-        Assert.False(f.Option.objBgm!.ActiveSelf);
-        Assert.True(f.Option.objBgmOnSprite!.ActiveSelf);
+        Assert.False(f.Option.objBgm.ActiveSelf);
+        Assert.True(f.Option.objBgmOnSprite.ActiveSelf);
         Assert.True(f.Option.OnOffEffectSound);
         Assert.Equal(1f, f.Runtime.InterfaceVolume);
         Assert.False(f.Option.OnOffAlram);
-        Assert.True(f.Option.objEffectOnAlram!.ActiveSelf);
-        Assert.False(f.Option.objEffectOffAlram!.ActiveSelf);
+        Assert.True(f.Option.objEffectOnAlram.ActiveSelf);
+        Assert.False(f.Option.objEffectOffAlram.ActiveSelf);
     }
 
     [Fact]
@@ -113,12 +113,13 @@ public class OptionTests
 
         f.Option.OffEffect();
         Assert.Equal(0f, f.Runtime.InterfaceVolume);
-        Assert.Equal(0f, f.Settings.GetFloat("Sound", -1f));
-        Assert.Equal(0, f.Settings.GetInt("EffectSound"));
+        Assert.True(OptionKeys.Sound.IsStored(f.Settings));
+        Assert.Equal(0f, f.Settings.Stored(OptionKeys.Sound));
+        Assert.Equal(0, f.Settings.Stored(OptionKeys.EffectSound));
 
         f.Option.OnEffect();
         Assert.Equal(1f, f.Runtime.InterfaceVolume);
-        Assert.Equal(1f, f.Settings.GetFloat("Sound", -1f));
+        Assert.Equal(1f, f.Settings.Stored(OptionKeys.Sound));
     }
 
     [Theory]
@@ -128,11 +129,11 @@ public class OptionTests
     public void Check_marks_follow_the_stored_language(int stored, bool kor, bool eng)
     {
         var store = new MemorySettingsStore();
-        store.SetInt("lang", stored);
+        OptionKeys.lang.Write(store, stored);
         var f = new OptionFixture(store);
         f.Frame();
         Assert.Equal(stored, f.Option.currentSet);
-        Assert.Equal(kor, f.Option.korCheck!.ActiveSelf);
-        Assert.Equal(eng, f.Option.engCheck!.ActiveSelf);
+        Assert.Equal(kor, f.Option.korCheck.ActiveSelf);
+        Assert.Equal(eng, f.Option.engCheck.ActiveSelf);
     }
 }

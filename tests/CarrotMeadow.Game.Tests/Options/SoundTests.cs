@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Options;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Options;
@@ -8,19 +9,20 @@ public class SoundTests
     public void Effect_sounds_follow_the_switch_and_music_plays_while_it_is_on()
     {
         var store = TestGames.Returning();
-        store.SetInt("EffectSound", 0);
+        OptionKeys.EffectSound.Write(store, false);
         var audio = new SilentAudioBackend();
         using var game = TestGames.Start(store, audio: audio);
         game.PastLogo();
         Assert.Contains(audio.Played, c => c.StartsWith("bgm_meadow_"));
 
-        game.TapOrFail(game.Options().BtnOption);
+        game.TapOrFail(game.Find<AndroidIOSUI>().objOption);
         Assert.DoesNotContain(audio.Played, c => c.StartsWith("snd_"));
 
-        game.TapOrFail("objOption/Panel/EffectSounds/BtnOn");
+        var option = game.Option();
+        game.TapOrFail(option.objEffectOnSprite); // the control that turns the effect sounds on
         Assert.Equal(1f, game.Runtime.InterfaceVolume);
-        game.TapOrFail("objOption/Panel/Music/BtnOff");
-        Assert.False(game.Option().objBgm!.ActiveSelf);
+        game.TapOrFail(option.objBgmOffSpite); // the control that turns the music off
+        Assert.False(option.objBgm.ActiveSelf);
         Assert.Contains("snd_button", audio.Played);
 
         game.UI().OnFarmLevelUp();
@@ -32,7 +34,8 @@ public class SoundTests
         audio.Played.Clear();
         game.Run(5f, 0.25f);
         Assert.DoesNotContain(audio.Played, c => c.StartsWith("bgm_"));
-        Assert.Equal(0, store.GetInt("BGM", -1));
-        Assert.Equal(1, store.GetInt("EffectSound", -1));
+        Assert.True(OptionKeys.BGM.IsStored(store) && OptionKeys.EffectSound.IsStored(store));
+        Assert.Equal(0, store.Stored(OptionKeys.BGM));
+        Assert.Equal(1, store.Stored(OptionKeys.EffectSound));
     }
 }

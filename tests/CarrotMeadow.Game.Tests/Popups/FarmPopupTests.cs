@@ -1,3 +1,6 @@
+using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.UI;
+using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Popups;
 
@@ -12,17 +15,17 @@ public class FarmPopupTests
         game.Data().userLevel = 3;
         ui.OnLevelUpPop();
 
-        Assert.True(game.Shown("LevelupPop"));
-        Assert.Equal(NumtoString.ChageNum("150"), ui.labelLEvelUpReward!.Text);
-        Assert.Equal(NumtoString.ChageNum("3000"), ui.labelLEvelUpRewardAds!.Text);
-        Assert.True(game.Shown("objBunnyHelpMent"));
+        Assert.True(ui.LevelupPop.Shown());
+        Assert.Equal(NumtoString.ChageNum("150"), ui.labelLEvelUpReward.Text);
+        Assert.Equal(NumtoString.ChageNum("3000"), ui.labelLEvelUpRewardAds.Text);
+        Assert.True(ui.objBunnyHelpMent.Shown());
 
         game.Data().userLevel = 4;
         ui.OnLevelUpPop();
-        Assert.False(game.Shown("objBunnyHelpMent"));
+        Assert.False(ui.objBunnyHelpMent.Shown());
         game.Data().userLevel = 3;
         ui.OnLevelUpPop();
-        Assert.False(game.Shown("objBunnyHelpMent")); // gone for good
+        Assert.False(ui.objBunnyHelpMent.Shown()); // gone for good
     }
 
     [Fact]
@@ -30,15 +33,15 @@ public class FarmPopupTests
     {
         using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
-        var data = game.Data();
+        var (data, ui) = (game.Data(), game.UI());
         data.boolLevelUpReady = true;
         game.TapOrFail(game.Hud().LevelUpBtn.GameObject);
-        Assert.True(game.Shown("LevelupPop"));
+        Assert.True(ui.LevelupPop.Shown());
 
-        game.TapOrFail("LevelupPop/Panel/BtnCollect");
+        game.TapOrFail(ui.btnLevelUpCollect);
 
         Assert.Equal(2, data.userLevel);
-        Assert.False(game.Shown("LevelupPop"));
+        Assert.False(ui.LevelupPop.Shown());
     }
 
     [Fact]
@@ -54,21 +57,21 @@ public class FarmPopupTests
         game.TapOrFail(game.MainFarm().FarmLevelUpBtn.GameObject);
 
         var xml = SlXmlMgr.Instance;
-        Assert.Equal("LEVEL 499", ui.labelFarmLevel!.Text);
-        Assert.Equal("+ " + NumtoString.ChageNum(xml.GetString("FarmLevelUp", "Profit", 1498)!), ui.labelFarmProfit!.Text);
-        Assert.Equal("NEXT :" + NumtoString.ChageNum(xml.GetString("FarmLevelUp", "Profit", 1499)!), ui.labelFarmProfitNext!.Text);
-        Assert.Equal(ui.labelFarmProfitNext.Text, ui.labelFarmCapacityNext!.Text);
-        Assert.Equal(xml.GetString("FarmLevelUp", "Speed", 1498) + " %", ui.labelFarmSpeed!.Text);
-        Assert.Equal("NEXT :" + xml.GetString("FarmLevelUp", "Speed", 1499) + " %", ui.labelFarmSpeedNext!.Text);
-        Assert.True(game.Shown("objFarmLevelupCheckMark")); // coins exactly at the price
+        Assert.Equal("LEVEL 499", ui.labelFarmLevel.Text);
+        Assert.Equal("+ " + NumtoString.ChageNum(xml.GetString("FarmLevelUp", "Profit", 1498)!), ui.labelFarmProfit.Text);
+        Assert.Equal("NEXT :" + NumtoString.ChageNum(xml.GetString("FarmLevelUp", "Profit", 1499)!), ui.labelFarmProfitNext.Text);
+        Assert.Equal(ui.labelFarmProfitNext.Text, ui.labelFarmCapacityNext.Text);
+        Assert.Equal(xml.GetString("FarmLevelUp", "Speed", 1498) + " %", ui.labelFarmSpeed.Text);
+        Assert.Equal("NEXT :" + xml.GetString("FarmLevelUp", "Speed", 1499) + " %", ui.labelFarmSpeedNext.Text);
+        Assert.True(ui.objFarmLevelupCheckMark.Shown()); // coins exactly at the price
 
-        game.TapOrFail("objFarmLevelup/Panel/objFarmLevelBTN");
+        game.TapOrFail(ui.objFarmLevelBTN);
 
         Assert.Equal(500, data.farmLevel);
         Assert.Equal("Level MAX", ui.labelFarmLevel.Text);
         Assert.All(new[] { ui.labelFarmProfitNext, ui.labelFarmCapacityNext, ui.labelFarmSpeedNext }, l => Assert.Equal("MAX", l.Text));
-        Assert.False(game.Shown("objFarmLevelBTN"));
-        Assert.False(game.Shown("objFarmLevelupCheckMark"));
+        Assert.False(ui.objFarmLevelBTN.Shown());
+        Assert.False(ui.objFarmLevelupCheckMark.Shown());
     }
 
     [Theory]
@@ -86,11 +89,11 @@ public class FarmPopupTests
         ui.OnSmallFarmLevelUp(2);
         ui.OnSmallFarmReset(2);
 
-        Assert.Equal(smallFarmNext, ui.labelSmallFarmCapacityNext!.Text);
-        Assert.Equal(resetNext, ui.labelResetFarmCapacityNext!.Text);
-        Assert.Equal("3 / " + places, ui.labelSmallFarmCapacity!.Text);
-        Assert.Equal("LEVEL " + level + " / 30", ui.labelSmallFarmLevel!.Text);
-        Assert.Equal("LEVEL " + level, ui.labelResetFarmLevel!.Text);
+        Assert.Equal(smallFarmNext, ui.labelSmallFarmCapacityNext.Text);
+        Assert.Equal(resetNext, ui.labelResetFarmCapacityNext.Text);
+        Assert.Equal("3 / " + places, ui.labelSmallFarmCapacity.Text);
+        Assert.Equal("LEVEL " + level + " / 30", ui.labelSmallFarmLevel.Text);
+        Assert.Equal("LEVEL " + level, ui.labelResetFarmLevel.Text);
         Assert.Equal(2, ui.sltSmallFarmIndex);
     }
 
@@ -103,17 +106,17 @@ public class FarmPopupTests
         data.smallFarmerSpeed[0] = 0.316f;
 
         ui.OnSmallFarmLevelUp(0);
-        Assert.Equal("Level MAX", ui.labelSmallFarmLevel!.Text);
-        Assert.All(new[] { ui.labelSmallFarmProfitNext, ui.labelSmallFarmCapacityNext, ui.labelSmallFarmSpeedNext }, l => Assert.Equal("MAX", l!.Text));
-        Assert.Equal("0.316 s", ui.labelSmallFarmSpeed!.Text);
-        Assert.False(game.Shown("objSmallFarmLevelBTN"));
+        Assert.Equal("Level MAX", ui.labelSmallFarmLevel.Text);
+        Assert.All(new[] { ui.labelSmallFarmProfitNext, ui.labelSmallFarmCapacityNext, ui.labelSmallFarmSpeedNext }, l => Assert.Equal("MAX", l.Text));
+        Assert.Equal("0.316 s", ui.labelSmallFarmSpeed.Text);
+        Assert.False(ui.objSmallFarmLevelBTN.Shown());
 
         ui.OnSmallFarmReset(0);
-        Assert.Equal("Level MAX", ui.labelResetFarmLevel!.Text);
+        Assert.Equal("Level MAX", ui.labelResetFarmLevel.Text);
 
         data.smallFarmLevel[1] = 3;
         ui.OnSmallFarmLevelUp(1);
-        Assert.True(game.Shown("objSmallFarmLevelBTN")); // shown again for the next farm
+        Assert.True(ui.objSmallFarmLevelBTN.Shown()); // shown again for the next farm
     }
 
     [Theory]
@@ -125,7 +128,7 @@ public class FarmPopupTests
         var (data, ui) = (game.Data(), game.UI());
         data.userHaveCoin = data.smallFarmUpgradeCoin[0] - short_;
         ui.OnSmallFarmLevelUp(0);
-        Assert.Equal(shown, game.Shown("objSmallFarmLevelupCheckMark"));
+        Assert.Equal(shown, ui.objSmallFarmLevelupCheckMark.Shown());
     }
 
     [Theory]
@@ -137,13 +140,13 @@ public class FarmPopupTests
         var ui = game.UI();
         ui.OnSmallFarmLevelUp(0);
         ui.OnSmallFarmReset(0);
-        var before = (ui.labelSmallFarmLevel!.Text, ui.labelResetFarmProfit!.Text);
+        var before = (ui.labelSmallFarmLevel.Text, ui.labelResetFarmProfit.Text);
 
         ui.OnSmallFarmLevelUp(farm);
         ui.OnSmallFarmReset(farm);
 
-        Assert.True(game.Shown("objSmallFarmLevelUpPop"));
-        Assert.True(game.Shown("objSmallFarmReset"));
+        Assert.True(ui.objSmallFarmLevelUpPop.Shown());
+        Assert.True(ui.objSmallFarmReset.Shown());
         Assert.Equal(before, (ui.labelSmallFarmLevel.Text, ui.labelResetFarmProfit.Text));
         Assert.Equal(farm, ui.sltSmallFarmIndex);
     }
@@ -154,19 +157,19 @@ public class FarmPopupTests
         using var game = TestGames.Start(TestGames.Returning());
         game.PastLogo();
         var ui = game.UI();
-        foreach (var (open, close) in new (Action Open, string Close)[]
+        foreach (var (open, pop, close) in new (Action Open, GameObject Pop, Button Close)[]
         {
-            (ui.OnFarmLevelUp, "objFarmLevelup/Panel/BtnClose"),
-            (() => ui.OnSmallFarmLevelUp(0), "objSmallFarmLevelUpPop/Panel/BtnClose"),
-            (() => ui.OnSmallFarmReset(0), "objSmallFarmReset/Panel/BtnCancel"),
-            (ui.OnOption, "objOption/Panel/BtnClose"),
+            (ui.OnFarmLevelUp, ui.objFarmLevelup, game.View<FarmLevelUpView>().BtnClose),
+            (() => ui.OnSmallFarmLevelUp(0), ui.objSmallFarmLevelUpPop, game.View<SmallFarmView>().BtnClose),
+            (() => ui.OnSmallFarmReset(0), ui.objSmallFarmReset, game.View<ResetView>().BtnCancel),
+            // The options' close control, by the back key's rule (the control named BtnClose in the pop-up).
+            (ui.OnOption, ui.objOption, BackControl.Of(ui.objOption).Control!),
         })
         {
             open();
-            var pop = close[..close.IndexOf('/')];
-            Assert.True(game.Shown(pop));
+            Assert.True(pop.Shown());
             game.TapOrFail(close);
-            Assert.False(game.Shown(pop));
+            Assert.False(pop.Shown());
         }
     }
 
@@ -177,7 +180,8 @@ public class FarmPopupTests
     {
         using var game = TestGames.Start(TestGames.Returning());
         var ui = game.UI();
-        string Body() => game.FindObject(popup + "/Panel/Bunny/Body")!.GetComponent<Platform.Sprite>()!.SpriteName;
+        var pop = popup == "objSmallFarmReset" ? ui.objSmallFarmReset : ui.objSmallFarmLevelUpPop;
+        string Body() => pop.GetComponentInChildren<FarmBunnyPortrait>()!.body.SpriteName;
         string Costume(int farm) => SlXmlMgr.Instance.GetString("Bunny", "Body", 1000 + farm)!;
         Assert.NotEqual(Costume(2), Costume(7));
 
@@ -185,7 +189,7 @@ public class FarmPopupTests
         {
             if (popup == "objSmallFarmReset") ui.OnSmallFarmReset(farm); else ui.OnSmallFarmLevelUp(farm);
             Assert.Equal(Costume(farm), Body());
-            game.FindObject(popup)!.SetActive(false);
+            pop.SetActive(false);
         }
     }
 }

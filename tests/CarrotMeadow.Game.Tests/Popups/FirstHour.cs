@@ -14,8 +14,6 @@ internal static class FirstHour
     }
 
     /// <summary>A click whose press and release both come before the next frame, as a touchpad tap does.</summary>
-    public static void QuickClick(HeadlessGame game, string path) => QuickClick(game, game.FindObject(path)!.GetComponent<Button>()!);
-
     public static void QuickClick(HeadlessGame game, Button control)
     {
         var centre = control.CanvasCentre;

@@ -1,4 +1,3 @@
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Popups;
@@ -14,16 +13,16 @@ public class LevelUpReadyTests
         using var game = FirstHour.MainScreen();
         var data = game.Data();
         Assert.False(data.boolLevelUpReady);
-        var pop = game.View<LevelUpView>();
+        var ui = game.UI();
         FirstHour.QuickClick(game, game.Hud().LevelUpBtn);
-        Assert.True(pop.LevelupPop.Shown());
-        Assert.Equal("Not ready", Caption(pop.btnLevelUpCollect));
-        Assert.StartsWith("No level-up is ready yet.", pop.labelLevelUpExplanation.Text);
+        Assert.True(ui.LevelupPop.Shown());
+        Assert.Equal("Not ready", Caption(ui.btnLevelUpCollect));
+        Assert.StartsWith("No level-up is ready yet.", ui.labelLevelUpExplanation.Text);
 
         // Neither control reacts: no level, no ad asked for, no event.
-        Assert.False(game.Tap(pop.btnLevelUpCollect.GameObject));
-        Assert.False(game.Tap(pop.btnLevelUpAdCollect.GameObject));
-        FirstHour.QuickClick(game, pop.btnLevelUpAdCollect);
+        Assert.False(game.Tap(ui.btnLevelUpCollect.GameObject));
+        Assert.False(game.Tap(ui.btnLevelUpAdCollect.GameObject));
+        FirstHour.QuickClick(game, ui.btnLevelUpAdCollect);
         game.Run(1f);
         Assert.Equal(1, data.userLevel);
         Assert.Equal(0, game.SimulatedAds!.RewardedShown);
@@ -32,9 +31,9 @@ public class LevelUpReadyTests
         // A sale that fills the bar frees them at once, with their usual captions.
         data.boolLevelUpReady = true;
         game.Step(1f / 60f);
-        Assert.Equal("Collect", Caption(pop.btnLevelUpCollect));
-        Assert.Equal("Your meadow is growing! Collect your level-up reward.", pop.labelLevelUpExplanation.Text);
-        game.TapOrFail(pop.btnLevelUpCollect.GameObject);
+        Assert.Equal("Collect", Caption(ui.btnLevelUpCollect));
+        Assert.Equal("Your meadow is growing! Collect your level-up reward.", ui.labelLevelUpExplanation.Text);
+        game.TapOrFail(ui.btnLevelUpCollect.GameObject);
         Assert.Equal(2, data.userLevel);
     }
 }

@@ -1,3 +1,5 @@
+using CarrotMeadow.Game.Popups;
+
 namespace CarrotMeadow.Game.Tests.Popups;
 
 public class PresentationTests
@@ -12,12 +14,12 @@ public class PresentationTests
         ui.OnNewFarm();
 
         var xml = SlXmlMgr.Instance;
-        Assert.True(game.Shown("objNewFarmOpen"));
-        Assert.Equal(xml.GetString("Bunny", "Body", 1005), ui.spriteBody!.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Hand", 1005), ui.spriteHandLeft!.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Hand", 1005), ui.spriteHandRight!.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Deco", 1005), ui.spriteDeco!.SpriteName);
-        Assert.Equal("3", ui.labelNewOpenReward!.Text);
+        Assert.True(ui.objNewFarmOpen.Shown());
+        Assert.Equal(xml.GetString("Bunny", "Body", 1005), ui.spriteBody.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Hand", 1005), ui.spriteHandLeft.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Hand", 1005), ui.spriteHandRight.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Deco", 1005), ui.spriteDeco.SpriteName);
+        Assert.Equal("3", ui.labelNewOpenReward.Text);
     }
 
     [Theory]
@@ -34,17 +36,17 @@ public class PresentationTests
 
         ui.OffSmallFarmReset();
 
-        Assert.False(game.Shown("objSmallFarmReset"));
-        Assert.True(game.Shown("objGradeUpDirection"));
-        Assert.Equal(SlXmlMgr.Instance.GetString("Bunny", "Body", 1000 + farm), ui.spriteBodyGU!.SpriteName);
-        Assert.Equal(icon, ui.spriteGradeUpIcon!.SpriteName);
-        Assert.Equal("1", ui.labelGradeUpReward!.Text);
-        Assert.True(ui.gradeUpAni!.IsPlaying);
+        Assert.False(ui.objSmallFarmReset.Shown());
+        Assert.True(ui.objGradeUpDirection.Shown());
+        Assert.Equal(SlXmlMgr.Instance.GetString("Bunny", "Body", 1000 + farm), ui.spriteBodyGU.SpriteName);
+        Assert.Equal(icon, ui.spriteGradeUpIcon.SpriteName);
+        Assert.Equal("1", ui.labelGradeUpReward.Text);
+        Assert.True(ui.gradeUpAni.IsPlaying);
 
         var coins = data.userHaveCoin;
-        game.TapOrFail("objGradeUpDirection/Panel/BtnCollect");
+        game.TapOrFail(game.View<GradeUpView>().BtnCollect);
         Assert.Equal(coins + 1, data.userHaveCoin);
-        Assert.False(game.Shown("objGradeUpDirection"));
+        Assert.False(ui.objGradeUpDirection.Shown());
     }
 
     [Fact]
@@ -52,11 +54,11 @@ public class PresentationTests
     {
         using var game = TestGames.Start(TestGames.Returning());
         var (data, ui) = (game.Data(), game.UI());
-        ui.spriteBodyGU!.SpriteName = "before";
+        ui.spriteBodyGU.SpriteName = "before";
         data.levelUpReward = 400;
         ui.sltSmallFarmIndex = 55;
         ui.OnGradeUpDirection();
         Assert.Equal("before", ui.spriteBodyGU.SpriteName);
-        Assert.Equal("20", ui.labelGradeUpReward!.Text);
+        Assert.Equal("20", ui.labelGradeUpReward.Text);
     }
 }

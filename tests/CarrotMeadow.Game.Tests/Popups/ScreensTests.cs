@@ -1,5 +1,7 @@
 using System.Numerics;
 using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Popups;
@@ -10,21 +12,22 @@ public class ScreensTests
     public void No_tip_below_level_2_then_one_for_4_s_after_every_5_s()
     {
         using var game = TestGames.Start(TestGames.Returning());
+        var tip = game.UI().objTextBox;
         game.Run(30f, 0.1f);
-        Assert.False(game.Shown("objTextBox"));
+        Assert.False(tip.Shown());
 
         game.Data().userLevel = 2;
         game.Run(4.8f, 0.1f);
-        Assert.False(game.Shown("objTextBox"));
+        Assert.False(tip.Shown());
         game.Run(0.3f, 0.1f);
-        Assert.True(game.Shown("objTextBox"));
-        Assert.NotEqual("", game.UI().labelTextBox!.Text);
+        Assert.True(tip.Shown());
+        Assert.NotEqual("", game.UI().labelTextBox.Text);
         game.Run(3.8f, 0.1f);
-        Assert.True(game.Shown("objTextBox"));
+        Assert.True(tip.Shown());
         game.Run(0.3f, 0.1f);
-        Assert.False(game.Shown("objTextBox"));
+        Assert.False(tip.Shown());
         game.Run(5.1f, 0.1f);
-        Assert.True(game.Shown("objTextBox"));
+        Assert.True(tip.Shown());
     }
 
     [Fact]
@@ -34,22 +37,23 @@ public class ScreensTests
         using var game = TestGames.Start(store);
         game.PastLogo();
         game.Data().userLevel = 7;
-        store.DeleteKey("userLevel");
-        store.DeleteKey("farmLevel");
+        StoredKeys.userLevel.Delete(store);
+        StoredKeys.farmLevel.Delete(store);
+        var (exit, controls) = (game.UI().objExitPop, game.View<ExitView>());
 
         game.Runtime.Input.PressKey(Key.Escape);
         game.Step(0.1f);
-        Assert.True(game.Shown("objExitPop"));
-        Assert.Equal(7, store.GetInt("userLevel"));
-        Assert.True(store.HasKey("farmLevel"));
+        Assert.True(exit.Shown());
+        Assert.Equal(7, store.Stored(StoredKeys.userLevel));
+        Assert.True(StoredKeys.farmLevel.IsStored(store));
 
-        game.TapOrFail("objExitPop/Panel/BtnStay");
-        Assert.False(game.Shown("objExitPop"));
+        game.TapOrFail(controls.BtnStay);
+        Assert.False(exit.Shown());
         Assert.False(game.App().QuitRequested);
 
         game.Runtime.Input.PressKey(Key.Escape);
         game.Step(0.1f);
-        game.TapOrFail("objExitPop/Panel/BtnLeave");
+        game.TapOrFail(controls.BtnLeave);
         Assert.True(game.App().QuitRequested);
     }
 
@@ -74,8 +78,8 @@ public class ScreensTests
 
         Assert.Equal(coins + 123, data.userHaveCoin);
         Assert.Equal(2, ads.interAdCount);
-        Assert.False(game.Shown("objNewFarmOpen"));
-        Assert.Equal(asked, game.Shown("objReview"));
+        Assert.False(game.UI().objNewFarmOpen.Shown());
+        Assert.Equal(asked, game.UI().objReview.Shown());
     }
 
     [Fact]
@@ -84,22 +88,22 @@ public class ScreensTests
         var store = TestGames.Returning();
         using var game = TestGames.Start(store);
         game.PastLogo();
-        var ui = game.UI();
+        var (ui, review) = (game.UI(), game.View<ReviewView>());
         game.Data().userLevel = 15;
         ui.OffNewFarm();
-        game.TapOrFail("objReview/Panel/BtnLater");
-        Assert.False(game.Shown("objReview"));
+        game.TapOrFail(review.BtnLater);
+        Assert.False(ui.objReview.Shown());
 
         game.Data().userLevel = 25;
         ui.OffNewFarm();
-        game.TapOrFail("objReview/Panel/BtnReview");
+        game.TapOrFail(review.BtnReview);
         Assert.Equal("https://carrotmeadow.example/store", Assert.Single(game.App().OpenedUrls));
-        Assert.Equal(1, store.GetInt("boolCheckReview"));
+        Assert.Equal(1, store.Stored(PopupKeys.boolCheckReview));
 
         using var again = TestGames.Start(store);
         again.Data().userLevel = 50;
         again.UI().OffNewFarm();
-        Assert.False(again.Shown("objReview"));
+        Assert.False(again.UI().objReview.Shown());
     }
 
     [Theory]
@@ -159,7 +163,7 @@ public class ScreensTests
         var ui = game.UI();
         ui.uilabelOpenInfo = Enumerable.Range(0, 4).Select(i => game.Runtime.CreateObject("Open" + i).AddComponent<Label>()).ToArray();
         ui.UpdateOpenInfo();
-        Assert.Equal("UNLOCK 0 LEVEL", ui.uilabelOpenInfo[0]!.Text);
-        Assert.Equal("UNLOCK 15 LEVEL", ui.uilabelOpenInfo[3]!.Text);
+        Assert.Equal("UNLOCK 0 LEVEL", ui.uilabelOpenInfo[0].Text);
+        Assert.Equal("UNLOCK 15 LEVEL", ui.uilabelOpenInfo[3].Text);
     }
 }

@@ -3,7 +3,6 @@ using CarrotMeadow.Game.CrossPromotion;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
-using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Popups;
@@ -49,15 +48,23 @@ public class ShortNoticeTests
             case "promoted game":
             {
                 game.App().NoBrowser = !canAct;
-                var (path, address) = control switch
+                var terms = game.View<TermsView>();
+                var address = control switch
                 {
-                    "terms link" => ("objTerms/Panel/BtnTerms", WebAddresses.TermsEnglish),
-                    "privacy link" => ("objTerms/Panel/BtnPrivacy", WebAddresses.PrivacyEnglish),
-                    _ => ("_objOrvoGames/Panel/Slot0/BtnGo", WebAddresses.SolvineStorePage),
+                    "terms link" => WebAddresses.TermsEnglish,
+                    "privacy link" => WebAddresses.PrivacyEnglish,
+                    _ => WebAddresses.SolvineStorePage,
                 };
-                if (control == "promoted game") game.Find<OV_MileageManager>().OnOrvoGamePop();
-                else game.UI().objTerms.SetActive(true);
-                game.TapOrFail(path);
+                if (control == "promoted game")
+                {
+                    game.Find<OV_MileageManager>().OnOrvoGamePop();
+                    game.TapOrFail("_objOrvoGames/Panel/Slot0/BtnGo");
+                }
+                else
+                {
+                    game.UI().objTerms.SetActive(true);
+                    game.TapOrFail(control == "terms link" ? terms.BtnTerms : terms.BtnPrivacy);
+                }
                 return ("No web browser opened the page. Its address: " + address, () => game.App().OpenedUrls.Contains(address));
             }
             case "max":

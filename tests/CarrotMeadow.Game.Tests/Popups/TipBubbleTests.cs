@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Tests.Scene;
 using CarrotMeadow.Game.UI;
@@ -17,8 +18,8 @@ public class TipBubbleTests
         for (var t = 0f; t < seconds; t += 0.25f)
         {
             game.Step(0.25f);
-            var now = ui.objTextBox!.ActiveSelf;
-            if (now && !wasShown) shown.Add(ui.labelTextBox!.Text);
+            var now = ui.objTextBox.ActiveSelf;
+            if (now && !wasShown) shown.Add(ui.labelTextBox.Text);
             wasShown = now;
         }
         return shown;
@@ -48,9 +49,9 @@ public class TipBubbleTests
         data.userLevel = 11;
         Assert.InRange(TipsShown(game, 360f).Count, 8, 10); // one every 4 + 32 s (the first after 5 s)
 
-        data.farmSaveThingCount = data.saleMaxCount * (Game.Economy.GameDataManager.BacklogBatches + 1) * 1000;
+        data.farmSaveThingCount = data.saleMaxCount * (GameDataManager.BacklogBatches + 1) * 1000;
         var tips = TipsShown(game, 180f);
-        var mainFarm = SlXmlMgr.Instance.GetUIText(FirstHourTexts.TipMainFarmSells)!;
+        var mainFarm = SlXmlMgr.Instance.GetUIText(TipTexts.MainFarmSells)!;
         Assert.Equal(mainFarm, tips[0]);
         Assert.Equal((tips.Count + 1) / 2, tips.Count(t => t == mainFarm)); // every other tip while the storage is full
     }
@@ -59,7 +60,7 @@ public class TipBubbleTests
     public void The_tip_stands_in_the_free_strip_of_the_farm_row_in_view_under_every_control()
     {
         var store = TestGames.Returning();
-        store.SetInt("userLevel", 11); // three farms, the newest in the middle of the list
+        StoredKeys.userLevel.Write(store, 11); // three farms, the newest in the middle of the list
         using var game = TestGames.Start(store);
         game.PastLogo();
         var ui = game.UI();
@@ -71,7 +72,7 @@ public class TipBubbleTests
         var (bottom, top) = ui.FarmListInView();
         Assert.InRange(bubble.Min.Y, bottom, top);
         Assert.InRange(bubble.Max.Y, bottom, top);
-        Assert.Equal(game.FarmList().tipPlaces[2], box.Parent); // the newest farm's row, in view
+        Assert.Equal(game.UI().tipPlaces[2], box.Parent); // the newest farm's row, in view
 
         var order = game.Runtime.Root.SelfAndDescendants().ToList();
         var boxOrder = order.IndexOf(box);
@@ -81,7 +82,7 @@ public class TipBubbleTests
                 faults.Add(control.GameObject.Path); // drawn under the bubble
         // Nor does it lie over the name plate or any control of a row, shown or not, but the bonus-coin bubbles
         // (which may rise into its lower edge and draw over it).
-        foreach (var row in game.FarmList().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
+        foreach (var row in game.Data().objFarmOpenTrue.Where(r => r.ActiveInHierarchy))
         {
             if (CanvasRect.Of(row.Find("NamePlate")!.GetComponent<Sprite>()!).Overlaps(bubble)) faults.Add(row.Path + "/NamePlate");
             foreach (var control in row.GetComponentsInChildren<Button>(includeInactive: true))

@@ -26,10 +26,11 @@ public class LeaderboardTests
     {
         var game = MainScreen();
         var gpgs = game.Find<GPGSManager>();
-        game.TapOrFail("BtnRanking");
+        var view = game.View<RankingView>();
+        game.TapOrFail(view.BtnRanking);
         Assert.True(gpgs.objRankingPop.ActiveSelf);
         gpgs.OnScoresLoaded("harvest", Scores(3));
-        game.TapOrFail("objRankingPop/Panel/BtnClose");
+        game.TapOrFail(view.BtnClose);
         Assert.False(gpgs.objRankingPop.ActiveSelf);
         gpgs.OnRankPop();
         game.Step(0.1f);
@@ -50,7 +51,7 @@ public class LeaderboardTests
         gpgs.OnRankPop();
         var content = gpgs.gridDetroyRank.GameObject;
         var rest = content.LocalPosition.Y;
-        var listCentre = new System.Numerics.Vector2(0f, gpgs.objRankingPop.Find("Panel")!.LocalPosition.Y - 60f);
+        var listCentre = content.Parent!.CanvasPosition; // the scroll view
         game.Runtime.Input.SetPointer(listCentre, held: false);
         game.Runtime.Input.AddWheel(-100f); // far down
         game.Step(0.1f);
@@ -66,17 +67,18 @@ public class LeaderboardTests
     {
         var game = MainScreen();
         var gpgs = game.Find<GPGSManager>();
+        var view = game.View<RankingView>();
         gpgs.OnRankPop();
         Assert.True(gpgs.objSubDestroy.ActiveSelf);
         Assert.False(gpgs.objSubInfinity.ActiveSelf);
-        game.TapOrFail("objRankingPop/Panel/BtnTabInfinity");
+        game.TapOrFail(view.BtnTabInfinity);
         Assert.False(gpgs.objSubDestroy.ActiveSelf);
         Assert.True(gpgs.objSubInfinity.ActiveSelf);
         gpgs.OnSubUi(2);
         gpgs.OnSubUi(-1);
         Assert.False(gpgs.objSubDestroy.ActiveSelf);
         Assert.True(gpgs.objSubInfinity.ActiveSelf);
-        game.TapOrFail("objRankingPop/Panel/BtnTabDestroy");
+        game.TapOrFail(view.BtnTabDestroy);
         Assert.True(gpgs.objSubDestroy.ActiveSelf);
         Assert.False(gpgs.objSubInfinity.ActiveSelf);
     }
@@ -142,19 +144,20 @@ public class LeaderboardTests
         Assert.True(services.IsInitialized); // initialised with the ads when the scene was made
         Assert.False(services.IsGameServicesInitialized);
         var gpgs = game.Find<GPGSManager>();
+        var screens = services.Screens!;
         gpgs.OnRankPop();
-        game.TapOrFail("objRankingPop/Panel/BtnLeaderboards");
+        game.TapOrFail(game.View<RankingView>().BtnLeaderboards);
         Assert.True(services.IsGameServicesInitialized);
-        Assert.True(game.Shown("GameServicesLeaderboards"));
+        Assert.True(screens.Leaderboards.Shown());
         Assert.Equal(1, services.LeaderboardRequests);
-        game.TapOrFail("GameServicesLeaderboards/Panel/BtnClose");
-        Assert.False(game.Shown("GameServicesLeaderboards"));
+        game.TapOrFail(screens.LeaderboardsClose);
+        Assert.False(screens.Leaderboards.Shown());
         gpgs.ShowAchieve();
-        Assert.True(game.Shown("GameServicesAchievements"));
+        Assert.True(screens.Achievements.Shown());
         Assert.Equal(1, services.SignIns);
         Assert.Equal(1, services.AchievementRequests);
-        Assert.Equal(GameServiceScreens.NoScoresKey, game.FindObject("GameServicesLeaderboards/Panel/Empty")!.GetComponent<CarrotMeadow.Game.SlLocalize>()!.key);
-        Assert.False(game.Shown("GameServicesAchievements/Panel/Empty"));
+        Assert.Equal(RankingTexts.NoScores, screens.LeaderboardsEmpty.GetComponent<CarrotMeadow.Game.SlLocalize>()!.key);
+        Assert.False(screens.AchievementList.objEmpty.Shown());
     }
 
     [Fact]

@@ -15,11 +15,11 @@ public class ReConnectTimeTests
         Assert.Equal(0f, clock.GetElapsedTime());
 
         clock.SetCurr();
-        var stored = s.GetString("RecconectTime");
+        var stored = s.Stored(LastSeenKeys.RecconectTime);
         Assert.Equal(game.FakeClock!.LocalNowTicks.ToString(), stored);
         game.FakeClock.Advance(299);
         clock.SetCurr(); // only when nothing is stored
-        Assert.Equal(stored, s.GetString("RecconectTime"));
+        Assert.Equal(stored, s.Stored(LastSeenKeys.RecconectTime));
         Assert.Equal(299f, clock.GetElapsedTime(), 2);
 
         clock.SetCurrTime(60f);
@@ -37,8 +37,8 @@ public class ReConnectTimeTests
         using var game = EconomyGames.Start();
         var clock = game.Find<ReConnectTime>();
         var s = game.Runtime.Settings;
-        if (stored is null) s.SetInt("RecconectTime", 5);
-        else s.SetString("RecconectTime", stored);
+        if (stored is null) s.SetInt(LastSeenKeys.RecconectTime.Name, 5);
+        else s.SetString(LastSeenKeys.RecconectTime.Name, stored);
         // No time away, rather than two thousand years of it; read twice, told once.
         Assert.Equal(0f, clock.GetElapsedTime());
         Assert.Equal(0f, clock.GetElapsedTime());

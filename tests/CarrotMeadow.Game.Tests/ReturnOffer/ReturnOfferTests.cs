@@ -4,6 +4,7 @@ using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
+using CarrotMeadow.Game.ReturnOffer;
 
 namespace CarrotMeadow.Game.Tests.ReturnOffer;
 
@@ -15,8 +16,8 @@ public class ReturnOfferTests
     private static HeadlessGame Returning(double secondsAway)
     {
         var store = TestGames.Returning();
-        store.SetInt("farmLevel", 4);
-        store.SetString("RecconectTime", (Start - (long)(secondsAway * TimeSpan.TicksPerSecond)).ToString(CultureInfo.InvariantCulture));
+        StoredKeys.farmLevel.Write(store, 4);
+        LastSeenKeys.RecconectTime.Write(store, Start - (long)(secondsAway * TimeSpan.TicksPerSecond));
         var game = EconomyGames.Start(store, startTicks: Start);
         game.SimulatedAds!.FillMode = AdFillMode.Instant;
         game.Run(4.2f, 0.1f); // past the start logo, which lies over the offer; the ads asked for at start have loaded
@@ -59,12 +60,12 @@ public class ReturnOfferTests
         var coins = d.userHaveCoin;
         var progress = d.userLevelUpCount;
         var count = game.Find<AdmobManager>().interAdCount;
-        Assert.True(game.Tap("popReconnectBonus/Panel/BtnCollect"));
+        Assert.True(game.Tap(game.View<ReturnOfferView>().BtnCollect.GameObject));
         Assert.Equal(coins + 5760, d.userHaveCoin);
         Assert.Equal(progress, d.userLevelUpCount);
         Assert.Equal(count + 1, game.Find<AdmobManager>().interAdCount);
         Assert.False(game.Find<UIManager>().popReconnectBonus.ActiveSelf);
-        Assert.Equal((coins + 5760).ToString(), game.Runtime.Settings.GetString("userHaveCoin"));
+        Assert.Equal((coins + 5760).ToString(), game.Runtime.Settings.Stored(StoredKeys.userHaveCoin));
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public class ReturnOfferTests
         var d = game.Data();
         var coins = d.userHaveCoin;
         var count = game.Find<AdmobManager>().interAdCount;
-        Assert.True(game.Tap("popReconnectBonus/Panel/BtnAdCollect"));
+        Assert.True(game.Tap(game.View<ReturnOfferView>().BtnAdCollect.GameObject));
         Assert.Equal(coins, d.userHaveCoin); // nothing before the ad is watched
         Assert.True(game.SimulatedAds!.CompleteShowingAd());
         game.Step(1f / 60f);
@@ -89,7 +90,7 @@ public class ReturnOfferTests
     {
         using var game = Returning(7200);
         var coins = game.Data().userHaveCoin;
-        game.Tap("popReconnectBonus/Panel/BtnAdCollect");
+        game.Tap(game.View<ReturnOfferView>().BtnAdCollect.GameObject);
         Assert.True(game.SimulatedAds!.SkipShowingAd());
         game.Run(1f);
         Assert.Equal(coins, game.Data().userHaveCoin);
@@ -102,7 +103,7 @@ public class ReturnOfferTests
     public void A_stored_moment_that_is_not_a_moment_brings_no_offer_and_one_line(string stored)
     {
         var store = TestGames.Returning();
-        store.SetString("RecconectTime", stored);
+        store.SetString(LastSeenKeys.RecconectTime.Name, stored);
         using var game = EconomyGames.Start(store);
         Assert.False(game.Find<UIManager>().popReconnectBonus.ActiveSelf);
         // The offer and the roulette's tickets both read the moment at start; the damage is told once.

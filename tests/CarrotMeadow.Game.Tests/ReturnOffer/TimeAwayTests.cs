@@ -2,6 +2,7 @@ using System.Globalization;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Game.Tests.Economy;
@@ -47,8 +48,8 @@ public class TimeAwayTests
     {
         RouletteKeys.haveSpinCount.Write(store, 0);
         RouletteKeys.ChargeTime.Write(store, 600f);
-        store.SetFloat("_timeBonusMileage", 64800f);
-        store.SetInt("_boolCanGetFreeMileage", 0);
+        MileageKeys._timeBonusMileage.Write(store, 64800f);
+        MileageKeys._boolCanGetFreeMileage.Write(store, false);
         store.Commit();
     }
 
@@ -127,18 +128,18 @@ public class TimeAwayTests
         // A game stored by an older version: only the local moment, two hours ago.
         var store = TestGames.Returning();
         Empty(store);
-        store.SetString("RecconectTime", (T0 - 7200 * TimeSpan.TicksPerSecond).ToString(CultureInfo.InvariantCulture));
+        LastSeenKeys.RecconectTime.Write(store, T0 - 7200 * TimeSpan.TicksPerSecond);
         using (var game = EconomyGames.Start(store))
         {
             AssertPaid(PaidFor(7200), PaidBy(game), "the older save");
             game.Run(10f, 0.25f);
         }
-        Assert.True(store.HasKey("clock.latestSeenUtc"));
+        Assert.True(LastSeenKeys.latestSeenUtc.IsStored(store));
 
         // A save file whose moments are 0 brought in over it: its time away counts from the game it replaced.
         var file = new SaveFile(DateTime.Now, store.Keys.Order(StringComparer.Ordinal)
             .Select(k => store.TryGet(k, out var v) ? new KeyValuePair<string, StoredValue>(k, v) : default)
-            .Select(v => v.Key is "RecconectTime" or "clock.latestSeenUtc" ? new KeyValuePair<string, StoredValue>(v.Key, StoredValue.OfText("0")) : v)
+            .Select(v => v.Key == LastSeenKeys.RecconectTime.Name || v.Key == LastSeenKeys.latestSeenUtc.Name ? new KeyValuePair<string, StoredValue>(v.Key, StoredValue.OfText("0")) : v)
             .ToList());
         SaveTransfer.Import(store, SaveTransfer.Check(file));
         Empty(store);
@@ -148,7 +149,7 @@ public class TimeAwayTests
         // Into a store without a game: no time away at all.
         var fresh = new MemorySettingsStore();
         SaveTransfer.Import(fresh, SaveTransfer.Check(file));
-        Assert.False(fresh.HasKey("RecconectTime"));
+        Assert.False(LastSeenKeys.RecconectTime.IsStored(fresh));
         Empty(fresh);
         using var first = EconomyGames.Start(fresh);
         AssertPaid(PaidFor(0), PaidBy(first), "imported into a fresh store");
@@ -161,8 +162,8 @@ public class TimeAwayTests
     {
         RouletteKeys.haveSpinCount.Write(store, 2);
         RouletteKeys.ChargeTime.Write(store, 300f);
-        store.SetFloat("_timeBonusMileage", 20 * 3600f);
-        store.SetInt("farmLevel", 4);
+        MileageKeys._timeBonusMileage.Write(store, 20 * 3600f);
+        StoredKeys.farmLevel.Write(store, 4);
         var game = EconomyGames.Start(store);
         for (var i = 0; i < 600; i++) game.Advance(Frame);
         return game;
@@ -232,7 +233,7 @@ public class TimeAwayTests
         Assert.Equal(before._timeBonusMileage - 61f, m._timeBonusMileage, 1);
         Assert.False(game.UI().popReconnectBonus.ActiveSelf);
         Assert.Single(game.CapturedLog!.Lines(LogLevel.Warning), l => l.Contains("before the latest moment the game has seen"));
-        var latest = game.Runtime.Settings.GetString("RecconectTime");
+        var latest = game.Runtime.Settings.Stored(LastSeenKeys.RecconectTime);
         Assert.Equal(game.FakeClock.LocalNowTicks / TimeSpan.TicksPerSecond, long.Parse(latest, CultureInfo.InvariantCulture) / TimeSpan.TicksPerSecond);
     }
 }

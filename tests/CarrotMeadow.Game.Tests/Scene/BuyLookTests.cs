@@ -28,7 +28,7 @@ public class BuyLookTests
         data.userHaveCoin = affordable ? data.smallFarmUpgradeCoin[0] : data.smallFarmUpgradeCoin[0] - 1;
         game.Find<CarrotMeadow.Game.SmallFarms.GameSmallFarmManager>().CheckBtn();
         ui.OnSmallFarmLevelUp(0);
-        var row = Looks(game.FarmList().upgradeLooks[0]);
+        var row = Looks(game.Farms().upgradeLooks[0]);
         var rowPopup = Looks(ui.smallFarmLevelUpLook);
 
         var expected = affordable ? (BuyLook.AffordableFace, true) : (BuyLook.UnaffordableFace, false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CarrotMeadow.Game.Cooking;
-using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Platform;
@@ -20,8 +21,8 @@ public class FrameRateTests
         {
             if (control != null ? game.Tap(control) : game.Tap(name)) taps.Add(second + " s " + name);
         }
-        Tap("objNewFarmOpen/Panel/BtnCollect");
-        Tap("objReview/Panel/BtnLater");
+        Tap("new farm", game.View<NewFarmView>().BtnCollect.GameObject);
+        Tap("review later", game.View<ReviewView>().BtnLater.GameObject);
         Tap("objGoldBonusBtn/Body/Button");
         Tap("objGoldBonusPop/Panel/BtnCollect");
         Tap("objSpeedUpUseBtn/Body/Button");
@@ -60,7 +61,7 @@ public class FrameRateTests
     private static (List<string> Taps, int CarrotsFound, List<string> Scene, List<string> Store, long Steps) Play(float framesPerSecond)
     {
         var store = TestGames.Returning();
-        store.SetInt("boolNoads", 1); // no interstitial over the screen
+        FeatureUnlockKeys.boolNoads.Write(store, true); // no interstitial over the screen
         var game = TestGames.Start(store, seed: 7);
         game.Advance(0f); // the window's first frame: the start steps
         var data = game.Data();

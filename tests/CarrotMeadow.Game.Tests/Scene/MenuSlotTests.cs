@@ -1,6 +1,4 @@
-using System.Numerics;
 using CarrotMeadow.Game.Scene;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Scene;
 
@@ -12,9 +10,10 @@ public class MenuSlotTests
     public void Every_menu_place_is_on_the_canvas_and_clear_of_the_others_with_the_banner_and_without(bool noAds)
     {
         using var game = TestGames.Start(TestGames.Returning());
-        var bar = game.FindObject("Interface/BottomMenu/Bar")!;
+        var layers = SceneLayers.Of(game.Runtime);
+        var bar = layers.BottomMenu;
         if (noAds) bar.LocalPosition = CarrotMeadow.Game.Ads.AdmobInit.BottomMenuWithoutAds;
-        var menu = new MenuSlots(bar, game.FindObject("MainScreen")!);
+        var menu = new MenuSlots(bar, layers.MainScreen);
         var places = Enum.GetValues<MenuSlot>().ToDictionary(s => s, s => menu.Slot(s).CanvasPosition);
 
         const float half = MenuSlots.ButtonSize / 2f;
@@ -33,18 +32,5 @@ public class MenuSlotTests
         // The bar's seven and the shelf's six sit in two rows.
         Assert.Single(places.Where(kv => kv.Key <= MenuSlot.Options).Select(kv => kv.Value.Y).Distinct());
         Assert.Single(places.Where(kv => MenuSlots.OnShelf(kv.Key)).Select(kv => kv.Value.Y).Distinct());
-    }
-}
-
-public class BonusPopupOrderTests
-{
-    [Fact]
-    public void The_bonus_pop_ups_lie_under_the_guide_the_terms_the_exit_question_and_the_logo()
-    {
-        using var game = TestGames.Start();
-        int Index(string name) => game.FindObject(name)!.GetSiblingIndex();
-        foreach (var pop in new[] { "popReconnectBonus", "objSpeedUpPop", "objGoldBonusPop" })
-            foreach (var screen in new[] { "tutoParents", "objTerms", "objExitPop", "objLogo" })
-                Assert.True(Index(pop) < Index(screen), pop + " is drawn over " + screen);
     }
 }

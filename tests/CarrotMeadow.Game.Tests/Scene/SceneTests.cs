@@ -15,7 +15,7 @@ public class SceneTests
         Assert.True(game.Tap(boost));
         Assert.True(game.Data().boolFarmSpeedUp);
 
-        var blocker = Game.Scene.Ui.Popup(game.Runtime.Find("Canvas")!, "TestPop", "Test");
+        var blocker = Game.Scene.Ui.Popup(Game.Scene.SceneLayers.Of(game.Runtime).Canvas, "TestPop", "Test");
         blocker.Root.SetActive(true);
         Assert.False(game.Tap(boost));
     }

@@ -3,6 +3,7 @@ using System.Reflection;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
@@ -47,6 +48,8 @@ public class WiringTests
     [InlineData("BonusSpin.labelPrize[3]")]
     [InlineData("GameCookManager.labelSltFoodPage")]
     [InlineData("GameCookManager.objDropCarrot")]
+    [InlineData("GameTutorial.tuto30Level")]
+    [InlineData("ShortNotice.labelNotice")]
     public void A_widget_a_build_leaves_out_of_its_manager_is_named(string field)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions());
@@ -58,6 +61,8 @@ public class WiringTests
             case "BonusSpin.labelPrize[3]": spin.labelPrize[3] = null!; break;
             case "GameCookManager.labelSltFoodPage": cook.labelSltFoodPage = null!; break;
             case "GameCookManager.objDropCarrot": cook.objDropCarrot = null!; break;
+            case "GameTutorial.tuto30Level": game.Tutorial().tuto30Level = null!; break;
+            case "ShortNotice.labelNotice": game.Find<ShortNotice>().labelNotice = null!; break;
         }
         Assert.Equal(new[] { field }, EmptyReferences(game.Runtime));
     }
@@ -114,6 +119,9 @@ public class WiringTests
         var noSpin = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { KeepTextRow = r => r != RouletteTexts.Spin });
         Assert.Equal(new[] { "Canvas/Interface/Popups/objPopSpin/Panel/objBtn/Label: " + RouletteTexts.Spin },
             Declarations.UndeclaredTextRows(game.Runtime, noSpin));
+        var noStay = Declarations.With<ExitPopup>(f => new DoctoredFeature(f) { KeepTextRow = r => r != ExitTexts.Stay });
+        Assert.Equal(new[] { "Canvas/Interface/Popups/objExitPop/Panel/BtnStay/Label: " + ExitTexts.Stay },
+            Declarations.UndeclaredTextRows(game.Runtime, noStay));
     }
 
     [Fact]
@@ -165,6 +173,8 @@ public class WiringTests
         Assert.Equal(new[] { "ChargeTime" }, Declarations.UndeclaredKeys(store.Touched, noCharge));
         var noDish = Declarations.With<CookingFeature>(f => new DoctoredFeature(f) { KeepKey = k => k != CookingKeys.cookingDish });
         Assert.Equal(new[] { "cooking.dish" }, Declarations.UndeclaredKeys(store.Touched, noDish));
+        var noTerms = Declarations.With<TermsScreen>(f => new DoctoredFeature(f) { KeepKey = k => k != PopupKeys.boolAgreeTerm });
+        Assert.Equal(new[] { "boolAgreeTerm" }, Declarations.UndeclaredKeys(store.Touched, noTerms));
     }
 
     public static TheoryData<string> PreviewNames() => new(SceneBuilder.Features.SelectMany(f => f.Previews).Select(p => p.Name));

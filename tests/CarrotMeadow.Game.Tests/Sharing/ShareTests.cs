@@ -43,7 +43,7 @@ public class ShareTests
         string language, string start, string notice)
     {
         var g = new ShareGame(language);
-        g.Game.TapOrFail("BtnShare");
+        g.Game.TapOrFail(g.Game.View<SharingView>().BtnShare);
         var request = Assert.Single(g.Shares.Requests);
         Assert.StartsWith(start, request.Text, StringComparison.Ordinal);
         Assert.EndsWith(" " + WebAddresses.StorePage, request.Text, StringComparison.Ordinal);
@@ -83,7 +83,7 @@ public class ShareTests
         var g = new ShareGame();
         if (throws) g.Shares.FailWith = new InvalidOperationException("no clipboard");
         else g.Shares.Refuse = true;
-        g.Game.TapOrFail("BtnShare");
+        g.Game.TapOrFail(g.Game.View<SharingView>().BtnShare);
         Assert.Equal("The invitation could not be copied.", g.Notice);
         Assert.True(g.NoticeShown);
         if (throws) Assert.Contains("[GeneralShare] The text share failed: no clipboard", g.Lines(LogLevel.Error));
@@ -91,7 +91,7 @@ public class ShareTests
         g.Game.Run(1f);
         g.Shares.FailWith = null;
         g.Shares.Refuse = false;
-        g.Game.TapOrFail("BtnShare");
+        g.Game.TapOrFail(g.Game.View<SharingView>().BtnShare);
         Assert.Single(g.Shares.Requests);
         Assert.Equal("Copied! Paste the invitation to a friend.", g.Notice);
     }

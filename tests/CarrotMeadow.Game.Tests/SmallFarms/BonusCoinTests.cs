@@ -8,7 +8,7 @@ namespace CarrotMeadow.Game.Tests.SmallFarms;
 
 public class BonusCoinTests
 {
-    private static int Coins(FarmGame g) => g.Game.Find<CoinEffect>().parents!.ChildCount;
+    private static int Coins(FarmGame g) => g.Game.Find<CoinEffect>().parents.ChildCount;
 
     [Fact]
     public void Farm_0_never_shows_a_bubble()
@@ -17,7 +17,7 @@ public class BonusCoinTests
         var bunny = g.Farmer(0, 0);
         bunny.OnBonusCoin();
         Assert.False(bunny.boolBonusCoin);
-        Assert.False(bunny.bonusCoinPop!.ActiveSelf);
+        Assert.False(bunny.bonusCoinPop.ActiveSelf);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class BonusCoinTests
         var earn = g.Data.smallFarmerEarnCoin[1];
 
         bunny.OnBonusCoin();
-        Assert.True(bunny.bonusCoinPop!.ActiveInHierarchy);
+        Assert.True(bunny.bonusCoinPop.ActiveInHierarchy);
         g.Game.Run(5.9f);
         Assert.True(bunny.boolBonusCoin);
         g.Game.Run(0.2f);
@@ -48,7 +48,7 @@ public class BonusCoinTests
         Assert.Equal(coins + earn, g.Data.userHaveCoin);
         Assert.Equal(progress + earn, g.Data.userLevelUpCount);
         Assert.InRange(Coins(g), 10, 19);
-        var pop = bunny.parents!.GetComponentInChildren<GameFarmerGetCoinPop>()!;
+        var pop = bunny.parents.GetComponentInChildren<GameFarmerGetCoinPop>()!;
         Assert.Equal("+ " + NumtoString.ChageNum(earn), pop.GameObject.GetComponentInChildren<Label>(true)!.Text);
         Assert.Equal(new System.Numerics.Vector3(-50f, 170f, 0f), pop.GameObject.LocalPosition);
         g.Game.Run(2.05f);
@@ -68,9 +68,9 @@ public class BonusCoinTests
         bunny.OnBonusCoin();
 
         Assert.False(bunny.boolBonusCoin);
-        Assert.False(bunny.bonusCoinPop!.ActiveSelf);
+        Assert.False(bunny.bonusCoinPop.ActiveSelf);
         Assert.Equal(coins + g.Data.smallFarmerEarnCoin[1], g.Data.userHaveCoin);
-        Assert.NotNull(bunny.parents!.GetComponentInChildren<GameFarmerGetCoinPop>());
+        Assert.NotNull(bunny.parents.GetComponentInChildren<GameFarmerGetCoinPop>());
         Assert.Equal(0, Coins(g));
     }
 

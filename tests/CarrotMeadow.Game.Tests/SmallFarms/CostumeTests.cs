@@ -11,16 +11,16 @@ public class CostumeTests
         var xml = SlXmlMgr.Instance;
 
         var plain = g.Farmer(0, 0);
-        Assert.False(plain.spriteDeco!.GameObject.ActiveSelf);
-        Assert.False(plain.spriteDeco1!.GameObject.ActiveSelf);
-        Assert.Equal(xml.GetString("Bunny", "Body", 1000), plain.spriteBody!.SpriteName);
+        Assert.False(plain.spriteDeco.GameObject.ActiveSelf);
+        Assert.False(plain.spriteDeco1.GameObject.ActiveSelf);
+        Assert.Equal(xml.GetString("Bunny", "Body", 1000), plain.spriteBody.SpriteName);
 
         var dressed = g.Farmer(3, 1);
-        Assert.True(dressed.spriteDeco!.GameObject.ActiveSelf);
-        Assert.Equal(xml.GetString("Bunny", "Body", 1003), dressed.spriteBody!.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Hand", 1003), dressed.spriteHandLeft!.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Hand", 1003), dressed.spriteHandRight!.SpriteName);
+        Assert.True(dressed.spriteDeco.GameObject.ActiveSelf);
+        Assert.Equal(xml.GetString("Bunny", "Body", 1003), dressed.spriteBody.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Hand", 1003), dressed.spriteHandLeft.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Hand", 1003), dressed.spriteHandRight.SpriteName);
         Assert.Equal(xml.GetString("Bunny", "Deco", 1003), dressed.spriteDeco.SpriteName);
-        Assert.Equal(xml.GetString("Bunny", "Deco2", 1003), dressed.spriteDeco1!.SpriteName);
+        Assert.Equal(xml.GetString("Bunny", "Deco2", 1003), dressed.spriteDeco1.SpriteName);
     }
 }

@@ -20,7 +20,7 @@ public class FarmListTests
 
         var row = g.Data.objSmallFarm[newest];
         Assert.True(scroll.ClipContains(row.CanvasPosition));
-        var walk = row.Find("OpenTrue/Walk")!;
+        var walk = g.Farmer(newest, 0).GameObject.Parent!; // the bunnies' walking frame
         // One frame's overshoot of the fastest bunny: level 30 under the ×4 speed-up, tap-boosted.
         var overshoot = 2f * 0.432f / 60f * GameRuntime.CanvasUnitsPerSceneUnit / FarmRowLayout.WalkScale;
         foreach (var x in new[] { -285f - overshoot, 429f + overshoot })

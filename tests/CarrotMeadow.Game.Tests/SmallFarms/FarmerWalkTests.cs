@@ -20,7 +20,7 @@ public class FarmerWalkTests
         g.Game.Step(0.1f);
         // 0.2 scene units a second, 640 canvas units each
         Assert.Equal(0.2f * 0.1f * GameRuntime.CanvasUnitsPerSceneUnit, bunny.GameObject.CanvasPosition.X - startX, 2);
-        Assert.Equal("bunny_run", bunny.Ani!.CurrentClip);
+        Assert.Equal("bunny_run", bunny.Ani.CurrentClip);
 
         RunUntil(g, () => bunny.farmerState == 2, 20f);
         Assert.InRange(bunny.GameObject.LocalPosition.X, 335f, 429f + 0.2f * FarmGame.Frame * 640f / 0.9f + 1f);
@@ -41,7 +41,7 @@ public class FarmerWalkTests
         Assert.Equal(labels + 1, g.Data.parents[0].ChildCount);
         Assert.Equal("12", g.Data.parents[0].GetChild(labels).GetComponentInChildren<Label>(true)!.Text);
         Assert.Equal(rail + 1, g.Data.railThingParents[0].ChildCount);
-        Assert.Equal((before + 12).ToString(), g.Runtime.Settings.GetString("farmSaveThingCount"));
+        Assert.Equal((before + 12).ToString(), g.Runtime.Settings.Stored(StoredKeys.farmSaveThingCount));
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public class FarmerWalkTests
         g.Game.Step(FarmGame.Frame);
         Assert.True(bunny.boolTouchSpeed);
         Assert.Equal(0.4f, bunny.moveSpeed, 5);
-        Assert.Equal(Color.Yellow, bunny.spriteBody!.Color);
-        Assert.Equal(3f, bunny.Ani!.Speed);
+        Assert.Equal(Color.Yellow, bunny.spriteBody.Color);
+        Assert.Equal(3f, bunny.Ani.Speed);
 
         g.Data.boolSpeedUp2 = true;
         g.Data.speedUpTimeCurrent = 60f; // a running ×2 speed-up
@@ -82,7 +82,7 @@ public class FarmerWalkTests
         g.Data.boolSpeedUp4 = speedUp4;
         g.Data.speedUpTimeCurrent = 60f; // a running speed-up, when one is set
         g.Game.Step(FarmGame.Frame);
-        Assert.Equal(expected, g.Farmer(0, 0).Ani!.Speed);
+        Assert.Equal(expected, g.Farmer(0, 0).Ani.Speed);
     }
 
     internal static void RunUntil(FarmGame g, Func<bool> done, float maxSeconds, Func<bool>? stopEarly = null)

@@ -22,9 +22,9 @@ public class SmallFarmUpgradeTests
         Assert.Equal(2, g.ShownFarmers(2));
         Assert.Equal(g.Base(2) + g.Add(2), g.Data.smallFarmerEarnCoin[2]);
         Assert.Equal(g.Base(2) * 7 * 2, g.Data.smallFarmUpgradeCoin[2]);
-        Assert.Equal("3 Farm. level 2", g.Farms.labelFarmName[2]!.Text);
-        Assert.Equal("2 / 5", g.Farms.labelFarmerCount[2]!.Text);
-        Assert.True(g.Runtime.Settings.HasKey("smallFarmLevel"));
+        Assert.Equal("3 Farm. level 2", g.Farms.labelFarmName[2].Text);
+        Assert.Equal("2 / 5", g.Farms.labelFarmerCount[2].Text);
+        Assert.True(StoredKeys.smallFarmLevel.IsStored(g.Runtime.Settings));
     }
 
     [Theory]
@@ -83,9 +83,9 @@ public class SmallFarmUpgradeTests
         Assert.Equal(g.Base(4) * 2, g.Data.smallFarmerEarnCoin[4]);
         Assert.Equal(g.Base(4) * 9 * 4, g.Data.smallFarmUpgradeCoin[4]);
         Assert.Equal(multiplier + 0.02f, g.Data.getCoinMultiplication, 5);
-        Assert.Equal(1, g.Runtime.Settings.GetInt("getCoinMultiplicationTotal"));
-        Assert.True(g.Farms.upgradeBtn[4]!.ActiveSelf);
-        Assert.False(g.Farms.ResetBtn[4]!.ActiveSelf);
+        Assert.Equal(1, g.Runtime.Settings.Stored(StoredKeys.getCoinMultiplicationTotal));
+        Assert.True(g.Farms.upgradeBtn[4].ActiveSelf);
+        Assert.False(g.Farms.ResetBtn[4].ActiveSelf);
     }
 
     [Theory]
@@ -113,10 +113,10 @@ public class SmallFarmUpgradeTests
         using var g = new FarmGame();
         g.SetFarm(6, grade, level);
 
-        Assert.Equal(upgradeShown, g.Farms.upgradeBtn[6]!.ActiveSelf);
-        Assert.Equal(resetShown, g.Farms.ResetBtn[6]!.ActiveSelf);
-        Assert.Equal(text, g.Farms.labelMax[6]!.Text);
-        Assert.Equal($"7 Farm. level {level}", g.Farms.labelFarmName[6]!.Text);
+        Assert.Equal(upgradeShown, g.Farms.upgradeBtn[6].ActiveSelf);
+        Assert.Equal(resetShown, g.Farms.ResetBtn[6].ActiveSelf);
+        Assert.Equal(text, g.Farms.labelMax[6].Text);
+        Assert.Equal($"7 Farm. level {level}", g.Farms.labelFarmName[6].Text);
         if (text == "MAX")
             Assert.Equal("ui_btn_gray_popup", GameSmallFarmManager.ChildSprite(g.Farms.upgradeBtn[6])!.SpriteName);
     }

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.SpeedUp;
 using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -42,7 +43,7 @@ public class SpeedUpTests
         Assert.Equal((120f, 1, 1f), seen[0]);
         Assert.Equal((120f, 2, 0f), seen[4]);
         Assert.Equal((140f, 2, 1f), seen[5]);
-        Assert.Equal(2, game.Runtime.Settings.GetInt("speedUpLevel")); // kept at once
+        Assert.Equal(2, game.Runtime.Settings.Stored(StoredKeys.speedUpLevel)); // kept at once
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public class SpeedUpTests
         var ui = game.Find<UIManager>();
         d.speedUpLevel = 3;
         d.speedUpExp = 3;
-        Assert.True(game.Tap("BtnSpeedUp"));
+        Assert.True(game.Tap(game.View<SpeedUpView>().BtnSpeedUp.GameObject));
         Assert.True(ui.objSpeedUpPop.ActiveSelf);
         Assert.Equal(new[] { "LEVEL 3", "160 s", "LEVEL 4", "180 s", "WATCH ADS 3 /5" },
             new[] { ui.labelCurrentLevel.Text, ui.labelCurrentTime.Text, ui.labelNextLevel.Text, ui.labelNextTime.Text, ui.labelSpeedUpExp.Text });
@@ -92,7 +93,7 @@ public class SpeedUpTests
         var d = game.Data();
         var ui = game.Find<UIManager>();
         ui.OnSpeedUpPop();
-        Assert.True(game.Tap("objSpeedUpPop/Panel/BtnFree"));
+        Assert.True(game.Tap(ui.btnSpeedUpFree.GameObject));
         Assert.True(d.boolSpeedUp2);
         Assert.Equal((120f, 1, 0f), (d.speedUpTimeCurrent, d.speedUpLevel, d.speedUpExp));
         Assert.False(ui.objSpeedUpPop.ActiveSelf);
@@ -147,7 +148,7 @@ public class SpeedUpTests
         game.Step(Frame);
         var bunny = game.Find<GameSmallFarmerList>().FarmList(0)![0].GetComponent<GameFarmerManager>()!;
         Assert.Equal(speed, bunny.moveSpeed, 4);
-        Assert.Equal(strength switch { 2 => 1.5f, 4 => 2f, _ => 1f }, bunny.Ani!.Speed);
+        Assert.Equal(strength switch { 2 => 1.5f, 4 => 2f, _ => 1f }, bunny.Ani.Speed);
     }
 
     [Fact]
@@ -182,7 +183,7 @@ public class SpeedUpTests
 
         // Tapped, it starts the free ×2 at once and goes.
         while (!offer.ActiveSelf) game.Step(0.1f);
-        Assert.True(game.Tap("objSpeedUpUseBtn/Body/Button"));
+        Assert.True(game.Tap(game.View<SpeedUpView>().BtnSpeedUpOffer.GameObject));
         Assert.True(d.boolSpeedUp2);
         Assert.False(offer.ActiveSelf);
         Assert.False(ui.boolSpeedUpBtnOn);
@@ -211,15 +212,15 @@ public class SpeedUpTests
         d.SpeedUpUse(0);
         ui.OnSpeedUpPop();
         Assert.True(ui.objSpeedUpRunning.ActiveInHierarchy);
-        Assert.False(game.Tap("objSpeedUpPop/Panel/BtnAdCollect"));
-        Assert.False(game.Tap("objSpeedUpPop/Panel/BtnFree"));
+        Assert.False(game.Tap(ui.btnSpeedUpAds.GameObject));
+        Assert.False(game.Tap(ui.btnSpeedUpFree.GameObject));
         Assert.Equal(ShowingAdKind.None, ads.Showing);
 
         // The speed-up runs out with the pop-up open: the controls work again.
         game.Run(121f, 0.1f);
         Assert.False(d.SpeedUpRunning);
         Assert.False(ui.objSpeedUpRunning.ActiveSelf);
-        Assert.True(game.Tap("objSpeedUpPop/Panel/BtnAdCollect"));
+        Assert.True(game.Tap(ui.btnSpeedUpAds.GameObject));
         Assert.Equal(ShowingAdKind.Rewarded, ads.Showing);
     }
 
@@ -230,7 +231,7 @@ public class SpeedUpTests
         var d = game.Data();
         var ui = game.Find<UIManager>();
         ui.OnSpeedUpPop();
-        Assert.True(game.Tap("objSpeedUpPop/Panel/BtnAdCollect"));
+        Assert.True(game.Tap(ui.btnSpeedUpAds.GameObject));
         Assert.False(d.SpeedUpRunning);
         Assert.True(game.SimulatedAds!.CompleteShowingAd());
         game.Step(Frame);

@@ -1,10 +1,10 @@
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
-using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.SmallFarms;
 using CarrotMeadow.Game.Statistics;
+using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Statistics;
@@ -46,10 +46,10 @@ public class StatisticsTests
             d.userHaveCoin += given;
             var spent = d.smallFarmUpgradeCoin[0];
             game.UI().OnSmallFarmLevelUp(0);
-            game.TapOrFail(game.View<SmallFarmView>().objSmallFarmLevelBTN);
+            game.TapOrFail(game.UI().objSmallFarmLevelBTN);
             spent += d.smallFarmUpgradeCoin[0];
-            game.TapOrFail(game.View<SmallFarmView>().objSmallFarmLevelBTN);
-            game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
+            game.TapOrFail(game.UI().objSmallFarmLevelBTN);
+            game.TapOrFail(BackControl.Of(game.UI().objSmallFarmLevelUpPop).Control!);
 
             // One roulette spin.
             var spin = game.Find<BonusSpin>();
@@ -61,7 +61,7 @@ public class StatisticsTests
 
             // A carrot found on the first farm, and a dish of the first recipe cooked from carrots held.
             game.UI().OnCarrotFind(0);
-            if (game.Shown("objCarrotFindPop")) game.TapOrFail("objCarrotFindPop/Panel/BtnCollect");
+            if (game.UI().objCarrotFindPop.Shown()) game.TapOrFail("objCarrotFindPop/Panel/BtnCollect");
             var cook = game.Find<GameCookManager>();
             cook.SetCookData(0);
             d.carrotHarvestCount[cook.sltMat01Index] += cook.sltMat01NeedCount;
@@ -93,7 +93,7 @@ public class StatisticsTests
 
             game.Find<GameStatistics>().OnStatisticsPop();
             Assert.Equal(Shown(stats), stats.labelStatValues.Skip(1).Select(l => l.Text));
-            Assert.Equal("2", stats.labelStatValues[GameStatistics.Lines.ToList().FindIndex(l => l.Caption == StatisticsFeature.SmallFarmLevelsText)].Text);
+            Assert.Equal("2", stats.labelStatValues[GameStatistics.Lines.ToList().FindIndex(l => l.Caption == StatisticsTexts.SmallFarmLevels)].Text);
             counted = Shown(stats);
             played = stats.TimePlayedTotal;
         }
@@ -119,10 +119,10 @@ public class StatisticsTests
     public void A_game_saved_before_the_statistics_starts_them_from_what_it_holds()
     {
         var store = TestGames.Returning();
-        store.SetInt("userLevel", 12);
-        store.SetInt("farmLevel", 40);
-        StoredForms.SetIntArray(store, "smallFarmGrade", new[] { 2, 1 });
-        StoredForms.SetIntArray(store, "smallFarmLevel", new[] { 5, 30 });
+        StoredKeys.userLevel.Write(store, 12);
+        StoredKeys.farmLevel.Write(store, 40);
+        StoredKeys.smallFarmGrade.Write(store, new[] { 2, 1 });
+        StoredKeys.smallFarmLevel.Write(store, new[] { 5, 30 });
         using var game = TestGames.Start(store);
         var s = game.Find<GameStatistics>();
         Assert.Equal(12, s.bestUserLevel);
@@ -130,6 +130,6 @@ public class StatisticsTests
         Assert.Equal(3, s.gradeUps);
         Assert.Equal(3, s.farmsOpened);
         Assert.Equal(2 * 29 + 4 + (29 + 29), s.smallFarmLevelsBought);
-        Assert.Equal(12, store.GetInt("stats.bestUserLevel"));
+        Assert.Equal(12, store.Stored(StatisticsKeys.statsBestUserLevel));
     }
 }

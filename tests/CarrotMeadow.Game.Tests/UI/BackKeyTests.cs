@@ -51,7 +51,7 @@ public class BackKeyTests
         Escape(game);
         game.Step(1f / 60f); // a service's screen closes with its next event
         Assert.False(pop.ActiveInHierarchy, path + " stayed open");
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
         Assert.False(game.App().QuitRequested);
     }
 
@@ -112,10 +112,10 @@ public class BackKeyTests
         Escape(game);
         game.Run(0.1f);
         Assert.False(game.Shown("OfferwallScreen"));
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
         Assert.Contains("MileageBtnClick dismiss", game.CapturedLog!.Lines(LogLevel.Info));
         Escape(game);
-        Assert.True(game.Shown("objExitPop"));
+        Assert.True(game.UI().objExitPop.Shown());
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class BackKeyTests
         // The countdown: no close control, and a question asked now would show under the ad.
         Escape(game);
         Assert.Equal(ShowingAdKind.Rewarded, ads.Showing);
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
 
         // Then its close control shows, and Escape taps it: the ad is complete and pays.
         game.Run(ads.RewardedSeconds + 0.1f);
@@ -137,10 +137,10 @@ public class BackKeyTests
         game.Step(1f / 60f);
         Assert.Equal(ShowingAdKind.None, ads.Showing);
         Assert.Contains("GameLog_AdsRecconect", game.Events());
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
 
         Escape(game);
-        Assert.True(game.Shown("objExitPop"));
+        Assert.True(game.UI().objExitPop.Shown());
     }
 
     [Fact]
@@ -153,24 +153,24 @@ public class BackKeyTests
         Assert.False(spin.objClose.ActiveSelf); // the wheel turns: it cannot be closed now
         Escape(game);
         Assert.True(spin.objPopSpin.ActiveSelf);
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
 
         game.Run(5f); // the wheel stops and pays
         Assert.True(spin.objClose.ActiveSelf);
         Escape(game);
         Assert.False(spin.objPopSpin.ActiveSelf);
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
     }
 
     [Fact]
     public void Escape_during_the_start_logo_asks_nothing_and_after_it_asks_whether_to_leave()
     {
         using var game = TestGames.Start(TestGames.Returning());
-        Assert.True(game.Shown("objLogo"));
+        Assert.True(game.UI().objLogo.Shown());
         Escape(game);
         game.PastLogo();
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(game.UI().objExitPop.Shown());
         Escape(game);
-        Assert.True(game.Shown("objExitPop"));
+        Assert.True(game.UI().objExitPop.Shown());
     }
 }

@@ -20,24 +20,24 @@ public class EscapeOrderTests
         ui.OnSmallFarmLevelUp(0);
         ui.OnOption(); // drawn above the small-farm pop-up
         Escape(game);
-        Assert.False(game.Shown("objOption"));
-        Assert.True(game.Shown("objSmallFarmLevelUpPop"));
+        Assert.False(ui.objOption.Shown());
+        Assert.True(ui.objSmallFarmLevelUpPop.Shown());
         Escape(game);
-        Assert.False(game.Shown("objSmallFarmLevelUpPop"));
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(ui.objSmallFarmLevelUpPop.Shown());
+        Assert.False(ui.objExitPop.Shown());
 
         Escape(game); // nothing left to close: the exit question
-        Assert.True(game.Shown("objExitPop"));
+        Assert.True(ui.objExitPop.Shown());
         Escape(game); // and Escape takes it back, as its stay control does
-        Assert.False(game.Shown("objExitPop"));
+        Assert.False(ui.objExitPop.Shown());
         Assert.False(game.App().QuitRequested);
 
         // A pop-up without a close control (a reward to collect) is not closed by Escape, and covers the one below.
         ui.OnFarmLevelUp();
         ui.OnGradeUpDirection();
         Escape(game);
-        Assert.True(game.Shown("objGradeUpDirection"));
-        Assert.True(game.Shown("objFarmLevelup"));
-        Assert.False(game.Shown("objExitPop"));
+        Assert.True(ui.objGradeUpDirection.Shown());
+        Assert.True(ui.objFarmLevelup.Shown());
+        Assert.False(ui.objExitPop.Shown());
     }
 }

@@ -1,3 +1,5 @@
+using CarrotMeadow.Game.Guide;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Tests.Popups;
 
 namespace CarrotMeadow.Game.Tests.UI;
@@ -9,31 +11,31 @@ public class PopupQueueTests
     public void Pop_ups_that_game_events_open_wait_their_turn_one_after_the_other()
     {
         using var game = FirstHour.MainScreen();
-        var (data, ui) = (game.Data(), game.UI());
+        var (data, ui, tutorial) = (game.Data(), game.UI(), game.Tutorial());
         data.userLevel = 15;
         ui.OnSmallFarmLevelUp(0); // the player's own pop-up is open
         ui.OnNewFarm();           // a farm opens
-        game.Tutorial().OnTuto30Level();
+        tutorial.OnTuto30Level();
         data.smallFarmLevel[0] = 30;
-        game.Tutorial().OnTuto30Level(); // and the first farm may grade up
+        tutorial.OnTuto30Level(); // and the first farm may grade up
         game.Run(1f);
-        Assert.False(game.Shown("objNewFarmOpen"));
-        Assert.False(game.Shown("tuto30Level"));
+        Assert.False(ui.objNewFarmOpen.Shown());
+        Assert.False(tutorial.tuto30Level.Shown());
         Assert.Equal(2, ui.WaitingEventPopups);
 
-        game.TapOrFail("objSmallFarmLevelUpPop/Panel/BtnClose");
-        Assert.False(game.Shown("objNewFarmOpen")); // a moment of clear screen first
+        game.TapOrFail(game.View<SmallFarmView>().BtnClose);
+        Assert.False(ui.objNewFarmOpen.Shown()); // a moment of clear screen first
         game.Run(0.5f);
-        Assert.True(game.Shown("objNewFarmOpen"));
-        Assert.False(game.Shown("tuto30Level"));
+        Assert.True(ui.objNewFarmOpen.Shown());
+        Assert.False(tutorial.tuto30Level.Shown());
 
-        game.TapOrFail("objNewFarmOpen/Panel/BtnCollect"); // level 15: the review request joins the queue
+        game.TapOrFail(game.View<NewFarmView>().BtnCollect); // level 15: the review request joins the queue
         game.Run(0.5f);
-        Assert.True(game.Shown("tuto30Level"));
-        Assert.False(game.Shown("objReview"));
-        game.TapOrFail("tuto30Level/Panel/BtnOk");
+        Assert.True(tutorial.tuto30Level.Shown());
+        Assert.False(ui.objReview.Shown());
+        game.TapOrFail(game.View<GuideView>().tuto30LevelOk);
         game.Run(0.5f);
-        Assert.True(game.Shown("objReview"));
+        Assert.True(ui.objReview.Shown());
         Assert.Equal(0, ui.WaitingEventPopups);
     }
 }

@@ -4,32 +4,6 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Analytics;
 
-/// <summary>Keeps every event name in memory, in order; the analytics service of tests and tools.</summary>
-public sealed class AnalyticsRecorder : IAnalyticsService
-{
-    private readonly List<string> _events = new();
-    private readonly object _gate = new();
-
-    public DependencyStatus Status { get; set; } = DependencyStatus.Available;
-
-    public IReadOnlyList<string> Events
-    {
-        get { lock (_gate) return _events.ToArray(); }
-    }
-
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => Status);
-
-    public void LogEvent(string name)
-    {
-        lock (_gate) _events.Add(name);
-    }
-
-    public void Clear()
-    {
-        lock (_gate) _events.Clear();
-    }
-}
-
 /// <summary>
 /// The desktop's analytics service: appends every event as one JSON line, with the local time and the
 /// name, to a file (normally "analytics.jsonl" in the data folder). Its dependency check always completes as available.
@@ -77,10 +51,4 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     private sealed record EventLine(
         [property: System.Text.Json.Serialization.JsonPropertyName("time")] string Time,
         [property: System.Text.Json.Serialization.JsonPropertyName("name")] string Name);
-}
-
-/// <summary>Sends a named event to the game's analytics service, when it has one.</summary>
-public static class GameAnalytics
-{
-    public static void LogEvent(GameRuntime runtime, string name) => runtime.Services.Analytics?.LogEvent(name);
 }

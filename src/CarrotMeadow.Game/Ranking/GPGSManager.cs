@@ -1,12 +1,16 @@
 using System.Globalization;
+using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Ranking;
 
 /// <summary>
 /// The leaderboards: the platform's leaderboard and achievement screens, and the in-game ranking pop-up with
-/// its two tabs (destroy and infinity), each a table of 50 rows rebuilt at every opening. The game reports no
-/// score; the four load handlers fill the rows when the game services deliver scores.
+/// its two tabs, each a table of 50 rows rebuilt at every opening: the destroy tab shows the board "harvest",
+/// the infinity tab the board "endless" (<see cref="RankingScores"/>). Opening the pop-up reports the player's
+/// scores (<see cref="Uploadlb"/>) and asks the game services for the page of each board around the player; the
+/// four load handlers fill the rows when the scores arrive, the player's own row with "Me", and scroll the
+/// table to it.
 /// </summary>
 public sealed class GPGSManager : Behaviour
 {
@@ -45,36 +49,47 @@ public sealed class GPGSManager : Behaviour
     public GameObject objInfinityRanking = null!;
     public Grid gridInfinityRank = null!;
 
+    /// <summary>The boards of the two tabs.</summary>
+    public const string DestroyBoard = RankingScores.Harvest, InfinityBoard = RankingScores.Endless;
+
+    /// <summary>The player's scores as the game services read them.</summary>
+    public readonly RankingScores scores = new();
+
     protected override void Awake() => Runtime.SetInstance(this);
 
-    /// <summary>The game services, when the host has them.</summary>
-    private bool TryGetGameServices(out IGameServices services)
+    /// <summary>The game services, signed in, when the host has them.</summary>
+    private bool TryGetGameServices(string what, out IGameServices services)
     {
         services = Runtime.Services.GameServices!;
-        if (services != null) return true;
-        Runtime.Log.Warning("There are no game services; the screen cannot open.");
-        return false;
+        if (services == null)
+        {
+            Runtime.Log.Warning("There are no game services; cannot " + what + ".");
+            return false;
+        }
+        if (!services.IsGameServicesInitialized) services.InitializeGameServices();
+        return true;
     }
 
-    /// <summary>Opens the platform's leaderboard screen, signing in first when needed.</summary>
+    /// <summary>Opens the platform's leaderboard screen (with the scores just reported), signing in first when needed.</summary>
     public void Showlb()
     {
-        if (!TryGetGameServices(out var services)) return;
-        if (!services.IsGameServicesInitialized) services.InitializeGameServices();
+        if (!TryGetGameServices("open the leaderboards", out var services)) return;
+        services.ReportScores(scores);
         services.ShowLeaderboards();
     }
 
     /// <summary>Opens the platform's achievement screen, signing in first when needed.</summary>
     public void ShowAchieve()
     {
-        if (!TryGetGameServices(out var services)) return;
-        if (!services.IsGameServicesInitialized) services.InitializeGameServices();
+        if (!TryGetGameServices("open the achievements", out var services)) return;
         services.ShowAchievements();
     }
 
-    /// <summary>The game reports no score.</summary>
+    /// <summary>Reports the player's scores on every board to the game services, signing in first when needed.</summary>
     public void Uploadlb()
     {
+        if (!TryGetGameServices("report the scores", out var services)) return;
+        services.ReportScores(scores);
     }
 
     /// <summary>The game reports no achievement.</summary>
@@ -82,7 +97,7 @@ public sealed class GPGSManager : Behaviour
     {
     }
 
-    /// <summary>Builds both tables from scratch and shows the pop-up.</summary>
+    /// <summary>Builds both tables from scratch, reports the scores, loads each tab's page and shows the pop-up.</summary>
     public void OnRankPop()
     {
         SetUIDestroyRank();
@@ -90,6 +105,10 @@ public sealed class GPGSManager : Behaviour
         SetUIInfinityRank();
         CreateInfinitySlot();
         objRankingPop.SetActive(true);
+        if (!TryGetGameServices("load the scores", out var services)) return;
+        services.ReportScores(scores);
+        services.LoadScores(DestroyBoard, RowCount, OnLocalUserScoreLoaded, OnScoresLoaded);
+        services.LoadScores(InfinityBoard, RowCount, OnLocalUserScoreLoadedInfinity, OnScoresLoadedInfinity);
     }
 
     public void OffRankPop() => objRankingPop.SetActive(false);
@@ -176,10 +195,16 @@ public sealed class GPGSManager : Behaviour
         ShowLocalScore(leaderboardName, score, labelInfinityMyRank, labelInfinityMyScore);
 
     public void OnScoresLoaded(string leaderboardName, IReadOnlyList<LoadedScore>? scores) =>
-        ShowScores(leaderboardName, scores, destroyRanking, destroyUserName, destroyScore, labelDestroyRankNum, labelDestroyRankName, labelDestroyRankScore);
+        ShowScores(leaderboardName, scores, destroyRanking, destroyUserName, destroyScore, labelDestroyRankNum, labelDestroyRankName, labelDestroyRankScore,
+            gridDetroyRank);
 
     public void OnScoresLoadedInfinity(string leaderboardName, IReadOnlyList<LoadedScore>? scores) =>
-        ShowScores(leaderboardName, scores, infinityRanking, infinityUserName, infinityScore, labelInfinityRankNum, labelInfinityRankName, labelInfinityRankScore);
+        ShowScores(leaderboardName, scores, infinityRanking, infinityUserName, infinityScore, labelInfinityRankNum, labelInfinityRankName, labelInfinityRankScore,
+            gridInfinityRank);
+
+    /// <summary>A rank as the rows show it (grouped by thousands), and a score as the game shows it where the service gives that form.</summary>
+    private static string RankText(int rank) => rank.ToString("N0", CultureInfo.InvariantCulture);
+    private static string ScoreText(LoadedScore s) => s.FormattedValue ?? s.Value.ToString(CultureInfo.InvariantCulture);
 
     private void ShowLocalScore(string leaderboardName, LoadedScore? score, Label rank, Label value)
     {
@@ -189,12 +214,12 @@ public sealed class GPGSManager : Behaviour
             return;
         }
         Runtime.Log.Info("Your score is: " + score.Value.ToString(CultureInfo.InvariantCulture));
-        rank.Text = score.Rank.ToString(CultureInfo.InvariantCulture);
-        value.Text = score.Value.ToString(CultureInfo.InvariantCulture);
+        rank.Text = RankText(score.Rank);
+        value.Text = ScoreText(score);
     }
 
     private void ShowScores(string leaderboardName, IReadOnlyList<LoadedScore>? scores, int[] ranks, string[] names, long[] values,
-        Label[] rankLabels, Label[] nameLabels, Label[] scoreLabels)
+        Label[] rankLabels, Label[] nameLabels, Label[] scoreLabels, Grid grid)
     {
         if (scores == null || scores.Count == 0)
         {
@@ -204,15 +229,32 @@ public sealed class GPGSManager : Behaviour
         Runtime.Log.Info("Loaded " + scores.Count + " from leadeboard " + leaderboardName);
         // Rows exist from the first opening of the pop-up; scores beyond them are not shown.
         var rows = Math.Min(scores.Count, Math.Min(ranks.Length, rankLabels.Length));
+        var me = SlXmlMgr.Instance.GetUIText(RankingTexts.Me) ?? "";
         for (var i = 0; i < rows; i++)
         {
             var s = scores[i];
             ranks[i] = s.Rank;
             names[i] = s.PlayerId;
             values[i] = s.Value;
-            rankLabels[i].Text = s.Rank.ToString(CultureInfo.InvariantCulture);
-            nameLabels[i].Text = s.PlayerId;
-            scoreLabels[i].Text = s.Value.ToString(CultureInfo.InvariantCulture);
+            rankLabels[i].Text = RankText(s.Rank);
+            nameLabels[i].Text = s.IsLocalPlayer ? me : s.PlayerId;
+            scoreLabels[i].Text = ScoreText(s);
+            var color = s.IsLocalPlayer ? Palette.CarrotDeep : Palette.Text;
+            rankLabels[i].Color = nameLabels[i].Color = scoreLabels[i].Color = color;
+            nameLabels[i].Bold = s.IsLocalPlayer;
+            if (s.IsLocalPlayer) ScrollTo(grid, i);
         }
+    }
+
+    /// <summary>Scrolls the table so that row <paramref name="row"/> stands in the middle of what shows.</summary>
+    private static void ScrollTo(Grid grid, int row)
+    {
+        var content = grid.GameObject;
+        var scroll = content.Parent?.GetComponent<ScrollView>();
+        if (scroll == null) return;
+        var p = content.LocalPosition;
+        var shown = scroll.ClipSize.Y;
+        p.Y = Math.Clamp(scroll.RestPosition.Y + row * grid.CellHeight - (shown - grid.CellHeight) / 2f, scroll.MinPosition, scroll.MaxPosition);
+        content.LocalPosition = p;
     }
 }

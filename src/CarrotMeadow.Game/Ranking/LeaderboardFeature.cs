@@ -1,5 +1,6 @@
 using System.Numerics;
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Platform;
 
@@ -10,10 +11,13 @@ namespace CarrotMeadow.Game.Ranking;
 /// <summary>
 /// The leaderboards: <see cref="GPGSManager"/>, the ranking control in the main screen's ranking slot and the
 /// ranking pop-up ("objRankingPop") with its two tabs, each a scrolling table of 50 rows, the local player's
-/// row, and the controls of the game services' leaderboard and achievement screens.
+/// row, and the controls of the game services' leaderboard and achievement screens; the machine's ranking seed
+/// that the simulated game services make the other players from.
 /// </summary>
 public sealed class LeaderboardFeature : GameFeature
 {
+    public override IEnumerable<StoredKey> Keys => RankingKeys.All;
+
     public override IEnumerable<int> TextRows => RowsOf(typeof(RankingTexts));
 
     public override IEnumerable<Preview> Previews =>
@@ -26,6 +30,8 @@ public sealed class LeaderboardFeature : GameFeature
     [
         // The ranking pop-up, the game services' screens and sharing.
         new("string", 3620, 3633, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The leaderboards' boards and counts.
+        new("string", 4300, 4305, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     ];
 
     public override IEnumerable<SpriteArt> Sprites =>
@@ -56,9 +62,9 @@ public sealed class LeaderboardFeature : GameFeature
         var tabInfinity = CaptionButton(panel, "BtnTabInfinity", "ui_btn_yellow", RankingTexts.InfinityTab, 260f, 70f, () => gpgs.OnSubUi(1), 150f, 340f);
 
         (gpgs.objSubDestroy, gpgs.labelDestroyMyName, gpgs.labelDestroyMyRank, gpgs.labelDestroyMyScore, gpgs.gridDetroyRank) =
-            Tab(panel, "objSubDestroy", -150f);
+            Tab(panel, "objSubDestroy", -150f, RankingTexts.HarvestScore);
         (gpgs.objSubInfinity, gpgs.labelInfinityMyName, gpgs.labelInfinityMyRank, gpgs.labelInfinityMyScore, gpgs.gridInfinityRank) =
-            Tab(panel, "objSubInfinity", 150f);
+            Tab(panel, "objSubInfinity", 150f, RankingTexts.EndlessScore);
         gpgs.objSubInfinity.SetActive(false);
 
         var leaderboards = CaptionButton(panel, "BtnLeaderboards", "ui_btn_green1", RankingTexts.Leaderboards, 190f, 70f, gpgs.Showlb, -205f, -375f);
@@ -80,8 +86,8 @@ public sealed class LeaderboardFeature : GameFeature
 
     private sealed record TabParts(GameObject Page, Label MyName, Label MyRank, Label MyScore, Grid Grid);
 
-    /// <summary>A tab page: the mark under its tab control, the column heads, the local player's row and the table.</summary>
-    private static TabParts Tab(GameObject panel, string name, float tabX)
+    /// <summary>A tab page: the mark under its tab control, the column heads (the score's says what the board counts), the local player's row and the table.</summary>
+    private static TabParts Tab(GameObject panel, string name, float tabX, int scoreHead)
     {
         var page = Ui.Object(panel, name);
         Ui.Sprite(page, "TabMark", "ui_white", 220f, 8f, tabX, 298f, Palette.CarrotDeep);
@@ -89,7 +95,7 @@ public sealed class LeaderboardFeature : GameFeature
         var heads = Ui.Object(page, "Heads", 0f, 255f);
         Caption(heads, "Rank", RankingTexts.Rank, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
         Caption(heads, "Player", RankingTexts.Player, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
-        Caption(heads, "Score", RankingTexts.Score, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        Caption(heads, "Score", scoreHead, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
 
         var mine = Ui.Object(page, "MyRow", 0f, 200f);
         Strip(mine, 580f, 56f, Palette.Coin.WithAlpha(0.6f));

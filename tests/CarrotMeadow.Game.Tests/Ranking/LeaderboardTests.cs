@@ -38,8 +38,9 @@ public class LeaderboardTests
         Assert.Equal(GPGSManager.RowCount, Rows(gpgs.gridInfinityRank));
         Assert.All(new[] { gpgs.labelDestroyRankNum, gpgs.labelDestroyRankName, gpgs.labelDestroyRankScore, gpgs.labelInfinityRankNum },
             labels => Assert.Equal(GPGSManager.RowCount, labels.Length));
-        // Rebuilt from scratch: what was loaded before is gone.
-        Assert.Equal(LeaderboardFeature.NoValue, gpgs.labelDestroyRankName[0].Text);
+        // Rebuilt from scratch: what was loaded before is gone, the service's page is there again.
+        Assert.DoesNotContain(gpgs.labelDestroyRankName, l => l.Text.StartsWith("player", StringComparison.Ordinal));
+        Assert.Contains(gpgs.labelDestroyRankName, l => l.Text == "Me");
         Assert.Same(gpgs.gridDetroyRank.GameObject, gpgs.labelDestroyRankNum[49].GameObject.Parent!.Parent);
     }
 
@@ -50,7 +51,7 @@ public class LeaderboardTests
         var gpgs = game.Find<GPGSManager>();
         gpgs.OnRankPop();
         var content = gpgs.gridDetroyRank.GameObject;
-        var rest = content.LocalPosition.Y;
+        var rest = content.Parent!.GetComponent<ScrollView>()!.RestPosition.Y;
         var listCentre = content.Parent!.CanvasPosition; // the scroll view
         game.Runtime.Input.SetPointer(listCentre, held: false);
         game.Runtime.Input.AddWheel(-100f); // far down
@@ -89,6 +90,9 @@ public class LeaderboardTests
         var game = MainScreen();
         var gpgs = game.Find<GPGSManager>();
         gpgs.OnRankPop();
+        var destroyNames = gpgs.labelDestroyRankName.Select(l => l.Text).ToArray();
+        gpgs.SetUIInfinityRank(); // the infinity table as built, before the service's page
+        gpgs.CreateInfinitySlot();
         var scores = Scores(3);
         gpgs.OnScoresLoadedInfinity("endless", scores);
         for (var i = 0; i < 3; i++)
@@ -99,7 +103,7 @@ public class LeaderboardTests
             Assert.Equal(scores[i].Value, gpgs.infinityScore[i]);
         }
         for (var i = 3; i < GPGSManager.RowCount; i++) Assert.Equal(LeaderboardFeature.NoValue, gpgs.labelInfinityRankScore[i].Text);
-        Assert.All(gpgs.labelDestroyRankName, l => Assert.Equal(LeaderboardFeature.NoValue, l.Text));
+        Assert.Equal(destroyNames, gpgs.labelDestroyRankName.Select(l => l.Text));
         Assert.Contains("Loaded 3 from leadeboard endless", Info(game));
     }
 
@@ -137,26 +141,34 @@ public class LeaderboardTests
     }
 
     [Fact]
-    public void The_leaderboard_and_achievement_screens_sign_in_first_and_the_leaderboards_say_there_is_nothing_yet()
+    public void The_leaderboard_and_achievement_screens_sign_in_first_and_the_leaderboards_say_there_is_nothing_before_a_report()
     {
         var game = MainScreen();
         var services = game.SimulatedGameServices!;
         Assert.True(services.IsInitialized); // initialised with the ads when the scene was made
         Assert.False(services.IsGameServicesInitialized);
-        var gpgs = game.Find<GPGSManager>();
         var screens = services.Screens!;
+        services.InitializeGameServices();
+        services.ShowLeaderboards(); // nothing reported yet
+        Assert.True(screens.LeaderboardsEmpty.GameObject.Shown());
+        Assert.False(screens.BoardPage.Shown());
+        Assert.Equal(RankingTexts.NoScores, screens.LeaderboardsEmpty.GetComponent<CarrotMeadow.Game.SlLocalize>()!.key);
+        game.TapOrFail(screens.LeaderboardsClose);
+
+        var gpgs = game.Find<GPGSManager>();
         gpgs.OnRankPop();
         game.TapOrFail(game.View<RankingView>().BtnLeaderboards);
         Assert.True(services.IsGameServicesInitialized);
         Assert.True(screens.Leaderboards.Shown());
-        Assert.Equal(1, services.LeaderboardRequests);
+        Assert.True(screens.BoardPage.Shown());
+        Assert.False(screens.LeaderboardsEmpty.GameObject.Shown());
+        Assert.Equal(2, services.LeaderboardRequests);
         game.TapOrFail(screens.LeaderboardsClose);
         Assert.False(screens.Leaderboards.Shown());
         gpgs.ShowAchieve();
         Assert.True(screens.Achievements.Shown());
         Assert.Equal(1, services.SignIns);
         Assert.Equal(1, services.AchievementRequests);
-        Assert.Equal(RankingTexts.NoScores, screens.LeaderboardsEmpty.GetComponent<CarrotMeadow.Game.SlLocalize>()!.key);
         Assert.False(screens.AchievementList.objEmpty.Shown());
     }
 

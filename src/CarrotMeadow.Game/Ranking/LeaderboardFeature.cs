@@ -24,6 +24,9 @@ public sealed class LeaderboardFeature : GameFeature
     [
         // With its rows.
         new("objRankingPop", () => GPGSManager.Instance.OnRankPop()),
+        // The game services' screens, with the scores just reported.
+        new("GameServicesLeaderboards", () => GPGSManager.Instance.Showlb()),
+        new("GameServicesAchievements", () => GPGSManager.Instance.ShowAchieve()),
     ];
 
     public override IEnumerable<ShippedTableCheck.Need> TableNeeds =>

@@ -18,7 +18,8 @@ public sealed class GameServiceScreens : Behaviour
     public const float LeaderboardsHeight = 1000f;
     /// <summary>Rows of the leaderboard screen's table, and the controls of boards it has room for.</summary>
     public const int BoardRows = 9, BoardTabs = 3;
-    private const float RowStep = 54f, FirstRowY = 130f, RankX = -215f, NameX = -30f, ScoreX = 190f;
+    private const float RowStep = 54f, FirstRowY = 130f;
+    private const float RankX = LeaderboardFeature.RankX, NameX = LeaderboardFeature.NameX, ScoreX = LeaderboardFeature.ScoreX;
 
     public GameObject Leaderboards { get; private set; } = null!;
     /// <summary>The leaderboard screen's sentence that there are no scores yet, and its close control.</summary>
@@ -43,7 +44,7 @@ public sealed class GameServiceScreens : Behaviour
     /// <summary>The widgets of one row of the leaderboard screen.</summary>
     public sealed record BoardRow(GameObject Root, Sprite Back, Label Rank, Label Name, Label Score);
 
-    private static readonly Color MineTint = Palette.Coin.WithAlpha(0.6f);
+    private static readonly Color MineTint = LeaderboardFeature.MineTint;
 
     internal void Build(Action<int> showBoard)
     {
@@ -53,7 +54,7 @@ public sealed class GameServiceScreens : Behaviour
         LeaderboardsEmpty = Paragraph(panel, "Empty", RankingTexts.NoScores, 0f, 480f, 2);
         Ui.Sprite(LeaderboardsEmpty.GameObject, "Icon", RankingArt.Trophy, 120f, 120f, 0f, 130f);
         BuildBoardPage(panel, showBoard);
-        LeaderboardsClose = CloseControl(leaderboards, -LeaderboardsHeight / 2f + 60f);
+        LeaderboardsClose = CloseControl(leaderboards, -LeaderboardsHeight / 2f + 56f);
 
         var pop = LocalisedPopup(GameObject, "GameServicesAchievements", RankingTexts.Achievements, 620f, AchievementsHeight);
         Achievements = pop.Root;
@@ -78,23 +79,14 @@ public sealed class GameServiceScreens : Behaviour
         }
         BoardMeasure = Ui.Label(page, "Measure", "", Ui.SmallSize, Palette.CarrotDeep, 0f, 292f, 560f, bold: true);
 
-        var heads = Ui.Object(page, "Heads", 0f, 250f);
-        Caption(heads, "Rank", RankingTexts.Rank, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
-        Caption(heads, "Player", RankingTexts.Player, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
-        Caption(heads, "Score", RankingTexts.Score, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
-
-        var mine = Ui.Object(page, "MyRow", 0f, 198f);
-        Ui.Sprite(mine, "Back", "ui_btn_cover", 580f, 56f, tint: MineTint).SliceBorder = 20f;
-        MyRank = Ui.Label(mine, "MyRank", LeaderboardFeature.NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
-        Caption(mine, "MyName", RankingTexts.Me, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
-        MyScore = Ui.Label(mine, "MyScore", LeaderboardFeature.NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        LeaderboardFeature.Heads(page, 250f, RankingTexts.Score);
+        (_, MyRank, MyScore) = LeaderboardFeature.PlayerRow(page, 198f);
 
         var rows = new BoardRow[BoardRows];
         for (var i = 0; i < BoardRows; i++)
         {
             var root = Ui.Object(page, "Row" + i.ToString(CultureInfo.InvariantCulture), 0f, FirstRowY - RowStep * i);
-            var back = Ui.Sprite(root, "Back", "ui_btn_cover", 570f, RowStep - 6f, tint: Palette.CreamDark);
-            back.SliceBorder = 20f;
+            var back = LeaderboardFeature.Strip(root, 570f, RowStep - 6f, Palette.CreamDark);
             rows[i] = new BoardRow(root, back,
                 Ui.Label(root, "Rank", "", Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true),
                 Ui.Label(root, "Name", "", Ui.SmallSize, Palette.Text, NameX, 0f, 240f),
@@ -102,8 +94,8 @@ public sealed class GameServiceScreens : Behaviour
         }
         Rows = rows;
         var below = FirstRowY - RowStep * BoardRows;
-        NoScoreLine = Ui.Label(page, "NoScore", "", 20f, Palette.CarrotDeep, 0f, below - 4f, 560f, bold: true);
-        PlayerCount = Ui.Label(page, "Players", "", 20f, Palette.Text, 0f, below - 36f, 560f);
+        NoScoreLine = Ui.Label(page, "NoScore", "", 20f, Palette.CarrotDeep, 0f, below + 2f, 560f, bold: true);
+        PlayerCount = Ui.Label(page, "Players", "", 20f, Palette.Text, 0f, below - 26f, 560f);
     }
 
     private static Button CloseControl(PopupParts pop, float y)

@@ -47,7 +47,7 @@ public sealed class LeaderboardFeature : GameFeature
     public const string NoValue = "–";
     public const float RowHeight = 60f;
     private const float ListHeight = 440f;
-    private const float RankX = -215f, NameX = -30f, ScoreX = 200f;
+    internal const float RankX = -215f, NameX = -30f, ScoreX = 200f;
 
     public override void CreateManagers(SceneLayers layers) =>
         Ui.Object(layers.Managers, "GPGSManager").AddComponent<GPGSManager>();
@@ -95,16 +95,8 @@ public sealed class LeaderboardFeature : GameFeature
         var page = Ui.Object(panel, name);
         Ui.Sprite(page, "TabMark", "ui_white", 220f, 8f, tabX, 298f, Palette.CarrotDeep);
 
-        var heads = Ui.Object(page, "Heads", 0f, 255f);
-        Caption(heads, "Rank", RankingTexts.Rank, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
-        Caption(heads, "Player", RankingTexts.Player, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
-        Caption(heads, "Score", scoreHead, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
-
-        var mine = Ui.Object(page, "MyRow", 0f, 200f);
-        Strip(mine, 580f, 56f, Palette.Coin.WithAlpha(0.6f));
-        var rank = Ui.Label(mine, "MyRank", NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
-        var me = Caption(mine, "MyName", RankingTexts.Me, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
-        var score = Ui.Label(mine, "MyScore", NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        Heads(page, 255f, scoreHead);
+        var (me, rank, score) = PlayerRow(page, 200f);
 
         var area = Ui.Object(page, "List", 0f, -60f);
         var scroll = area.AddComponent<ScrollView>();
@@ -122,9 +114,36 @@ public sealed class LeaderboardFeature : GameFeature
         return new TabParts(page, me, rank, score, grid);
     }
 
+    /// <summary>The column heads of a table: rank, player and the score's head <paramref name="scoreHead"/>.</summary>
+    internal static void Heads(GameObject page, float y, int scoreHead)
+    {
+        var heads = Ui.Object(page, "Heads", 0f, y);
+        Caption(heads, "Rank", RankingTexts.Rank, Ui.SmallSize, Palette.Text, RankX, 0f, 120f, bold: true);
+        Caption(heads, "Player", RankingTexts.Player, Ui.SmallSize, Palette.Text, NameX, 0f, 240f, bold: true);
+        Caption(heads, "Score", scoreHead, Ui.SmallSize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+    }
+
+    /// <summary>The colour of the local player's row.</summary>
+    internal static readonly Color MineTint = Palette.Coin.WithAlpha(0.6f);
+
+    /// <summary>The local player's row over a table: "Me", with the rank and score "–" until a score arrives.</summary>
+    internal static (Label Name, Label Rank, Label Score) PlayerRow(GameObject page, float y)
+    {
+        var mine = Ui.Object(page, "MyRow", 0f, y);
+        Strip(mine, 580f, 56f, MineTint);
+        var rank = Ui.Label(mine, "MyRank", NoValue, Ui.BodySize, Palette.Text, RankX, 0f, 120f, bold: true);
+        var me = Caption(mine, "MyName", RankingTexts.Me, Ui.BodySize, Palette.Text, NameX, 0f, 240f, bold: true);
+        var score = Ui.Label(mine, "MyScore", NoValue, Ui.BodySize, Palette.Text, ScoreX, 0f, 200f, bold: true);
+        return (me, rank, score);
+    }
+
     /// <summary>The rounded strip behind a row.</summary>
-    private static void Strip(GameObject row, float w, float h, Color tint) =>
-        Ui.Sprite(row, "Back", "ui_btn_cover", w, h, tint: tint).SliceBorder = 20f;
+    internal static Sprite Strip(GameObject row, float w, float h, Color tint)
+    {
+        var strip = Ui.Sprite(row, "Back", "ui_btn_cover", w, h, tint: tint);
+        strip.SliceBorder = 20f;
+        return strip;
+    }
 
     /// <summary>A row template: a soft strip with the rank, the player and the score, each "–" until a score arrives.</summary>
     private static GameObject RowTemplate(GameObject templates, string name)

@@ -51,6 +51,10 @@ public class SeasonStatisticsTests
         Assert.Equal(GameStatistics.TimeText(stats.TimePlayedTotal), AllValue(stats, StatisticsTexts.TimeInAll));
         Assert.True(stats.coinsEarned > SeasonGames.SeasonCoins);
         Assert.Equal(NumtoString.ChageNum(stats.coinsEarned), AllValue(stats, StatisticsTexts.CoinsEarned));
+        // The first season opened every farm and graded each up to gold; the counts go on past them.
+        Assert.Equal(GameDataManager.FarmCount + 1, stats.farmsOpened);
+        stats.CountGradeUp();
+        Assert.Equal(3 * GameDataManager.FarmCount + 1, store.Stored(StatisticsKeys.statsGradeUps));
         Assert.Empty(game.Errors());
     }
 

@@ -13,7 +13,8 @@ namespace CarrotMeadow.Game.Statistics;
 /// is ever written over a stored value that was not read yet. Statistics that the saved game itself
 /// shows a floor for (farms opened, grade-ups, levels bought, the best user level, the carrots held and
 /// their kinds, the recipes cooked) start from it, so a game saved before the statistics existed does not
-/// start them at zero.
+/// start them at zero. They count every season together (a new season starts none of them again); the pop-up
+/// shows the season played now above them, its share of the totals worked out by the seasons.
 /// </summary>
 public sealed class GameStatistics : Behaviour
 {

@@ -56,6 +56,28 @@ internal static class AchievementPainters
         ["shopper"] = (Tier.Silver, Palette.Peach, Bag),
         ["timeFlies"] = (Tier.Bronze, Palette.SkyPale, (c, m, r) => Clock(c, m, r, false)),
         ["devotedFarmer"] = (Tier.Gold, Palette.SkyPale, (c, m, r) => Clock(c, m, r, true)),
+        ["newSeason"] = (Tier.Silver, Palette.Mint, (c, m, r) =>
+        {
+            SeasonRing(c, m, r);
+            SeasonPainters.Sprout(c, m + new Vector2(0f, r * 0.3f), r * 0.8f);
+        }),
+        ["swiftSeason"] = (Tier.Silver, Palette.SkyPale, (c, m, r) =>
+        {
+            SeasonRing(c, m, r);
+            Style.Blob(c, Motifs.Bolt(m, r * 0.72f), Palette.Butter, sheen: false);
+        }),
+        ["fifthSeason"] = (Tier.Gold, Palette.Mint, (c, m, r) =>
+        {
+            SeasonRing(c, m + new Vector2(0f, -r * 0.13f), r * 0.76f);
+            SeasonPainters.Sprout(c, m + new Vector2(0f, r * 0.08f), r * 0.6f);
+            // Five stars along the bottom of the face, one for each season.
+            for (var i = 0; i < 5; i++)
+            {
+                var a = (90f + (i - 2) * 25f) * MathF.PI / 180f;
+                var at = m + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.86f;
+                c.Fill(Shapes.Star(at, r * 0.13f, r * 0.06f, 5, 0f, r * 0.01f), Palette.Gold);
+            }
+        }),
     };
 
     public static void Register(PainterTable t)
@@ -93,6 +115,14 @@ internal static class AchievementPainters
         }
         motif(c, m, r * 0.8f);
         Style.Glint(c, m + new Vector2(-r * 0.6f, -r * 0.6f), r * 0.08f);
+    }
+
+    /// <summary>The seasons' ring of two arrows, deep green with a dark edge.</summary>
+    private static void SeasonRing(PaintCanvas c, Vector2 m, float r)
+    {
+        var ring = SeasonPainters.Cycle(m, r * 0.66f, r * 0.12f);
+        c.Fill(ring.Grow(Style.Outline(c) * 0.6f), Palette.Darken(Palette.LeafDeep, 0.55f));
+        c.Fill(ring, Palette.LeafDeep);
     }
 
     private static void Arrows(PaintCanvas c, Vector2 m, float r, int n)

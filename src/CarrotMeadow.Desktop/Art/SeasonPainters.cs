@@ -14,8 +14,8 @@ internal static class SeasonPainters
         t.Add("season_picture", Picture);
     }
 
-    /// <summary>Two arrows chasing each other round a circle: the year going round.</summary>
-    private static Shape Cycle(Vector2 centre, float radius, float thickness)
+    /// <summary>Two arrows chasing each other round a circle: the year going round (the seasons' achievements wear it too).</summary>
+    internal static Shape Cycle(Vector2 centre, float radius, float thickness)
     {
         var ring = Shapes.Ring(centre, radius, thickness);
         Shape? arrows = null;
@@ -49,7 +49,7 @@ internal static class SeasonPainters
     }
 
     /// <summary>A sprout: a short stem with two round leaves.</summary>
-    private static void Sprout(PaintCanvas c, Vector2 root, float height)
+    internal static void Sprout(PaintCanvas c, Vector2 root, float height)
     {
         var top = root - new Vector2(0f, height * 0.55f);
         c.Fill(Shapes.Capsule(root, top, height * 0.06f), Palette.LeafDeep);

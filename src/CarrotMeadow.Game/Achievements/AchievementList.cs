@@ -1,17 +1,23 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.Statistics;
 
 namespace CarrotMeadow.Game.Achievements;
 
 /// <summary>
 /// One achievement: its id (which names its stored key, so it never changes), its name and sentence (rows of
-/// table "string"), its picture, its reward in mileage points, and the goal its progress counts toward.
+/// table "string"), its picture, its reward in mileage points, and the goal its progress counts toward. A goal
+/// is met when the progress reaches the target; one <paramref name="AtMost"/> is met by a measure of at most
+/// the target (a time to beat), and never by a measure of 0 (nothing measured yet).
 /// </summary>
 public sealed record AchievementDef(string Id, int NameKey, int SentenceKey, int Reward, BigAmount Target,
-    Func<GameStatistics, GameDataManager, BigAmount> Current)
+    Func<GameStatistics, GameDataManager, BigAmount> Current, bool AtMost = false)
 {
     /// <summary>The achievement's picture, painted in the game's style.</summary>
     public string Sprite => AchievementList.SpritePrefix + Id;
+
+    /// <summary>Whether <paramref name="current"/> meets the goal.</summary>
+    public bool Met(BigAmount current) => AtMost ? current.Sign > 0 && current <= Target : current >= Target;
 }
 
 /// <summary>The game's achievements, in the order the achievement screen lists them.</summary>
@@ -56,7 +62,14 @@ public static class AchievementList
         ("shopper", 15, 1, (s, _) => s.mileageSpent),
         ("timeFlies", 5, 3600, (s, _) => (long)s.TimePlayedTotal),
         ("devotedFarmer", 40, 36000, (s, _) => (long)s.TimePlayedTotal),
+        ("newSeason", 40, 2, (_, _) => SeasonManager.Instance.SeasonNumber),
+        // The fastest season's play time to the top level: at most the goal (its sentence says the hours).
+        ("swiftSeason", 60, SwiftSeasonHours * 3600, (_, _) => SeasonManager.Instance.FastestSeconds),
+        ("fifthSeason", 100, 5, (_, _) => SeasonManager.Instance.SeasonNumber),
     };
+
+    /// <summary>The hours of play within which a season must reach the top level for "swiftSeason".</summary>
+    public const int SwiftSeasonHours = 3;
 
     /// <summary>
     /// The achievements with their texts; the recipe goal of "masterChef" is <paramref name="recipes"/>, the rows of
@@ -69,7 +82,7 @@ public static class AchievementList
         {
             var (id, reward, target, current) = Table[i];
             if (id == "masterChef") target = recipes > 0 ? recipes : int.MaxValue;
-            list[i] = new AchievementDef(id, FirstTextRow + 2 * i, FirstTextRow + 2 * i + 1, reward, target, current);
+            list[i] = new AchievementDef(id, FirstTextRow + 2 * i, FirstTextRow + 2 * i + 1, reward, target, current, AtMost: IsTimeToBeat(id));
         }
         return list;
     }
@@ -82,6 +95,9 @@ public static class AchievementList
 
     /// <summary>The achievement whose goal is the time played, in seconds (its progress shows as hours).</summary>
     public static bool CountsHours(string id) => id is "timeFlies" or "devotedFarmer";
+
+    /// <summary>The achievement whose goal is a time to beat, in seconds: a season's play time to the top level (its progress shows hours and minutes).</summary>
+    public static bool IsTimeToBeat(string id) => id is "swiftSeason";
 
     private static int BestGrade(GameDataManager d)
     {

@@ -128,11 +128,11 @@ public sealed class AchievementsFeature : GameFeature
         root.SetActive(false);
     }
 
-    /// <summary>The statistics and achievements controls in the options pop-up's place for them, side by side above its close control.</summary>
+    /// <summary>The statistics and achievements controls in the first two places of the options pop-up's row of the records.</summary>
     private static void BuildOptionsControls(SceneLayers layers, GameAchievements achievements, GameStatistics stats)
     {
         var row = layers.View<OptionsView>().Records;
-        CaptionButton(row, "BtnStatistics", "ui_btn_green1", StatisticsTexts.Title, 240f, 80f, stats.OnStatisticsPop, -140f, 0f);
-        CaptionButton(row, "BtnAchievements", "ui_btn_green1", AchievementsTexts.Title, 240f, 80f, achievements.OnAchievementsPop, 140f, 0f);
+        OptionsFeature.RecordsControl(row, "BtnStatistics", StatisticsTexts.Title, stats.OnStatisticsPop, OptionsFeature.RecordsPlace.Statistics);
+        OptionsFeature.RecordsControl(row, "BtnAchievements", AchievementsTexts.Title, achievements.OnAchievementsPop, OptionsFeature.RecordsPlace.Achievements);
     }
 }

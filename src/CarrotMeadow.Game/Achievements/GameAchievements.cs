@@ -18,17 +18,20 @@ public sealed record AchievementInfo(
     int RewardMileage,
     DateTime? ReachedAt,
     BigAmount Current,
-    BigAmount Target)
+    BigAmount Target,
+    bool AtMost = false)
 {
     public bool Reached => ReachedAt.HasValue;
-    /// <summary>The progress, never beyond the goal.</summary>
-    public BigAmount Capped => Current < Target ? Current : Target;
-    /// <summary>How far toward the goal, 0 to 1 (1 once reached).</summary>
-    public float Progress => Reached ? 1f : BigAmount.Ratio(Capped, Target);
+    /// <summary>The progress, never beyond the goal (a time to beat shows as it is).</summary>
+    public BigAmount Capped => AtMost || Current < Target ? Current : Target;
+    /// <summary>How far toward the goal, 0 to 1 (1 once reached); for a time to beat, the goal's share of the best time so far.</summary>
+    public float Progress => Reached ? 1f
+        : AtMost ? (Current.Sign > 0 ? Math.Min(1f, BigAmount.Ratio(Target, Current)) : 0f)
+        : BigAmount.Ratio(Capped, Target);
     /// <summary>The day it was reached ("2026-12-01"), or empty.</summary>
     public string DateText => ReachedAt?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "";
-    /// <summary>The progress in the game's number forms: "37 / 100" (hours for the play-time goals).</summary>
-    public string ProgressText => GameAchievements.ProgressText(Id, Reached ? Target : Capped, Target);
+    /// <summary>The progress in the game's number forms: "37 / 100" (hours for the play-time goals, hours and minutes for a time to beat).</summary>
+    public string ProgressText => GameAchievements.ProgressText(Id, Reached && !AtMost ? Target : Capped, Target);
 }
 
 /// <summary>
@@ -109,7 +112,7 @@ public sealed class GameAchievements : Behaviour
             {
                 var a = _defs[i];
                 list[i] = new AchievementInfo(a.Id, xml.GetUIText(a.NameKey) ?? a.Id, xml.GetUIText(a.SentenceKey) ?? "", a.Sprite, a.Reward,
-                    reachedTicks[i] > 0 ? new DateTime(reachedTicks[i]) : null, a.Current(stats, data), a.Target);
+                    reachedTicks[i] > 0 ? new DateTime(reachedTicks[i]) : null, a.Current(stats, data), a.Target, a.AtMost);
             }
             return list;
         }
@@ -131,7 +134,7 @@ public sealed class GameAchievements : Behaviour
         {
             if (reachedTicks[i] > 0) continue;
             var a = _defs[i];
-            if (a.Current(stats, data) < a.Target) continue;
+            if (!a.Met(a.Current(stats, data))) continue;
             Reach(i);
             any = true;
         }
@@ -201,14 +204,21 @@ public sealed class GameAchievements : Behaviour
         }
     }
 
-    /// <summary>"current / goal" in the game's number forms; the play-time goals count whole hours.</summary>
+    /// <summary>
+    /// "current / goal" in the game's number forms; the play-time goals count whole hours, and a time to beat
+    /// shows the best time so far ("-" before one) over the goal in hours and minutes: "4H:32M / 3H:0M".
+    /// </summary>
     public static string ProgressText(string id, BigAmount current, BigAmount target)
     {
         if (AchievementList.CountsHours(id))
             return Hours(current) + " / " + Hours(target) + " H";
+        if (AchievementList.IsTimeToBeat(id))
+            return (current.Sign > 0 ? HoursMinutes(current) : Statistics.GameStatistics.NoneYet) + " / " + HoursMinutes(target);
         return Short(current) + " / " + Short(target);
 
         static string Hours(BigAmount seconds) => ((long)seconds / 3600).ToString("N0", CultureInfo.InvariantCulture);
+        static string HoursMinutes(BigAmount seconds) =>
+            Hours(seconds) + "H:" + ((long)seconds / 60 % 60).ToString(CultureInfo.InvariantCulture) + "M";
         // Counts below a million keep their digits; larger ones take the game's short form with unit letters.
         static string Short(BigAmount n) => n < 1_000_000 ? ((long)n).ToString("N0", CultureInfo.InvariantCulture) : NumtoString.ChageNum(n);
     }

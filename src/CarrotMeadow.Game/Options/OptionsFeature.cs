@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -11,14 +12,16 @@ namespace CarrotMeadow.Game.Options;
 /// <summary>
 /// The options: the pop-up ("objOption") with music, effect sounds and notices, each with an ON and an OFF
 /// control of which only the one that changes the switch is shown, the two languages with their check
-/// marks, and the place ("Records") of the controls to the player's statistics and achievements; its button
+/// marks, and the place ("Records") of the controls to the player's statistics, achievements and seasons (the
+/// last, which opens the new season's pop-up, is the options' own); its button
 /// on the bottom menu; and the music object ("Bgm", outside the interface, since hiding it with the interface
 /// would stop the music), shown exactly while the music is on. The build puts each of them straight into the
 /// field of the manager that holds it (the options, the pop-up manager, the control that shows the button).
 /// </summary>
 public sealed class OptionsFeature : GameFeature
 {
-    public override IEnumerable<int> TextRows => [PopupTexts.OptionsTitle, PopupTexts.Music, PopupTexts.EffectSounds, PopupTexts.Notices, PopupTexts.Language, PopupTexts.Korean, PopupTexts.English, PopupTexts.On, PopupTexts.Off];
+    public override IEnumerable<int> TextRows => [PopupTexts.OptionsTitle, PopupTexts.Music, PopupTexts.EffectSounds, PopupTexts.Notices, PopupTexts.Language, PopupTexts.Korean, PopupTexts.English, PopupTexts.On, PopupTexts.Off,
+        .. RowsOf(typeof(OptionsTexts))];
 
     public override IEnumerable<Preview> Previews =>
     [
@@ -38,6 +41,13 @@ public sealed class OptionsFeature : GameFeature
     public const float PopupHeight = 980f;
     /// <summary>Where the row of the records' controls sits in the panel, between the languages and the save's export and import.</summary>
     public const float RecordsY = -172f;
+    /// <summary>
+    /// The records' row holds three controls side by side (<see cref="RecordsControl"/>): the statistics, the
+    /// achievements (both made by the achievements) and the seasons, in that order.
+    /// </summary>
+    public enum RecordsPlace { Statistics, Achievements, Seasons }
+    public const float RecordsControlWidth = 184f, RecordsControlHeight = 80f, RecordsCaptionSize = 26f;
+    private const float RecordsStep = RecordsControlWidth + 4f;
 
     public override void CreateManagers(SceneLayers layers)
     {
@@ -64,15 +74,26 @@ public sealed class OptionsFeature : GameFeature
         option.korCheck.Name = "korCheck";
         option.engCheck.Name = "engCheck";
 
-        // The place of a row of controls to the player's records (filled by the achievements), the save's
-        // export and import under it (SaveTransferFeature.RowY), then the close control.
+        // The place of a row of controls to the player's records (the statistics and the achievements put theirs
+        // in it, the seasons' is the options' own), the save's export and import under it (SaveTransferFeature.RowY),
+        // then the close control.
         var records = Ui.Object(panel, "Records", 0f, RecordsY);
+        var season = RecordsControl(records, "BtnSeason", OptionsTexts.Seasons, SeasonManager.Instance.OnSeasonPop, RecordsPlace.Seasons);
         CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, ui.OffOption, 0f, -405f);
 
         option.objBgm = BuildMusic(layers.Runtime);
         option.m_objChangeLanguage = layers.Interface;
         AndroidIOSUI.Instance.objOption = BuildOptionsButton(layers.Menu, ui);
-        layers.Keep(new OptionsView { Panel = panel, Records = records });
+        layers.Keep(new OptionsView { Panel = panel, Records = records, BtnSeason = season });
+    }
+
+    /// <summary>A control of the records' row (<c>OptionsView.Records</c>) in its place, with a caption a little smaller than a pop-up's, so three fit side by side.</summary>
+    public static Button RecordsControl(GameObject records, string name, int captionKey, Action onClick, RecordsPlace place)
+    {
+        var x = ((int)place - 1) * RecordsStep;
+        var button = CaptionButton(records, name, "ui_btn_green1", captionKey, RecordsControlWidth, RecordsControlHeight, onClick, x, 0f);
+        button.GameObject.Find("Label")!.GetComponent<Label>()!.FontSize = RecordsCaptionSize;
+        return button;
     }
 
     /// <summary>A switch row: the caption, and the ON control (shown while off) and OFF control (shown while on) in one place.</summary>

@@ -165,8 +165,8 @@ public sealed class SeasonManager : Behaviour
 
     private static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
 
-    /// <summary>The text of row <paramref name="row"/> in the current language with its places filled.</summary>
-    private static string Text(int row, params string[] args)
+    /// <summary>The text of row <paramref name="row"/> in the current language with its places filled (the statistics' season lines use it too).</summary>
+    public static string Text(int row, params string[] args)
     {
         var text = SlXmlMgr.Instance.GetUIText(row) ?? "";
         try { return string.Format(CultureInfo.InvariantCulture, text, args); }

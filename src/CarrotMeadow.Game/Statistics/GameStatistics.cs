@@ -1,5 +1,6 @@
 using System.Globalization;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Statistics;
@@ -12,7 +13,8 @@ namespace CarrotMeadow.Game.Statistics;
 /// is ever written over a stored value that was not read yet. Statistics that the saved game itself
 /// shows a floor for (farms opened, grade-ups, levels bought, the best user level, the carrots held and
 /// their kinds, the recipes cooked) start from it, so a game saved before the statistics existed does not
-/// start them at zero.
+/// start them at zero. They count every season together (a new season starts none of them again); the pop-up
+/// shows the season played now above them, its share of the totals worked out by the seasons.
 /// </summary>
 public sealed class GameStatistics : Behaviour
 {
@@ -43,6 +45,11 @@ public sealed class GameStatistics : Behaviour
 
     // The pop-up: StatisticsFeature.Build puts it and its labels into these fields (the wiring test names one left empty).
     public GameObject objStatistics = null!;
+    /// <summary>The heading of the season played now: "Season 3", and its bonus, "Bonus +52 %".</summary>
+    public Label labelSeasonTitle = null!;
+    public Label labelSeasonBonus = null!;
+    /// <summary>One value label per line of <see cref="SeasonLines"/>, in its order.</summary>
+    public Label[] labelSeasonValues = Array.Empty<Label>();
     /// <summary>One value label per line of <see cref="Lines"/>, in its order.</summary>
     public Label[] labelStatValues = Array.Empty<Label>();
 
@@ -156,10 +163,25 @@ public sealed class GameStatistics : Behaviour
 
     // ================================================================ the pop-up
 
-    /// <summary>The lines of the pop-up: the caption's row of table "string" and the value in the game's number forms.</summary>
-    public static readonly IReadOnlyList<(int Caption, Func<GameStatistics, string> Value)> Lines = new (int, Func<GameStatistics, string>)[]
+    /// <summary>
+    /// The lines of the season played now, under its heading: this run's and this season's play time, the coins
+    /// this season earned, and the fastest season's time to the top level ("-" before a season got there). The
+    /// season's share of the totals is the seasons' (<see cref="SeasonManager"/>).
+    /// </summary>
+    public static readonly IReadOnlyList<(int Caption, Func<GameStatistics, string> Value)> SeasonLines = new (int, Func<GameStatistics, string>)[]
     {
         (StatisticsTexts.TimeThisRun, s => TimeText(s.timePlayedRun)),
+        (StatisticsTexts.TimeThisSeason, _ => TimeText(SeasonManager.Instance.SecondsThisSeason)),
+        (StatisticsTexts.CoinsThisSeason, _ => NumtoString.ChageNum(SeasonManager.Instance.CoinsThisSeason)),
+        (StatisticsTexts.FastestSeason, _ => SeasonManager.Instance.FastestSeconds is > 0 and var fastest ? TimeText(fastest) : NoneYet),
+    };
+
+    /// <summary>The value of a line that has none yet.</summary>
+    public const string NoneYet = "-";
+
+    /// <summary>The lines of every season together, under their heading: the caption's row of table "string" and the value in the game's number forms.</summary>
+    public static readonly IReadOnlyList<(int Caption, Func<GameStatistics, string> Value)> Lines = new (int, Func<GameStatistics, string>)[]
+    {
         (StatisticsTexts.TimeInAll, s => TimeText(s.TimePlayedTotal)),
         (StatisticsTexts.CarrotsDelivered, s => NumtoString.ChageNum(s.carrotsDelivered)),
         (StatisticsTexts.CarrotsSold, s => NumtoString.ChageNum(s.carrotsSold)),
@@ -191,6 +213,11 @@ public sealed class GameStatistics : Behaviour
 
     public void UpdateString()
     {
+        var seasons = SeasonManager.Instance;
+        labelSeasonTitle.Text = SeasonManager.Text(StatisticsTexts.SeasonHeading, Count(seasons.SeasonNumber));
+        labelSeasonBonus.Text = SeasonManager.Text(StatisticsTexts.SeasonBonus, SeasonFormulas.PercentText(seasons.BonusPermille));
+        for (var i = 0; i < labelSeasonValues.Length && i < SeasonLines.Count; i++)
+            labelSeasonValues[i].Text = SeasonLines[i].Value(this);
         for (var i = 0; i < labelStatValues.Length && i < Lines.Count; i++)
             labelStatValues[i].Text = Lines[i].Value(this);
     }

@@ -11,8 +11,9 @@ public static class StatisticsKeys
     public static readonly AmountKey statsCarrotsSold = new("stats.carrotsSold", newGame: 0);
     public static readonly AmountKey statsCoinsEarned = new("stats.coinsEarned", newGame: 0);
     public static readonly IntKey statsBestUserLevel = new("stats.bestUserLevel", 1, 250, newGame: 1);
-    public static readonly IntKey statsFarmsOpened = new("stats.farmsOpened", 0, GameDataManager.FarmCount, newGame: 0);
-    public static readonly IntKey statsGradeUps = new("stats.gradeUps", 0, 3 * GameDataManager.FarmCount, newGame: 0);
+    // Farms opened and grade-ups of every season together: each season opens the farms and grades them up again.
+    public static readonly IntKey statsFarmsOpened = new("stats.farmsOpened", 0, int.MaxValue, newGame: 0);
+    public static readonly IntKey statsGradeUps = new("stats.gradeUps", 0, int.MaxValue, newGame: 0);
     public static readonly IntKey statsSmallFarmLevelsBought = new("stats.smallFarmLevelsBought", 0, int.MaxValue, newGame: 0);
     public static readonly IntKey statsFarmLevelsBought = new("stats.farmLevelsBought", 0, int.MaxValue, newGame: 0);
     public static readonly IntKey statsBunniesTapped = new("stats.bunniesTapped", 0, int.MaxValue, newGame: 0);

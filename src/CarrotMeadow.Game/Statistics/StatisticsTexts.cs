@@ -1,6 +1,6 @@
 namespace CarrotMeadow.Game.Statistics;
 
-/// <summary>Row ids in table "string" of the statistics' pop-up: its title and the caption of each line.</summary>
+/// <summary>Row ids in table "string" of the statistics' pop-up: its title, its two headings and the caption of each line.</summary>
 public static class StatisticsTexts
 {
     public const int Title = 4000;
@@ -22,4 +22,15 @@ public static class StatisticsTexts
     public const int AdsWatched = 4016;
     public const int MileageEarned = 4017;
     public const int MileageSpent = 4018;
+
+    // The season played now, over the lines of every season together.
+    /// <summary>"Season {0}": the heading of the season played now.</summary>
+    public const int SeasonHeading = 4270;
+    /// <summary>"Bonus {0}": the season's bonus, on its heading.</summary>
+    public const int SeasonBonus = 4271;
+    public const int TimeThisSeason = 4272;
+    public const int CoinsThisSeason = 4273;
+    public const int FastestSeason = 4274;
+    /// <summary>The heading of the lines that count every season together.</summary>
+    public const int AllSeasons = 4275;
 }

@@ -13,8 +13,8 @@ public class StatisticsTests
 {
     private const float Frame = 0.1f;
 
-    /// <summary>Every statistic as the pop-up lists it, with the play time of this run left out.</summary>
-    private static string[] Shown(GameStatistics s) => GameStatistics.Lines.Skip(1).Select(l => l.Value(s)).ToArray();
+    /// <summary>Every statistic of all seasons together as the pop-up lists it.</summary>
+    private static string[] Shown(GameStatistics s) => GameStatistics.Lines.Select(l => l.Value(s)).ToArray();
 
     [Fact]
     public void A_played_game_counts_where_things_happen_and_a_restart_keeps_every_count()
@@ -92,7 +92,7 @@ public class StatisticsTests
             Assert.Equal(stats.timePlayedRun, stats.TimePlayedTotal, 3);
 
             game.Find<GameStatistics>().OnStatisticsPop();
-            Assert.Equal(Shown(stats), stats.labelStatValues.Skip(1).Select(l => l.Text));
+            Assert.Equal(Shown(stats), stats.labelStatValues.Select(l => l.Text));
             Assert.Equal("2", stats.labelStatValues[GameStatistics.Lines.ToList().FindIndex(l => l.Caption == StatisticsTexts.SmallFarmLevels)].Text);
             counted = Shown(stats);
             played = stats.TimePlayedTotal;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
@@ -103,7 +104,7 @@ public class KillTests
         {
             if (step == 10) Find(3); // kind 0, held: paid at once
             if (step == 60) Find(85); // kind 5, new: its pop-up
-            if (step == 200) game.TapOrFail("objCarrotFindPop/Panel/BtnCollect");
+            if (step == 200) game.TapOrFail(game.View<CarrotFindView>().BtnCollect);
             if (step == 260) Find(90); // kind 5 again: at once
             if (step == 300) Find(120); // kind 7, new: its pop-up stays open to the end
         }, seed: 2);

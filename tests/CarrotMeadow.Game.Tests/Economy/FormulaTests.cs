@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
 

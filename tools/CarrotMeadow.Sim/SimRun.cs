@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using CarrotMeadow.Game;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Sim;
@@ -97,7 +98,7 @@ public sealed class SimRun
     public void Run(CancellationToken cancel = default)
     {
         var store = new MemorySettingsStore();
-        if (Spec.Policy.OwnsNoAds) store.SetInt("boolNoads", 1);
+        if (Spec.Policy.OwnsNoAds) FeatureUnlockKeys.boolNoads.Write(store, true);
         var startTicks = new HeadlessOptions().StartTicks;
         var rhythm = Spec.Policy.Sessions;
         while (_playBefore < Spec.PlaySeconds && !cancel.IsCancellationRequested)

@@ -34,16 +34,16 @@ public class CrashTests : IDisposable
     {
         var game = PlayAWhile();
         var coins = game.Find<GameDataManager>().userHaveCoin.ToString();
-        Assert.Equal(coins, game.Runtime.Settings.GetString("userHaveCoin")); // committed by the last whole frame
+        Assert.Equal(coins, game.Runtime.Settings.GetString(StoredKeys.userHaveCoin.Name)); // committed by the last whole frame
         // Half a frame: the game's memory and the store's pending writes changed, then the step failed.
         game.Find<GameDataManager>().userHaveCoin += 1_000_000;
-        game.Runtime.Settings.SetString("userHaveCoin", "999");
+        StoredKeys.userHaveCoin.Write(game.Runtime.Settings, 999);
         game.Runtime.Settings.SetInt("probe.halfFrame", 1);
 
         var said = DesktopHost.SaveAfterCrash(game, null, inStep: true);
 
         Assert.Contains("last whole frame", said);
-        Assert.Equal(StoredValue.OfText(coins), Stored(_dir, "userHaveCoin"));
+        Assert.Equal(StoredValue.OfText(coins), Stored(_dir, StoredKeys.userHaveCoin.Name));
         Assert.Null(Stored(_dir, "probe.halfFrame"));
     }
 
@@ -59,7 +59,7 @@ public class CrashTests : IDisposable
 
         Assert.Contains("saved", said);
         Assert.True(game.Runtime.IsShutDown);
-        Assert.Equal(StoredValue.OfText(coins), Stored(_dir, "userHaveCoin"));
+        Assert.Equal(StoredValue.OfText(coins), Stored(_dir, StoredKeys.userHaveCoin.Name));
     }
 
     [Fact]

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 using CarrotMeadow.Desktop.Host;
+using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.Options;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Desktop.Tests;
@@ -23,10 +26,10 @@ public class SaveTransferCommandTests : IDisposable
     {
         var dir = Folder(name);
         using var store = SqliteSettingsStore.Open(dir, new CapturingLog());
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("userLevel", userLevel);
-        store.SetString("userHaveCoin", "5000");
-        store.SetFloat("Sound", 0.25f);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        StoredKeys.userLevel.Write(store, userLevel);
+        StoredKeys.userHaveCoin.Write(store, 5000);
+        OptionKeys.Sound.Write(store, 0.25f);
         return dir;
     }
 
@@ -183,18 +186,18 @@ public class SaveTransferCommandTests : IDisposable
         Assert.Contains("holds no game yet", declined.Output);
         Assert.False(Directory.Exists(fresh) && Directory.EnumerateFileSystemEntries(fresh).Any());
         Assert.Equal(SaveTransferCommands.Done, Import(fresh, written, yes: false, answer: "y\n").Code);
-        using (var got = SqliteSettingsStore.Open(fresh, new CapturingLog())) Assert.Equal(12, got.GetInt("userLevel"));
+        using (var got = SqliteSettingsStore.Open(fresh, new CapturingLog())) Assert.Equal(12, got.GetInt(StoredKeys.userLevel.Name));
 
         // Yes: the game there goes into a copy first, then the file's game takes its place.
         var yes = Import(here, written, yes: false, answer: "y\n");
         Assert.Equal(SaveTransferCommands.Done, yes.Code);
         var copy = Assert.Single(Directory.GetFiles(here, "settings.db.before-import-*"));
         Assert.Contains("Imported. The game it replaced is kept in " + copy, yes.Output);
-        using (var now = SqliteSettingsStore.Open(here, new CapturingLog())) Assert.Equal(12, now.GetInt("userLevel"));
+        using (var now = SqliteSettingsStore.Open(here, new CapturingLog())) Assert.Equal(12, now.GetInt(StoredKeys.userLevel.Name));
         var kept = Folder("kept");
         Directory.CreateDirectory(kept);
         File.Copy(copy, Path.Combine(kept, SqliteSettingsStore.FileName));
-        using (var old = SqliteSettingsStore.Open(kept, new CapturingLog())) Assert.Equal(30, old.GetInt("userLevel"));
+        using (var old = SqliteSettingsStore.Open(kept, new CapturingLog())) Assert.Equal(30, old.GetInt(StoredKeys.userLevel.Name));
     }
 
     [Fact]
@@ -270,7 +273,7 @@ public class SaveTransferCommandTests : IDisposable
         Assert.True(import.Code == 0, import.Output);
         Assert.Contains("holds a saved game: user level 12", import.Output);
         Assert.Contains("Imported.", import.Output);
-        using (var store = SqliteSettingsStore.Open(fresh, new CapturingLog())) Assert.Equal((12, 0.25f), (store.GetInt("userLevel"), store.GetFloat("Sound")));
+        using (var store = SqliteSettingsStore.Open(fresh, new CapturingLog())) Assert.Equal((12, 0.25f), (store.GetInt(StoredKeys.userLevel.Name), store.GetFloat(OptionKeys.Sound.Name)));
 
         var refused = RunProgram("--data-dir", fresh, "--import", source);
         Assert.Equal(SaveTransferCommands.Refused, refused.Code);

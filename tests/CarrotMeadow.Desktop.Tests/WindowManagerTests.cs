@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using CarrotMeadow.Game.Statistics;
 using CarrotMeadow.Platform;
 using Xunit.Abstractions;
 
@@ -45,7 +46,7 @@ public class WindowManagerTests
             Assert.Contains("The window is minimised: the game goes on without drawing.", log);
             Assert.Contains("ends after 600 frames", log);
             using var store = SettingsStoreFactory.OpenInFolder(dir, new CapturingLog());
-            Assert.InRange(store.GetInt("stats.timePlayed", 0), 8, 12); // about ten seconds played, not the one or two in view
+            Assert.InRange(store.GetInt(StatisticsKeys.statsTimePlayed.Name, 0), 8, 12); // about ten seconds played, not the one or two in view
         }
         finally
         {

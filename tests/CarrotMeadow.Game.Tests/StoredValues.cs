@@ -18,4 +18,7 @@ internal static class StoredValues
     public static int Stored(this ISettingsStore store, BoolKey key) => store.GetInt(key.Name);
     /// <summary>The text of a key stored as text (an amount, a moment, an array's Base64).</summary>
     public static string Stored(this ISettingsStore store, StoredKey key) => store.GetString(key.Name);
+    /// <summary>The elements of an array as stored, without a check of their range or count (none when the key is absent or its value undecodable).</summary>
+    public static int[] StoredElements(this ISettingsStore store, IntArrayKey key) => StoredForms.GetIntArray(store, key.Name, new CapturingLog());
+    public static bool[] StoredElements(this ISettingsStore store, BoolArrayKey key) => StoredForms.GetBoolArray(store, key.Name, new CapturingLog());
 }

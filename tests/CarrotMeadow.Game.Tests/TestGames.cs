@@ -77,12 +77,9 @@ internal static class TestGames
     public static HeadlessAppFacts App(this HeadlessGame game) => (HeadlessAppFacts)game.Runtime.App;
     public static IEnumerable<string> Errors(this HeadlessGame game) => game.CapturedLog!.Lines(LogLevel.Error);
 
+    /// <summary>Whether the object of that path or unique name (a pop-up by its name) is shown.</summary>
     public static bool Shown(this HeadlessGame game, string name) => game.FindObject(name)?.ActiveInHierarchy == true;
     public static bool Shown(this GameObject obj) => obj.ActiveInHierarchy;
-
-    /// <summary>Taps a control and fails the test when it is missing, hidden or covered.</summary>
-    public static void TapOrFail(this HeadlessGame game, string path) =>
-        Assert.True(game.Tap(path), "could not tap " + path);
 
     /// <summary>Taps a control through the same hit testing as the mouse and fails the test when it is hidden or covered.</summary>
     public static void TapOrFail(this HeadlessGame game, GameObject control) =>

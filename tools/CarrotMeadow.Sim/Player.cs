@@ -6,15 +6,19 @@ using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.GoldBonus;
 using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Hud;
 using CarrotMeadow.Game.MainFarm;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Offerwall;
 using CarrotMeadow.Game.Popups;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.SpeedUp;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -215,23 +219,12 @@ public sealed partial class Player
 
     private bool Tap(Button control) => Tap(control.GameObject);
 
+    private bool Tap(Button control, Source source) => Tap(control.GameObject, source);
+
     /// <summary>Taps a control; when something came up over it (a new farm, a tip, an interstitial), clears that and taps again.</summary>
-    private bool TapThrough(GameObject? control)
-    {
-        if (Tap(control)) return true;
-        return control != null && control.ActiveInHierarchy && ClearInterruptions() && Tap(control);
-    }
+    private bool TapThrough(GameObject control) => Tap(control) || (control.ActiveInHierarchy && ClearInterruptions() && Tap(control));
 
-    private readonly Dictionary<string, GameObject?> _controls = new();
-
-    /// <summary>A main-screen control by its unique name (looked up once).</summary>
-    private GameObject? Control(string name)
-    {
-        if (!_controls.TryGetValue(name, out var control)) _controls[name] = control = _game.FindObject(name);
-        return control;
-    }
-
-    private GameObject? Under(GameObject root, string path) => root.Find(path);
+    private bool TapThrough(Button control) => TapThrough(control.GameObject);
 
     /// <summary>
     /// Clears what the game put over the main screen without a choice to make: the terms (agreed), the guide
@@ -244,7 +237,7 @@ public sealed partial class Player
         var ads = _game.SimulatedAds;
         if (ads?.Showing == ShowingAdKind.Interstitial)
         {
-            if (Tap(ads.Layer?.Find("AdOverlay/Close"))) { InterstitialsClosed++; any = true; }
+            if (ads.Screens is { } screens && Tap(screens.CloseControl)) { InterstitialsClosed++; any = true; }
         }
         if (AdShowing) return any;
         if (Tap(_game.View<TermsView>().BtnAgree)) any = true;
@@ -254,8 +247,8 @@ public sealed partial class Player
         if (Tap(guide.BtnStart)) any = true;
         if (Tap(guide.tuto5LevelOk)) any = true;
         if (Tap(guide.tuto30LevelOk)) any = true;
-        if (Tap(_game.View<NewFarmView>().BtnCollect.GameObject, Source.FarmRewards)) any = true;
-        if (Tap(_game.View<GradeUpView>().BtnCollect.GameObject, Source.FarmRewards)) any = true;
+        if (Tap(_game.View<NewFarmView>().BtnCollect, Source.FarmRewards)) any = true;
+        if (Tap(_game.View<GradeUpView>().BtnCollect, Source.FarmRewards)) any = true;
         if (Tap(_game.View<ReviewView>().BtnLater)) any = true;
         if (Tap(_game.View<ExitView>().BtnStay)) any = true;
         if (Tap(_game.Find<SeasonManager>().objSeasonWelcome.Find("Panel/BtnOk"))) any = true;
@@ -263,7 +256,7 @@ public sealed partial class Player
         if (Tap(_game.View<SmallFarmView>().BtnClose)) any = true;
         if (Tap(_game.View<FarmLevelUpView>().BtnClose)) any = true;
         if (Tap(_game.View<ResetView>().BtnCancel)) any = true;
-        if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<SpeedUpView>().BtnClose)) any = true;
         return any;
     }
 
@@ -280,18 +273,20 @@ public sealed partial class Player
         {
             var kitchen = Kitchen;
             if (kitchen.obGetCoinBtn.ActiveInHierarchy && Tap(kitchen.obGetCoinBtn, Source.Dishes)) DishesCooked++;
-            if (!kitchen.objCanTouchPanel.ActiveInHierarchy) Tap(kitchen.objPopCooking.Find("Panel/BtnClose"));
-            Tap(kitchen.objPopCookClt.Find("Panel/BtnClose"));
+            var cooking = _game.View<CookingView>();
+            if (!kitchen.objCanTouchPanel.ActiveInHierarchy) Tap(cooking.BtnCloseCooking);
+            Tap(cooking.BtnCloseRecipes);
         }
         if (Has(Activity.Roulette) && Roulette.objPopSpin.ActiveInHierarchy && Tap(Roulette.objClose)) ClearInterruptions();
         if (Has(Activity.MileageShop))
         {
-            var shop = FeatureShop;
-            foreach (var pop in new[] { shop.prizeBunnyFourPop, shop.prizeAutoGetPop, shop.prizePowerUpPop, shop.prizeNoadsPop })
-                Tap(pop.Find("Panel/BtnClose"));
-            Tap(_game.Find<OV_MileageUse>().objMileageShop.Find("Panel/BtnClose"));
-            Tap(Mileage._objOrvoGames.Find("Panel/BtnClose"));
-            Tap(Mileage._objMileageBonusPop.Find("Panel/BtnClose"));
+            var unlocks = _game.View<FeatureUnlockView>();
+            foreach (var close in new[] { unlocks.BtnCloseBunnyFour, unlocks.BtnCloseAutoGet, unlocks.BtnClosePowerUp, unlocks.BtnCloseNoads })
+                Tap(close);
+            var mileage = _game.View<MileageView>();
+            Tap(mileage.BtnCloseShop);
+            Tap(mileage.BtnCloseGames);
+            Tap(mileage.BtnCloseMileage);
         }
         if (_game.SimulatedOfferwall?.Screens is { } wall) Tap(wall.CloseControl);
     }
@@ -311,7 +306,7 @@ public sealed partial class Player
             var ads = _game.SimulatedAds;
             if (ads?.Showing == ShowingAdKind.Rewarded)
             {
-                var close = ads.Layer!.Find("AdOverlay/Close")!;
+                var close = ads.Screens!.CloseControl;
                 while (ads.CountdownLeft > 0f || !close.ActiveInHierarchy) StepFrame();
                 Tap(close);
                 StepFrame(); // the completion arrives in the next frame
@@ -465,10 +460,11 @@ public sealed partial class Player
     public bool CollectGoldBonus(bool withAd)
     {
         using var doing = Doing(Source.GoldBonus);
-        if (!Tap(UI.objGoldBonusBtn.Find("Body/Button"))) return false;
+        var gold = _game.View<GoldBonusView>();
+        if (!Tap(gold.BtnGoldBonus)) return false;
         var pop = UI.objGoldBonusPop;
-        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
-        return Tap(pop.Find("Panel/BtnCollect"));
+        if (withAd && TakeAd(() => Tap(gold.BtnAdCollect), () => !pop.ActiveSelf)) return true;
+        return Tap(gold.BtnCollect);
     }
 
     /// <summary>Collects the offer for the time away, plainly or three times with an ad.</summary>
@@ -477,29 +473,26 @@ public sealed partial class Player
         using var doing = Doing(Source.ReturnOffer);
         var pop = UI.popReconnectBonus;
         if (!pop.ActiveInHierarchy) return false;
-        if (withAd && TakeAd(() => Tap(pop.Find("Panel/BtnAdCollect")), () => !pop.ActiveSelf)) return true;
-        return Tap(pop.Find("Panel/BtnCollect"));
+        var offer = _game.View<ReturnOfferView>();
+        if (withAd && TakeAd(() => Tap(offer.BtnAdCollect), () => !pop.ActiveSelf)) return true;
+        return Tap(offer.BtnCollect);
     }
 
     /// <summary>Taps the free ×2 offer that comes and goes over the speed-up control.</summary>
-    public bool TapSpeedUpOffer() => Tap(UI.objSpeedUpUseBtn.Find("Body/Button"));
+    public bool TapSpeedUpOffer() => Tap(_game.View<SpeedUpView>().BtnSpeedUpOffer);
 
     /// <summary>Starts a speed-up from its pop-up: the free ×2, or ×4 with an ad.</summary>
     public bool StartSpeedUp(bool withAd)
     {
         if (SpeedUpRunning) return false;
         var ui = UI; // the speed-up's pop-up belongs to the pop-up manager
-        if (!Tap(SpeedUpControl)) return false;
+        var speedUp = _game.View<SpeedUpView>();
+        if (!Tap(speedUp.BtnSpeedUp)) return false;
         if (withAd && TakeAd(() => Tap(ui.btnSpeedUpAds), () => SpeedUpRunning)) return true;
         if (Tap(ui.btnSpeedUpFree)) return SpeedUpRunning;
-        Tap(ui.objSpeedUpPop.Find("Panel/BtnClose"));
+        Tap(speedUp.BtnClose);
         return false;
     }
-
-    private GameObject? _speedUpControl;
-
-    /// <summary>The speed-up's control on the menu shelf.</summary>
-    private GameObject? SpeedUpControl => _speedUpControl ??= _game.FindObject("BtnSpeedUp");
 
     /// <summary>Starts the 4-second boost of the main farm's sale clock.</summary>
     public bool TapFarmBoost() => Tap(_game.View<MainFarmView>().FarmBoostBtn);
@@ -535,8 +528,8 @@ public sealed partial class Player
             if (!FarmOpen(farm)) continue;
             foreach (var bunny in Roster.FarmList(farm)!)
             {
-                var bubble = bunny.Find("BonusCoin");
-                if (bubble == null || !bubble.ActiveInHierarchy) continue;
+                var bubble = bunny.GetComponent<GameFarmerManager>()!.bonusCoinPop;
+                if (!bubble.ActiveInHierarchy) continue;
                 if (TapInFarmList(bubble)) caught++;
             }
         }
@@ -570,7 +563,7 @@ public sealed partial class Player
     {
         using var doing = Doing(Source.CarrotFinds);
         var pop = UI.objCarrotFindPop;
-        if (pop.ActiveInHierarchy) TapThrough(pop.Find("Panel/BtnCollect"));
+        if (pop.ActiveInHierarchy) TapThrough(_game.View<CarrotFindView>().BtnCollect);
     }
 
     // ---------------------------------------------------------------- cooking
@@ -590,11 +583,11 @@ public sealed partial class Player
     {
         using var doing = Doing(Source.Dishes);
         var kitchen = Kitchen;
-        var collection = kitchen.objPopCookClt;
+        var cooking = _game.View<CookingView>();
         var cooked = 0;
         for (var round = 0; round < most && cooked < most; round++)
         {
-            if (!TapThrough(Control("BtnRecipeCollection"))) break;
+            if (!TapThrough(cooking.BtnRecipeCollection)) break;
             // A look at the collection takes a frame at least (the list lays out its rows when it first shows).
             StepFrame();
             var best = -1;
@@ -602,14 +595,14 @@ public sealed partial class Player
                 if (kitchen.spriteCanMAkeMark[r] is { } mark && mark.GameObject.ActiveInHierarchy) best = r;
             if (best < 0)
             {
-                TapThrough(collection.Find("Panel/BtnClose"));
+                TapThrough(cooking.BtnCloseRecipes);
                 break;
             }
             var slot = kitchen.spriteCanMAkeMark[best]!.GameObject.Parent!;
             var scroll = kitchen.gridFoodClt.GameObject.Parent?.Parent?.GetComponent<ScrollView>();
             if (scroll == null || !TapInList(scroll, slot))
             {
-                TapThrough(collection.Find("Panel/BtnClose"));
+                TapThrough(cooking.BtnCloseRecipes);
                 break;
             }
             var before = cooked;
@@ -621,7 +614,7 @@ public sealed partial class Player
                 cooked++;
                 DishesCooked++;
             }
-            TapThrough(kitchen.objPopCooking.Find("Panel/BtnClose"));
+            TapThrough(cooking.BtnCloseCooking);
             if (cooked == before) break; // the mark promised a dish the pop-up would not cook
         }
         return cooked;
@@ -640,7 +633,7 @@ public sealed partial class Player
     {
         using var doing = Doing(Source.Roulette);
         var spin = Roulette;
-        if (spin.haveSpinCount <= 0 || !TapThrough(Control("BtnRoulette"))) return 0;
+        if (spin.haveSpinCount <= 0 || !TapThrough(_game.View<RouletteView>().BtnRoulette)) return 0;
         var done = 0;
         while (done < most && spin.haveSpinCount > 0)
         {
@@ -698,35 +691,33 @@ public sealed partial class Player
     /// <summary>Collects the free bonus from the mileage pop-up.</summary>
     public bool CollectFreeMileage()
     {
-        if (!FreeMileageWaiting || !TapThrough(Control("BtnMileage"))) return false;
-        var pop = Mileage._objMileageBonusPop;
+        var view = _game.View<MileageView>();
+        if (!FreeMileageWaiting || !TapThrough(view.BtnMileage)) return false;
         var before = MileagePoints;
-        Tap(pop.Find("Panel/FreeBonus/BtnCollect"));
+        Tap(view.BtnFreeBonus);
         MileageCollected += MileagePoints - before;
-        TapThrough(pop.Find("Panel/BtnClose"));
+        TapThrough(view.BtnCloseMileage);
         return MileagePoints > before;
     }
 
     /// <summary>Visits the store page of every promoted game not visited yet, from the mileage pop-up; returns the visits paid.</summary>
     public int VisitPromotedGames()
     {
-        if (!PromotedGamesLeft || !TapThrough(Control("BtnMileage"))) return 0;
-        var mileage = Mileage;
-        var pop = mileage._objMileageBonusPop;
+        var view = _game.View<MileageView>();
+        if (!PromotedGamesLeft || !TapThrough(view.BtnMileage)) return 0;
         var paid = 0;
-        if (TapThrough(pop.Find("Panel/BtnGames")))
+        if (TapThrough(view.BtnGames))
         {
-            var games = mileage._objOrvoGames;
-            for (var i = 0; i < OV_MileageManager.GameSlotCount; i++)
+            foreach (var visit in view.BtnGo)
             {
                 var before = MileagePoints;
                 // A claimed slot's cover lies over its control.
-                if (Tap(games.Find("Panel/Slot" + i + "/BtnGo")) && MileagePoints > before) paid++;
+                if (Tap(visit) && MileagePoints > before) paid++;
                 MileageCollected += MileagePoints - before;
             }
-            TapThrough(games.Find("Panel/BtnClose"));
+            TapThrough(view.BtnCloseGames);
         }
-        TapThrough(pop.Find("Panel/BtnClose"));
+        TapThrough(view.BtnCloseMileage);
         return paid;
     }
 
@@ -735,7 +726,7 @@ public sealed partial class Player
     {
         LastOfferwallLook = PlaySeconds;
         var wall = _game.SimulatedOfferwall;
-        if (wall == null || !TapThrough(Control("BtnOfferwall"))) return 0;
+        if (wall == null || !TapThrough(_game.View<OfferwallView>().BtnOfferwall)) return 0;
         if (!WaitUntil(() => wall.Screens?.Screen.ActiveInHierarchy == true, 5)) return 0;
         var before = MileagePoints;
         var collected = 0;
@@ -751,23 +742,26 @@ public sealed partial class Player
     /// <summary>Buys a feature in the mileage shop: its item's price, then the unlock of its pop-up (the automatic level-up is bought from its item).</summary>
     public bool BuyFeature(Feature feature)
     {
-        if (Owns(feature) || MileagePoints < Price(feature) || !TapThrough(Control("BtnMileageShop"))) return false;
+        var mileage = _game.View<MileageView>();
+        if (Owns(feature) || MileagePoints < Price(feature) || !TapThrough(mileage.BtnMileageShop)) return false;
         var shop = FeatureShop;
-        var (item, pop) = feature switch
+        var unlocks = _game.View<FeatureUnlockView>();
+        // The item's price control, then the feature's pop-up with its unlock and close controls (none for the automatic level-up).
+        (Button Buy, GameObject? Pop, Button? Unlock, Button? Close) controls = feature switch
         {
-            Feature.AutoLevelUp => (shop.prizeAutoLevelUp, null),
-            Feature.PowerUp => (shop.prizePowerUp, shop.prizePowerUpPop),
-            Feature.BunnyFour => (shop.prizeBunnyFour, shop.prizeBunnyFourPop),
-            Feature.AutoGet => (shop.prizeAutoGet, shop.prizeAutoGetPop),
-            _ => (shop.prizeNoads, (GameObject?)shop.prizeNoadsPop),
+            Feature.AutoLevelUp => (unlocks.BtnBuyAutoLevelUp, null, null, null),
+            Feature.PowerUp => (unlocks.BtnBuyPowerUp, shop.prizePowerUpPop, unlocks.BtnUnlockPowerUp, unlocks.BtnClosePowerUp),
+            Feature.BunnyFour => (unlocks.BtnBuyBunnyFour, shop.prizeBunnyFourPop, unlocks.BtnUnlockBunnyFour, unlocks.BtnCloseBunnyFour),
+            Feature.AutoGet => (unlocks.BtnBuyAutoGet, shop.prizeAutoGetPop, unlocks.BtnUnlockAutoGet, unlocks.BtnCloseAutoGet),
+            _ => (unlocks.BtnBuyNoads, shop.prizeNoadsPop, unlocks.BtnUnlockNoads, unlocks.BtnCloseNoads),
         };
-        TapThrough(item.Find("BtnBuy"));
-        if (pop != null && pop.ActiveInHierarchy)
+        TapThrough(controls.Buy);
+        if (controls is { Pop: { ActiveInHierarchy: true } pop, Unlock: { } unlock, Close: { } close })
         {
-            TapThrough(pop.Find("Panel/BtnUnlock"));
-            if (pop.ActiveSelf) TapThrough(pop.Find("Panel/BtnClose"));
+            TapThrough(unlock);
+            if (pop.ActiveSelf) TapThrough(close);
         }
-        TapThrough(_game.Find<OV_MileageUse>().objMileageShop.Find("Panel/BtnClose"));
+        TapThrough(mileage.BtnCloseShop);
         if (!Owns(feature)) return false;
         _featuresBought.Add((feature, PlaySeconds));
         return true;

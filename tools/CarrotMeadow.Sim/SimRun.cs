@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using CarrotMeadow.Game;
 using CarrotMeadow.Game.Seasons;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Sim;
@@ -131,7 +132,7 @@ public sealed class SimRun
     public void Run(CancellationToken cancel = default)
     {
         var store = new MemorySettingsStore();
-        if (Spec.Policy.OwnsNoAds) store.SetInt("boolNoads", 1);
+        if (Spec.Policy.OwnsNoAds) FeatureUnlockKeys.boolNoads.Write(store, true);
         Spec.Prepare?.Invoke(store);
         var startTicks = new HeadlessOptions().StartTicks;
         var rhythm = Spec.Policy.Sessions;

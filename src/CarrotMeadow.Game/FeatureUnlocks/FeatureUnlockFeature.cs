@@ -63,14 +63,14 @@ public sealed class FeatureUnlockFeature : GameFeature
         var list = use.gridShopItems.GameObject;
         var balances = new List<Label>();
         (shop.prizeBunnyFour, var buyBunnyFour) = ShopItem(list, bunnyFour);
-        (shop.prizeBunnyFourPop, var unlockBunnyFour) = FeaturePopup(layers.Popups, bunnyFour, balances);
+        (shop.prizeBunnyFourPop, var unlockBunnyFour, var closeBunnyFour) = FeaturePopup(layers.Popups, bunnyFour, balances);
         (shop.prizeAutoGet, var buyAutoGet) = ShopItem(list, autoGet);
-        (shop.prizeAutoGetPop, var unlockAutoGet) = FeaturePopup(layers.Popups, autoGet, balances);
+        (shop.prizeAutoGetPop, var unlockAutoGet, var closeAutoGet) = FeaturePopup(layers.Popups, autoGet, balances);
         (shop.prizePowerUp, var buyPowerUp) = ShopItem(list, powerUp);
-        (shop.prizePowerUpPop, var unlockPowerUp) = FeaturePopup(layers.Popups, powerUp, balances);
+        (shop.prizePowerUpPop, var unlockPowerUp, var closePowerUp) = FeaturePopup(layers.Popups, powerUp, balances);
         (shop.prizeAutoLevelUp, var buyAutoLevelUp) = ShopItem(list, autoLevelUp);
         (shop.prizeNoads, var buyNoads) = ShopItem(list, noAds);
-        (shop.prizeNoadsPop, var unlockNoads) = FeaturePopup(layers.Popups, noAds, balances);
+        (shop.prizeNoadsPop, var unlockNoads, var closeNoads) = FeaturePopup(layers.Popups, noAds, balances);
         use.AddBalanceLabels(balances);
 
         layers.Keep(new FeatureUnlockView
@@ -84,6 +84,10 @@ public sealed class FeatureUnlockFeature : GameFeature
             BtnUnlockAutoGet = unlockAutoGet,
             BtnUnlockPowerUp = unlockPowerUp,
             BtnUnlockNoads = unlockNoads,
+            BtnCloseBunnyFour = closeBunnyFour,
+            BtnCloseAutoGet = closeAutoGet,
+            BtnClosePowerUp = closePowerUp,
+            BtnCloseNoads = closeNoads,
         });
     }
 
@@ -111,7 +115,7 @@ public sealed class FeatureUnlockFeature : GameFeature
     }
 
     /// <summary>A feature's pop-up: its picture and sentence, the price and the balance (added to <paramref name="balances"/>), unlock and close.</summary>
-    private static (GameObject Pop, Button Unlock) FeaturePopup(GameObject popups, Item item, List<Label> balances)
+    private static (GameObject Pop, Button Unlock, Button Close) FeaturePopup(GameObject popups, Item item, List<Label> balances)
     {
         var pop = LocalisedPopup(popups, item.PopName!, item.NameText, 620f, 760f);
         var panel = pop.Panel;
@@ -124,7 +128,7 @@ public sealed class FeatureUnlockFeature : GameFeature
         caption.LocalPosition = new System.Numerics.Vector3(0f, 20f, 0f);
         Ui.Sprite(unlock.GameObject, "Token", MileageArt.Icon, 34f, 34f, -50f, -22f);
         Ui.Label(unlock.GameObject, "Price", OV_MileageManager.Points(item.Price), 26f, Palette.Text, 20f, -22f, 140f, bold: true);
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 210f, 84f, item.Close!, 150f, -250f);
-        return (pop.Root, unlock);
+        var close = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 210f, 84f, item.Close!, 150f, -250f);
+        return (pop.Root, unlock, close);
     }
 }

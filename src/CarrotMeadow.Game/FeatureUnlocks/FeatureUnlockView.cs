@@ -16,4 +16,9 @@ public sealed record FeatureUnlockView
     public required Button BtnUnlockAutoGet { get; init; }
     public required Button BtnUnlockPowerUp { get; init; }
     public required Button BtnUnlockNoads { get; init; }
+    /// <summary>The close control of each feature's pop-up.</summary>
+    public required Button BtnCloseBunnyFour { get; init; }
+    public required Button BtnCloseAutoGet { get; init; }
+    public required Button BtnClosePowerUp { get; init; }
+    public required Button BtnCloseNoads { get; init; }
 }

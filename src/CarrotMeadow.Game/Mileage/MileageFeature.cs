@@ -63,14 +63,16 @@ public sealed class MileageFeature : GameFeature
     {
         var mileage = OV_MileageManager.Instance;
         var use = OV_MileageUse.Instance;
-        var (freeBonus, closeMileage) = BuildMileagePopup(layers, mileage);
-        var closeGames = BuildGamesPopup(layers, mileage);
+        var (freeBonus, games, closeMileage) = BuildMileagePopup(layers, mileage);
+        var (visits, closeGames) = BuildGamesPopup(layers, mileage);
         var closeShop = BuildShop(layers, use);
         layers.Keep(new MileageView
         {
             BtnMileage = layers.Menu.Button(MenuSlot.Mileage, "BtnMileage", MileageArt.Icon, MileageTexts.Title, mileage.OnMileagePop),
             BtnMileageShop = layers.Menu.Button(MenuSlot.MileageShop, "BtnMileageShop", MileageArt.ShopIcon, MileageTexts.Shop, use.OnShopPop),
             BtnFreeBonus = freeBonus,
+            BtnGames = games,
+            BtnGo = visits,
             BtnCloseMileage = closeMileage,
             BtnCloseGames = closeGames,
             BtnCloseShop = closeShop,
@@ -87,8 +89,8 @@ public sealed class MileageFeature : GameFeature
         return Ui.Label(row, labelName, "0", Ui.BodySize, Palette.CarrotDeep, 140f, 0f, 160f, TextAlignment.Right, bold: true);
     }
 
-    /// <summary>The mileage pop-up with the balance and the free bonus; gives its free bonus's collect and its close control.</summary>
-    private static (Button FreeBonus, Button Close) BuildMileagePopup(SceneLayers layers, OV_MileageManager m)
+    /// <summary>The mileage pop-up with the balance and the free bonus; gives its free bonus's collect, its control to the promoted games and its close control.</summary>
+    private static (Button FreeBonus, Button Games, Button Close) BuildMileagePopup(SceneLayers layers, OV_MileageManager m)
     {
         var pop = LocalisedPopup(layers.Popups, "_objMileageBonusPop", MileageTexts.Title, 620f, 860f);
         m._objMileageBonusPop = pop.Root;
@@ -116,14 +118,14 @@ public sealed class MileageFeature : GameFeature
         Caption(canGet.GameObject, "Caption", MileageTexts.NextBonus, 18f, Palette.Text, 20f, 18f, 220f);
         m._labelTimeBonus = Ui.Label(canGet.GameObject, "_labelTimeBonus", "", 28f, Palette.Text, 20f, -12f, 220f, bold: true);
 
-        CaptionButton(panel, "BtnGames", "ui_btn_green1", MileageTexts.VisitGames, 260f, 90f, m.OnOrvoGamePop, -140f, -220f);
+        var games = CaptionButton(panel, "BtnGames", "ui_btn_green1", MileageTexts.VisitGames, 260f, 90f, m.OnOrvoGamePop, -140f, -220f);
         CaptionButton(panel, "BtnShop", "ui_btn_yellow", MileageTexts.Shop, 260f, 90f, () => OV_MileageUse.Instance.OnShopPop(), 140f, -220f);
         var close = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffMileagePop, 0f, -340f);
-        return (collect, close);
+        return (collect, games, close);
     }
 
-    /// <summary>The promoted games' pop-up with its four slots; gives its close control.</summary>
-    private static Button BuildGamesPopup(SceneLayers layers, OV_MileageManager m)
+    /// <summary>The promoted games' pop-up with its four slots; gives each slot's visit control and the close control.</summary>
+    private static (Button[] Visits, Button Close) BuildGamesPopup(SceneLayers layers, OV_MileageManager m)
     {
         var pop = LocalisedPopup(layers.Popups, "_objOrvoGames", MileageTexts.GamesTitle, 640f, 900f);
         m._objOrvoGames = pop.Root;
@@ -131,6 +133,7 @@ public sealed class MileageFeature : GameFeature
         Paragraph(panel, "How", MileageTexts.GamesHow, 320f, 540f, 2, Ui.SmallSize);
         m._objGameSlotCover = new GameObject[Games.Length];
         m._labelGetState = new Label[Games.Length];
+        var visits = new Button[Games.Length];
         for (var i = 0; i < Games.Length; i++)
         {
             var slotIndex = i;
@@ -140,7 +143,7 @@ public sealed class MileageFeature : GameFeature
             Ui.Sprite(slot, "Banner", banner, 250f, 125f, 0f, 54f);
             Caption(slot, "Name", name, 26f, Palette.Text, 0f, -22f, 260f, bold: true);
             Caption(slot, "Tagline", tagline, 18f, Palette.Text, 0f, -50f, 266f);
-            var go = Ui.Button(slot, "BtnGo", "ui_btn_green1", " ", 200f, 62f, () => m.GotoPage(slotIndex), 0f, -98f);
+            var go = visits[i] = Ui.Button(slot, "BtnGo", "ui_btn_green1", " ", 200f, 62f, () => m.GotoPage(slotIndex), 0f, -98f);
             var state = m._labelGetState[i] = go.GameObject.Find("Label")!.GetComponent<Label>()!;
             state.GameObject.Name = "_labelGetState";
             state.FontSize = 26f;
@@ -154,7 +157,7 @@ public sealed class MileageFeature : GameFeature
             Ui.Sprite(cover.GameObject, "Check", "ui_check", 72f, 72f, 0f, 20f);
             cover.GameObject.SetActive(false);
         }
-        return CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f);
+        return (visits, CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", PopupTexts.Close, 220f, 80f, m.OffOrvoGamePop, 0f, -380f));
     }
 
     /// <summary>The mileage shop with its balance and its list (the items come with the feature unlocks); gives its close control.</summary>

@@ -69,8 +69,8 @@ public sealed class OptionsFeature : GameFeature
 
         var language = Ui.Object(panel, "Language", 0f, -30f);
         Caption(language, "Caption", PopupTexts.Language, Ui.BodySize, Palette.Text, 0f, 40f, 520f, bold: true);
-        option.korCheck = LanguageControl(language, "BtnKorean", PopupTexts.Korean, -140f, () => option.ChangeLanguage(1));
-        option.engCheck = LanguageControl(language, "BtnEnglish", PopupTexts.English, 140f, () => option.ChangeLanguage(0));
+        (var korean, option.korCheck) = LanguageControl(language, "BtnKorean", PopupTexts.Korean, -140f, () => option.ChangeLanguage(1));
+        (var english, option.engCheck) = LanguageControl(language, "BtnEnglish", PopupTexts.English, 140f, () => option.ChangeLanguage(0));
         option.korCheck.Name = "korCheck";
         option.engCheck.Name = "engCheck";
 
@@ -84,7 +84,7 @@ public sealed class OptionsFeature : GameFeature
         option.objBgm = BuildMusic(layers.Runtime);
         option.m_objChangeLanguage = layers.Interface;
         AndroidIOSUI.Instance.objOption = BuildOptionsButton(layers.Menu, ui);
-        layers.Keep(new OptionsView { Panel = panel, Records = records, BtnSeason = season });
+        layers.Keep(new OptionsView { Panel = panel, Records = records, BtnSeason = season, BtnKorean = korean, BtnEnglish = english });
     }
 
     /// <summary>A control of the records' row (<c>OptionsView.Records</c>) in its place, with a caption a little smaller than a pop-up's, so three fit side by side.</summary>
@@ -109,13 +109,13 @@ public sealed class OptionsFeature : GameFeature
         return (on.GameObject, off.GameObject);
     }
 
-    /// <summary>A language control with its check mark, which is returned.</summary>
-    private static GameObject LanguageControl(GameObject parent, string name, int captionKey, float x, Action choose)
+    /// <summary>A language control and its check mark.</summary>
+    private static (Button Control, GameObject Check) LanguageControl(GameObject parent, string name, int captionKey, float x, Action choose)
     {
         var button = CaptionButton(parent, name, "ui_btn_yellow", captionKey, 240f, 90f, choose, x, -40f);
         var check = Ui.Sprite(button.GameObject, "Check", "ui_check", 48f, 48f, 105f, 30f);
         check.GameObject.SetActive(false);
-        return check.GameObject;
+        return (button, check.GameObject);
     }
 
     /// <summary>The music object ("Bgm"), a root object outside the interface.</summary>

@@ -17,9 +17,9 @@ public class CoinEffectTests
         var effect = g.Game.Find<CoinEffect>();
         var origin = burst switch
         {
-            nameof(CoinEffect.ActiveCoinFood) => effect.foodParents!,
-            nameof(CoinEffect.ActiveCoinSpin) => effect.spinParents!,
-            _ => effect.parents!,
+            nameof(CoinEffect.ActiveCoinFood) => effect.foodParents,
+            nameof(CoinEffect.ActiveCoinSpin) => effect.spinParents,
+            _ => effect.parents,
         };
         var seen = new HashSet<int>();
         for (var i = 0; i < 40; i++)

@@ -342,7 +342,7 @@ public class CookingTests
         again.SetString(CookingKeys.cookingDishCoin.Name, "lots");
         using var h = new CarrotGame(again);
         Assert.Equal(GameCookManager.DishCoin(h.Data.levelUpReward, 0), h.Data.userHaveCoin);
-        Assert.Single(h.Game.Errors(), l => l.Contains("cooking.dishCoin"));
+        Assert.Single(h.Game.Errors(), l => l.Contains(CookingKeys.cookingDishCoin.Name));
         Assert.False(CookingKeys.cookingDishCoin.IsStored(again));
     }
 }

@@ -26,7 +26,7 @@ public class LanguageSwitchTests
         Assert.Equal(Row(PopupTexts.OptionsTitle, English), ui.objOption.CaptionOf(PopupTexts.OptionsTitle));
         Assert.True(option.engCheck.Shown());
 
-        game.TapOrFail("objOption/Panel/Language/BtnKorean");
+        game.TapOrFail(game.View<OptionsView>().BtnKorean);
 
         Assert.Equal(Row(PopupTexts.OptionsTitle, Korean), ui.objOption.CaptionOf(PopupTexts.OptionsTitle));
         Assert.Equal(Row(PopupTexts.Music, Korean), ui.objOption.CaptionOf(PopupTexts.Music));
@@ -40,7 +40,7 @@ public class LanguageSwitchTests
         game.Step(0.01f);
         Assert.Equal(Row(FarmLevelUpTexts.Title, Korean), ui.objFarmLevelup.CaptionOf(FarmLevelUpTexts.Title));
 
-        game.TapOrFail("objOption/Panel/Language/BtnEnglish");
+        game.TapOrFail(game.View<OptionsView>().BtnEnglish);
         Assert.Equal(Row(PopupTexts.OptionsTitle, English), ui.objOption.CaptionOf(PopupTexts.OptionsTitle));
         Assert.Equal(Row(FarmLevelUpTexts.Title, English), ui.objFarmLevelup.CaptionOf(FarmLevelUpTexts.Title));
         Assert.Equal((0, 0), StoredLanguage(store));

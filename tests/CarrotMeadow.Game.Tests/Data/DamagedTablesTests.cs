@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Data;
@@ -57,8 +58,8 @@ public class DamagedTablesTests
         {
             using (var store = SettingsStoreFactory.OpenInFolder(saves, new CapturingLog()))
             {
-                store.SetInt("userLevel", 63);
-                store.SetInt("farmLevel", 63);
+                StoredKeys.userLevel.Write(store, 63);
+                StoredKeys.farmLevel.Write(store, 63);
             }
             var before = Fingerprint(saves);
 

@@ -26,7 +26,7 @@ public class SoundListTests
         using var game = HeadlessGame.Start(new HeadlessOptions());
         var music = game.Find<BgmManager>();
         game.Run(1f, 0.1f);
-        var source = music.m_audioSource!;
+        var source = music.m_audioSource;
         Assert.True(source.IsPlaying);
         var playing = source.Clip;
         game.Run(SoundRegistry.MusicLength - 3f, 0.1f);

@@ -1,6 +1,7 @@
 using CarrotMeadow.Game.Achievements;
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Options;
 using CarrotMeadow.Game.Statistics;
@@ -12,106 +13,109 @@ namespace CarrotMeadow.Game.Tests.Economy;
 public class DamagedValuesTests
 {
     /// <summary>A stored value, what the game reads instead and its line; <paramref name="Sql"/> puts a row into a real file that no store writes.</summary>
-    public sealed record Case(string Key, Action<MemorySettingsStore> Store, Func<HeadlessGame, object> Read, object Used, string Line, string? Sql = null);
+    public sealed record Case(StoredKey Key, Action<MemorySettingsStore> Store, Func<HeadlessGame, object> Read, object Used, string Line, string? Sql = null);
 
-    private static Case Int(string key, int stored, Func<GameDataManager, object> read, object used, string line) =>
-        new(key, s => s.SetInt(key, stored), g => read(g.Data()), used, line);
-    private static Case Text(string key, string stored, Func<GameDataManager, object> read, object used, string line) =>
-        new(key, s => s.SetString(key, stored), g => read(g.Data()), used, line);
-    private static Case Float(string key, float stored, Func<GameDataManager, object> read, object used, string line) =>
-        new(key, s => s.SetFloat(key, stored), g => read(g.Data()), used, line);
+    // The value is planted under the key's name as it stands, whatever the key's own form.
+    private static Case Int(StoredKey key, int stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetInt(key.Name, stored), g => read(g.Data()), used, line);
+    private static Case Text(StoredKey key, string stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetString(key.Name, stored), g => read(g.Data()), used, line);
+    private static Case Float(StoredKey key, float stored, Func<GameDataManager, object> read, object used, string line) =>
+        new(key, s => s.SetFloat(key.Name, stored), g => read(g.Data()), used, line);
 
     private static readonly string Million = "1" + new string('0', 1_000_000);
     private static readonly string Digits4001 = "1" + new string('0', 4000);
     /// <summary>An array of the game's length: the first elements given, the rest <paramref name="fill"/>.</summary>
     private static int[] Full(int length, int fill, params int[] first) => first.Concat(Enumerable.Repeat(fill, length - first.Length)).ToArray();
-    private static Case Row(string key, string sql, Func<HeadlessGame, object> read, object used, string line) => new(key, _ => { }, read, used, line, sql);
+    /// <summary>A row of the key with the kind <paramref name="kind"/> and no value.</summary>
+    private static Case Row(StoredKey key, int kind, Func<HeadlessGame, object> read, object used, string line) =>
+        new(key, _ => { }, read, used, line, $"INSERT INTO settings VALUES ('{key.Name}', {kind}, NULL, NULL, NULL)");
 
     public static TheoryData<string, Case> Cases => new()
     {
         // wrong kind
-        { "level held as text", Text("userLevel", "37", d => d.userLevel, 1,
+        { "level held as text", Text(StoredKeys.userLevel, "37", d => d.userLevel, 1,
             "Stored value of userLevel is of the wrong kind (an integer is expected): the text \"37\"; 1 is used instead") },
-        { "coins held as an integer", Int("userHaveCoin", 500, d => d.userHaveCoin, new BigAmount(0),
+        { "coins held as an integer", Int(StoredKeys.userHaveCoin, 500, d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is of the wrong kind (a text is expected): the integer 500; 0 is used instead") },
-        { "flag held as a float", Float("boolLevelUpReady", 1f, d => d.boolLevelUpReady, false,
+        { "flag held as a float", Float(StoredKeys.boolLevelUpReady, 1f, d => d.boolLevelUpReady, false,
             "Stored value of boolLevelUpReady is of the wrong kind (an integer is expected): the float 1; false is used instead") },
         // out of range
-        { "level 0", Int("userLevel", 0, d => d.userLevel, 1, "Stored value of userLevel is out of range (1 to 250): the integer 0; 1 is used instead") },
-        { "farm level a million", Int("farmLevel", 1_000_000, d => d.saleSpeed, 1.999f,
+        { "level 0", Int(StoredKeys.userLevel, 0, d => d.userLevel, 1, "Stored value of userLevel is out of range (1 to 250): the integer 0; 1 is used instead") },
+        { "farm level a million", Int(StoredKeys.farmLevel, 1_000_000, d => d.saleSpeed, 1.999f,
             "Stored value of farmLevel is out of range (1 to 500): the integer 1000000; 1 is used instead") },
-        { "speed-up level 21", Int("speedUpLevel", 21, d => d.speedUpLevel, 1, "Stored value of speedUpLevel is out of range (1 to 20): the integer 21; 1 is used instead") },
-        { "speed-up exp 5", Float("speedUpExp", 5f, d => d.speedUpExp, 0f, "Stored value of speedUpExp is out of range (0 to 4): the float 5; 0 is used instead") },
-        { "grade-ups negative", Int("getCoinMultiplicationTotal", -1, d => d.getCoinMultiplicationTotal, 0,
+        { "speed-up level 21", Int(StoredKeys.speedUpLevel, 21, d => d.speedUpLevel, 1, "Stored value of speedUpLevel is out of range (1 to 20): the integer 21; 1 is used instead") },
+        { "speed-up exp 5", Float(StoredKeys.speedUpExp, 5f, d => d.speedUpExp, 0f, "Stored value of speedUpExp is out of range (0 to 4): the float 5; 0 is used instead") },
+        { "grade-ups negative", Int(StoredKeys.getCoinMultiplicationTotal, -1, d => d.getCoinMultiplicationTotal, 0,
             "Stored value of getCoinMultiplicationTotal is out of range (0 to 150): the integer -1; 0 is used instead") },
-        { "negative coins", Text("userHaveCoin", "-100", d => d.userHaveCoin, new BigAmount(0),
+        { "negative coins", Text(StoredKeys.userHaveCoin, "-100", d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is negative: the text \"-100\"; 0 is used instead") },
-        { "grades 4 and 1000", new("smallFarmGrade", s => StoredForms.SetIntArray(s, "smallFarmGrade", Full(50, 0, 1, 4, 2, 1000)),
+        { "grades 4 and 1000", new(StoredKeys.smallFarmGrade, s => StoredKeys.smallFarmGrade.Write(s, Full(50, 0, 1, 4, 2, 1000)),
             g => string.Join(",", g.Data().smallFarmGrade.Take(5)), "1,0,2,0,0",
             "Stored value of smallFarmGrade holds elements out of range (elements 0 to 3, 50 of them): [1] 4, [3] 1000; 0 is used there instead") },
-        { "farm levels 0 and 31", new("smallFarmLevel", s => StoredForms.SetIntArray(s, "smallFarmLevel", Full(50, 1, 0, 31, 30)),
+        { "farm levels 0 and 31", new(StoredKeys.smallFarmLevel, s => StoredKeys.smallFarmLevel.Write(s, Full(50, 1, 0, 31, 30)),
             g => string.Join(",", g.Data().smallFarmLevel.Take(4)), "1,1,30,1",
             "Stored value of smallFarmLevel holds elements out of range (elements 1 to 30, 50 of them): [0] 0, [1] 31; 1 is used there instead") },
-        { "negative carrots", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", Full(44, 0, 3, -2)),
+        { "negative carrots", new(StoredKeys.carrotHarvestCount, s => StoredKeys.carrotHarvestCount.Write(s, Full(44, 0, 3, -2)),
             g => string.Join(",", g.Data().carrotHarvestCount.Take(3)), "3,0,0",
             "Stored value of carrotHarvestCount holds elements out of range (elements at least 0, 44 of them): [1] -2; 0 is used there instead") },
         // not finite
-        { "speed-up exp NaN", Float("speedUpExp", float.NaN, d => d.speedUpExp, 0f, "Stored value of speedUpExp is not a finite number: the float NaN; 0 is used instead") },
-        { "speed-up exp infinite", Float("speedUpExp", float.PositiveInfinity, d => d.speedUpExp, 0f,
+        { "speed-up exp NaN", Float(StoredKeys.speedUpExp, float.NaN, d => d.speedUpExp, 0f, "Stored value of speedUpExp is not a finite number: the float NaN; 0 is used instead") },
+        { "speed-up exp infinite", Float(StoredKeys.speedUpExp, float.PositiveInfinity, d => d.speedUpExp, 0f,
             "Stored value of speedUpExp is not a finite number: the float Infinity; 0 is used instead") },
         // too long
-        { "a million digits", Text("userHaveCoin", Million, d => d.userHaveCoin, new BigAmount(0),
+        { "a million digits", Text(StoredKeys.userHaveCoin, Million, d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is too long (at most 4000 digits): the text \"1000000000000000000000000000000000000000…\" (1000001 characters); 0 is used instead") },
         // undecodable
-        { "coins not a number", Text("userHaveCoin", "12x", d => d.userHaveCoin, new BigAmount(0), StoredForms.UnreadableLine("userHaveCoin", "12x", "0")) },
-        { "store not base64", Text("smallFarmerCount", "%%%", d => d.smallFarmerCount.All(c => c == 1), true,
-            StoredForms.UnreadableLine("smallFarmerCount", "%%%", "the current value")) },
-        { "open farms of the wrong type", Text("boolOpenFarm", Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }), d => d.boolOpenFarm[0], true,
+        { "coins not a number", Text(StoredKeys.userHaveCoin, "12x", d => d.userHaveCoin, new BigAmount(0), StoredForms.UnreadableLine(StoredKeys.userHaveCoin.Name, "12x", "0")) },
+        { "store not base64", Text(StoredKeys.smallFarmerCount, "%%%", d => d.smallFarmerCount.All(c => c == 1), true,
+            StoredForms.UnreadableLine(StoredKeys.smallFarmerCount.Name, "%%%", "the current value")) },
+        { "open farms of the wrong type", Text(StoredKeys.boolOpenFarm, Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }), d => d.boolOpenFarm[0], true,
             "boolOpenFarm is not a boolean array") },
-        { "4001 digits", Text("userHaveCoin", Digits4001, d => d.userHaveCoin, new BigAmount(0),
+        { "4001 digits", Text(StoredKeys.userHaveCoin, Digits4001, d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is too long (at most 4000 digits): the text \"1000000000000000000000000000000000000000…\" (4001 characters); 0 is used instead") },
         // not in the form the game writes
-        { "coins with a plus sign", Text("userHaveCoin", "+7", d => d.userHaveCoin, new BigAmount(0),
+        { "coins with a plus sign", Text(StoredKeys.userHaveCoin, "+7", d => d.userHaveCoin, new BigAmount(0),
             "Stored value of userHaveCoin is not in the amount form (plain digits without a sign or leading zeros): the text \"+7\"; 0 is used instead") },
-        { "store with leading zeros", Text("farmSaveThingCount", "0268", d => d.farmSaveThingCount, new BigAmount(40),
+        { "store with leading zeros", Text(StoredKeys.farmSaveThingCount, "0268", d => d.farmSaveThingCount, new BigAmount(40),
             "Stored value of farmSaveThingCount is not in the amount form (plain digits without a sign or leading zeros): the text \"0268\"; 40 is used instead") },
-        { "flag stored as 2", Int("boolLevelUpReady", 2, d => d.boolLevelUpReady, false,
+        { "flag stored as 2", Int(StoredKeys.boolLevelUpReady, 2, d => d.boolLevelUpReady, false,
             "Stored value of boolLevelUpReady is out of range (1 or 0): the integer 2; false is used instead") },
         // arrays of another length than the game's
-        { "carrot counts of 3 kinds", new("carrotHarvestCount", s => StoredForms.SetIntArray(s, "carrotHarvestCount", new[] { 268, 0, 6 }),
+        { "carrot counts of 3 kinds", new(StoredKeys.carrotHarvestCount, s => StoredKeys.carrotHarvestCount.Write(s, new[] { 268, 0, 6 }),
             g => string.Join(",", g.Data().carrotHarvestCount.Take(4)) + " of " + g.Data().carrotHarvestCount.Length, "268,0,6,0 of 44",
             "Stored value of carrotHarvestCount holds 3 elements where 44 are expected: [268, 0, 6]; its 3 with 0 for the missing ones are used instead") },
-        { "open farms of 51", new("boolOpenFarm", s => StoredForms.SetBoolArray(s, "boolOpenFarm", Enumerable.Repeat(true, 51).ToArray()),
+        { "open farms of 51", new(StoredKeys.boolOpenFarm, s => StoredKeys.boolOpenFarm.Write(s, Enumerable.Repeat(true, 51).ToArray()),
             g => g.Data().boolOpenFarm.Length, 50,
             "Stored value of boolOpenFarm holds 51 elements where 50 are expected: [true, true, true, true, true, true, true, true, …]; its first 50 are used instead") },
-        { "open farms cut short", Text("boolOpenFarm", Convert.ToBase64String(new byte[] { 2, 50, 0, 0, 0, 0xFF }), d => d.boolOpenFarm.Count(o => o), 8,
+        { "open farms cut short", Text(StoredKeys.boolOpenFarm, Convert.ToBase64String(new byte[] { 2, 50, 0, 0, 0, 0xFF }), d => d.boolOpenFarm.Count(o => o), 8,
             "Stored value of boolOpenFarm does not hold the bits of its count of 50 booleans: the text \"AjIAAAD/\"; the bits it holds are used, false for any missing") },
         // rows that hold no value
-        { "mileage balance NULL", Row("_userMileagePoint", "INSERT INTO settings VALUES ('_userMileagePoint', 0, NULL, NULL, NULL)",
+        { "mileage balance NULL", Row(MileageKeys._userMileagePoint, 0,
             g => g.Find<OV_MileageManager>()._userMileagePoint, 0,
             "The settings store holds the key \"_userMileagePoint\" with the kind 0 and the value NULL, which is not a stored value; it is skipped, so the game uses its new-game value for that key.") },
-        { "coins NULL", Row("userHaveCoin", "INSERT INTO settings VALUES ('userHaveCoin', 2, NULL, NULL, NULL)", g => g.Data().userHaveCoin, new BigAmount(0),
+        { "coins NULL", Row(StoredKeys.userHaveCoin, 2, g => g.Data().userHaveCoin, new BigAmount(0),
             "The settings store holds the key \"userHaveCoin\" with the kind 2 and the value NULL, which is not a stored value; it is skipped, so the game uses its new-game value for that key.") },
         // a purchase is never taken away
-        { "no-ads stored as 2", new("boolNoads", s => s.SetInt("boolNoads", 2), g => g.Shop().boolNoads, true,
+        { "no-ads stored as 2", new(FeatureUnlockKeys.boolNoads, s => s.SetInt(FeatureUnlockKeys.boolNoads.Name, 2), g => g.Shop().boolNoads, true,
             "Stored value of boolNoads is out of range (1 or 0): the integer 2; true (owned: a purchase is never taken away) is used instead") },
-        { "power-up stored as -1", new("boolBuyPowerUp", s => s.SetInt("boolBuyPowerUp", -1), g => g.Shop().boolBuyPowerUp, true,
+        { "power-up stored as -1", new(FeatureUnlockKeys.boolBuyPowerUp, s => s.SetInt(FeatureUnlockKeys.boolBuyPowerUp.Name, -1), g => g.Shop().boolBuyPowerUp, true,
             "Stored value of boolBuyPowerUp is out of range (1 or 0): the integer -1; true (owned: a purchase is never taken away) is used instead") },
         // other managers' keys
-        { "music switch held as text", new("BGM", s => s.SetString("BGM", "off"), g => g.Find<Option>().boolOnOffBGM, true,
+        { "music switch held as text", new(OptionKeys.BGM, s => s.SetString(OptionKeys.BGM.Name, "off"), g => g.Find<Option>().boolOnOffBGM, true,
             "Stored value of BGM is of the wrong kind (an integer is expected): the text \"off\"; true is used instead") },
-        { "negative bunny taps", new("stats.bunniesTapped", s => s.SetInt("stats.bunniesTapped", -5), g => g.Find<GameStatistics>().bunniesTapped, 0,
+        { "negative bunny taps", new(StatisticsKeys.statsBunniesTapped, s => StatisticsKeys.statsBunniesTapped.Write(s, -5), g => g.Find<GameStatistics>().bunniesTapped, 0,
             "Stored value of stats.bunniesTapped is out of range (at least 0): the integer -5; 0 is used instead") },
-        { "coins earned held as an integer", new("stats.coinsEarned", s => s.SetInt("stats.coinsEarned", 7), g => g.Find<GameStatistics>().coinsEarned, new BigAmount(0),
+        { "coins earned held as an integer", new(StatisticsKeys.statsCoinsEarned, s => s.SetInt(StatisticsKeys.statsCoinsEarned.Name, 7), g => g.Find<GameStatistics>().coinsEarned, new BigAmount(0),
             "Stored value of stats.coinsEarned is of the wrong kind (a text is expected): the integer 7; 0 is used instead") },
-        { "best level 251", new("stats.bestUserLevel", s => s.SetInt("stats.bestUserLevel", 251), g => g.Find<GameStatistics>().bestUserLevel, 1,
+        { "best level 251", new(StatisticsKeys.statsBestUserLevel, s => StatisticsKeys.statsBestUserLevel.Write(s, 251), g => g.Find<GameStatistics>().bestUserLevel, 1,
             "Stored value of stats.bestUserLevel is out of range (1 to 250): the integer 251; 1 is used instead") },
-        { "carrot kinds not base64", new("stats.carrotKindsFound", s => s.SetString("stats.carrotKindsFound", "%%%"), g => g.Find<GameStatistics>().CarrotKindsFound, 0,
-            StoredForms.UnreadableLine("stats.carrotKindsFound", "%%%", "the current value")) },
-        { "buy choice 3", new("upgrade.buyChoice", s => s.SetInt("upgrade.buyChoice", 3), g => g.Find<UpgradeBuyChoice>().buyChoice, 0,
+        { "carrot kinds not base64", new(StatisticsKeys.statsCarrotKindsFound, s => s.SetString(StatisticsKeys.statsCarrotKindsFound.Name, "%%%"), g => g.Find<GameStatistics>().CarrotKindsFound, 0,
+            StoredForms.UnreadableLine(StatisticsKeys.statsCarrotKindsFound.Name, "%%%", "the current value")) },
+        { "buy choice 3", new(BuyManyKeys.upgradeBuyChoice, s => BuyManyKeys.upgradeBuyChoice.Write(s, 3), g => g.Find<UpgradeBuyChoice>().buyChoice, 0,
             "Stored value of upgrade.buyChoice is out of range (0 to 2): the integer 3; 0 is used instead") },
         // A moment is stored only when its achievement is reached (and paid): a damaged one stays reached.
-        { "achievement moment not a number", new("achievement.firstUpgrade", s => s.SetString("achievement.firstUpgrade", "soon"),
+        { "achievement moment not a number", new(AchievementKeys.achievementReached[0], s => s.SetString(AchievementKeys.achievementReached[0].Name, "soon"),
             g => g.Find<GameAchievements>().reachedTicks[0] == g.Runtime.Clock.LocalNowTicks, true,
             "Stored value of achievement.firstUpgrade is not a tick count: the text \"soon\"; the present moment is used instead") },
     };
@@ -126,7 +130,7 @@ public class DamagedValuesTests
             var folder = Directory.CreateTempSubdirectory("carrot-damaged-row").FullName;
             try
             {
-                using (var s = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog())) s.SetInt("userLevel", 3);
+                using (var s = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog())) StoredKeys.userLevel.Write(s, 3);
                 using (var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder, SqliteSettingsStore.FileName) + ";Pooling=False"))
                 {
                     db.Open();
@@ -159,14 +163,14 @@ public class DamagedValuesTests
     public void Sound_values_are_read_without_a_line()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("userLevel", 250);
-        store.SetInt("farmLevel", 500);
-        StoredForms.SetIntArray(store, "smallFarmGrade", Enumerable.Repeat(3, 50).ToArray());
-        store.SetString("userHaveCoin", "9" + new string('0', 3999));
-        store.SetString("userLevelUpCount", "0");
-        store.SetInt("boolNoads", 0);
-        store.SetInt("boolLevelUpReady", 1);
-        store.SetFloat("speedUpExp", 3.5f);
+        StoredKeys.userLevel.Write(store, 250);
+        StoredKeys.farmLevel.Write(store, 500);
+        StoredKeys.smallFarmGrade.Write(store, Enumerable.Repeat(3, 50).ToArray());
+        StoredKeys.userHaveCoin.Write(store, BigAmount.Parse("9" + new string('0', 3999)));
+        StoredKeys.userLevelUpCount.Write(store, 0);
+        FeatureUnlockKeys.boolNoads.Write(store, false);
+        StoredKeys.boolLevelUpReady.Write(store, true);
+        StoredKeys.speedUpExp.Write(store, 3.5f);
         using var game = EconomyGames.Start(store);
         Assert.Equal(250, game.Data().userLevel);
         Assert.Equal(4000, game.Data().userHaveCoin.ToString().Length);
@@ -190,7 +194,7 @@ public class DamagedValuesTests
             Assert.Equal(BigAmount.Top, game.Find<GameStatistics>().coinsEarned);
             game.Step(0.1f);
         }
-        Assert.Equal(4000, store.GetString("userHaveCoin").Length);
+        Assert.Equal(4000, store.Stored(StoredKeys.userHaveCoin).Length);
         using var again = EconomyGames.Start(store);
         Assert.Equal(BigAmount.Top, again.Data().userHaveCoin);
         Assert.Equal(BigAmount.Top, again.Data().farmSaveThingCount);
@@ -205,8 +209,8 @@ public class DamagedValuesTests
         {
             using (var store = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog()))
             {
-                store.SetString("userLevel", "37");
-                store.SetString("userHaveCoin", "12x");
+                store.SetString(StoredKeys.userLevel.Name, "37");
+                store.SetString(StoredKeys.userHaveCoin.Name, "12x");
             }
             using (var game = EconomyGames.Start(dataDirectory: folder))
             {
@@ -214,7 +218,7 @@ public class DamagedValuesTests
                 Assert.Equal(2, game.Errors().Count());
             }
             using (var live = SettingsStoreFactory.OpenInFolder(folder, new CapturingLog()))
-                Assert.Equal(1, live.GetInt("userLevel"));
+                Assert.Equal(1, live.Stored(StoredKeys.userLevel));
             var copy = Assert.Single(Directory.GetFiles(folder, "settings.db.damaged-*"));
             using var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + copy + ";Mode=ReadOnly;Pooling=False");
             c.Open();
@@ -232,17 +236,17 @@ public class DamagedValuesTests
     public void Nothing_of_the_economy_is_saved_before_its_saved_game_is_loaded()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("userLevel", 20);
+        StoredKeys.userLevel.Write(store, 20);
         var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } }); // no start step yet
         var save = game.Find<SaveData>();
         save.SaveUserData();
         save.SaveFarmData();
         save.SaveSmallFarmData();
         save.SaveAll();
-        Assert.Equal(new[] { "userLevel" }, store.Keys);
+        Assert.Equal(new[] { StoredKeys.userLevel.Name }, store.Keys);
         Assert.Single(game.CapturedLog!.Lines(LogLevel.Warning), l => l.Contains("was not loaded"));
         game.Dispose();
-        Assert.Equal(20, store.GetInt("userLevel"));
+        Assert.Equal(20, store.Stored(StoredKeys.userLevel));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using CarrotMeadow.Game.Economy;
-using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
 
@@ -115,8 +114,7 @@ public class FormulaTests
         Assert.True(d.objFarmOpenFalse[8].ActiveSelf);
         Assert.Equal(Enumerable.Range(0, 8).Select(i => "GameLog_OpenFarm_" + i), game.Events());
         // Stored at once.
-        var stored = StoredForms.GetBoolArray(game.Runtime.Settings, "boolOpenFarm", new CapturingLog());
-        Assert.Equal(d.boolOpenFarm, stored);
+        Assert.Equal(d.boolOpenFarm, game.Runtime.Settings.StoredElements(StoredKeys.boolOpenFarm));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
@@ -41,8 +42,8 @@ public class LevelUpTests
         Assert.Equal(new BigAmount(EconomyGames.Reward(12)), d.levelUpReward);
         Assert.Equal(new BigAmount(EconomyGames.Reward(12)), d.userLevelUpCountTarget);
         Assert.Equal(new[] { "GameLog_OpenFarm_0", "GameLog_OpenFarm_1", "GameLog_OpenFarm_2", "GameLog_UserLevel_12" }, game.Events());
-        Assert.Equal(12, game.Runtime.Settings.GetInt("userLevel"));
-        Assert.Equal("0", game.Runtime.Settings.GetString("userLevelUpCount"));
+        Assert.Equal(12, game.Runtime.Settings.Stored(StoredKeys.userLevel));
+        Assert.Equal("0", game.Runtime.Settings.Stored(StoredKeys.userLevelUpCount));
     }
 
     [Theory]
@@ -112,8 +113,8 @@ public class LevelUpTests
         Assert.Equal("LEVEL 2", d.labelFarmLevel.Text);
         Assert.Equal(new[] { "GameLog_FarmLevel_2" }, game.Events());
         var s = game.Runtime.Settings;
-        Assert.Equal(2, s.GetInt("farmLevel"));
-        Assert.Equal("0", s.GetString("userHaveCoin"));
+        Assert.Equal(2, s.Stored(StoredKeys.farmLevel));
+        Assert.Equal("0", s.Stored(StoredKeys.userHaveCoin));
     }
 
     [Theory]
@@ -131,6 +132,6 @@ public class LevelUpTests
         Assert.Equal(farmLevel, d.farmLevel);
         Assert.Equal(new BigAmount(coins), d.userHaveCoin);
         Assert.Empty(game.Events());
-        Assert.False(game.Runtime.Settings.HasKey("farmLevel"));
+        Assert.False(StoredKeys.farmLevel.IsStored(game.Runtime.Settings));
     }
 }

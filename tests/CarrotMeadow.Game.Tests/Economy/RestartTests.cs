@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
@@ -14,7 +15,7 @@ public class RestartTests
         return new Snapshot(d.userLevel, d.userHaveCoin, d.userLevelUpCount, d.boolLevelUpReady, d.farmLevel,
             d.farmSaveThingCount, string.Join(",", d.boolOpenFarm), string.Join(",", d.smallFarmLevel),
             string.Join(",", d.smallFarmGrade), string.Join(",", d.smallFarmerCount), string.Join(",", d.carrotHarvestCount),
-            game.Shop().boolBuyPowerUp, game.Runtime.Settings.GetString("RecconectTime"));
+            game.Shop().boolBuyPowerUp, game.Runtime.Settings.Stored(LastSeenKeys.RecconectTime));
     }
 
     [Fact]

@@ -1,29 +1,28 @@
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Economy;
 
 public class SavedGameTests
 {
-    private static readonly CapturingLog Quiet = new();
-
     [Fact]
     public void A_returning_player_finds_every_record_and_the_farms_of_the_level()
     {
         var store = new MemorySettingsStore();
         var coins = BigAmount.Pow10(40);
-        store.SetInt("userLevel", 37);
-        store.SetInt("getCoinMultiplicationTotal", 2);
-        store.SetString("userHaveCoin", coins.ToString());
-        store.SetString("userLevelUpCount", "77");
-        store.SetInt("boolLevelUpReady", 1);
-        store.SetInt("speedUpLevel", 4);
-        store.SetFloat("speedUpExp", 2.5f);
-        store.SetInt("farmLevel", 3);
-        store.SetString("farmSaveThingCount", "123");
-        StoredForms.SetIntArray(store, "smallFarmLevel", new[] { 30, 12, 4 });               // shorter: the rest start at 1
-        StoredForms.SetIntArray(store, "smallFarmGrade", Enumerable.Repeat(1, 60).ToArray()); // longer: cut to 50
-        StoredForms.SetIntArray(store, "carrotHarvestCount", new[] { 5, 6 });
+        StoredKeys.userLevel.Write(store, 37);
+        StoredKeys.getCoinMultiplicationTotal.Write(store, 2);
+        StoredKeys.userHaveCoin.Write(store, coins);
+        StoredKeys.userLevelUpCount.Write(store, 77);
+        StoredKeys.boolLevelUpReady.Write(store, true);
+        StoredKeys.speedUpLevel.Write(store, 4);
+        StoredKeys.speedUpExp.Write(store, 2.5f);
+        StoredKeys.farmLevel.Write(store, 3);
+        StoredKeys.farmSaveThingCount.Write(store, 123);
+        StoredKeys.smallFarmLevel.Write(store, new[] { 30, 12, 4 });               // shorter: the rest start at 1
+        StoredKeys.smallFarmGrade.Write(store, Enumerable.Repeat(1, 60).ToArray()); // longer: cut to 50
+        StoredKeys.carrotHarvestCount.Write(store, new[] { 5, 6 });
 
         using var game = EconomyGames.Start(store);
         var d = game.Data();
@@ -48,7 +47,7 @@ public class SavedGameTests
         // Farm 0 at bronze level 30: base 2 × 2 + 29 × 1.
         Assert.Equal(new BigAmount(33), d.smallFarmerEarnCoin[0]);
         // An array of another length is brought to the game's, and said: its missing or dropped places are damage.
-        Assert.Equal(new[] { "smallFarmGrade", "smallFarmLevel", "carrotHarvestCount" }.Order(),
+        Assert.Equal(new[] { StoredKeys.smallFarmGrade.Name, StoredKeys.smallFarmLevel.Name, StoredKeys.carrotHarvestCount.Name }.Order(),
             game.Errors().Select(l => l.Split(' ')[3]).Order());
         Assert.All(game.Errors(), l => Assert.Contains("elements where", l));
     }
@@ -63,9 +62,11 @@ public class SavedGameTests
         Assert.Equal(1, d.speedUpLevel);
         Assert.Equal(120f, d.SpeedupTime);
         var s = game.Runtime.Settings;
-        Assert.All(new[] { "boolOpenFarm", "smallFarmGrade", "smallFarmLevel", "smallFarmerCount" }, k => Assert.True(s.HasKey(k)));
-        Assert.All(new[] { "userLevel", "userHaveCoin", "farmLevel", "farmSaveThingCount", "RecconectTime" }, k => Assert.False(s.HasKey(k)));
-        Assert.Equal(d.boolOpenFarm, StoredForms.GetBoolArray(s, "boolOpenFarm", Quiet));
+        Assert.All(new StoredKey[] { StoredKeys.boolOpenFarm, StoredKeys.smallFarmGrade, StoredKeys.smallFarmLevel, StoredKeys.smallFarmerCount },
+            k => Assert.True(k.IsStored(s)));
+        Assert.All(new StoredKey[] { StoredKeys.userLevel, StoredKeys.userHaveCoin, StoredKeys.farmLevel, StoredKeys.farmSaveThingCount, LastSeenKeys.RecconectTime },
+            k => Assert.False(k.IsStored(s)));
+        Assert.Equal(d.boolOpenFarm, s.StoredElements(StoredKeys.boolOpenFarm));
         Assert.Contains("한국어 아님", game.CapturedLog!.Lines(LogLevel.Info));
         Assert.Equal(60, game.Runtime.App.TargetFrameRate);
         Assert.True(game.Runtime.App.KeepScreenOn);
@@ -75,10 +76,10 @@ public class SavedGameTests
     public void Unreadable_values_are_logged_by_key_and_treated_as_absent()
     {
         var store = new MemorySettingsStore();
-        store.SetString("userHaveCoin", "12x");
-        store.SetString("farmSaveThingCount", "");
-        store.SetString("smallFarmLevel", "not base64!");
-        store.SetString("boolOpenFarm", Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }));
+        store.SetString(StoredKeys.userHaveCoin.Name, "12x");
+        store.SetString(StoredKeys.farmSaveThingCount.Name, "");
+        store.SetString(StoredKeys.smallFarmLevel.Name, "not base64!");
+        store.SetString(StoredKeys.boolOpenFarm.Name, Convert.ToBase64String(new byte[] { 1, 0, 0, 0, 0 }));
         using var game = EconomyGames.Start(store);
         var d = game.Data();
         Assert.Equal(new BigAmount(0), d.userHaveCoin);
@@ -87,9 +88,9 @@ public class SavedGameTests
         Assert.True(d.boolOpenFarm[0]);
         // Each unreadable key is named once, though the small-farm record is read twice at start.
         var errors = game.Errors().ToList();
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("userHaveCoin", "12x", "0")));
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("farmSaveThingCount", "", "40")));
-        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine("smallFarmLevel", "not base64!", "the current value")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine(StoredKeys.userHaveCoin.Name, "12x", "0")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine(StoredKeys.farmSaveThingCount.Name, "", "40")));
+        Assert.Equal(1, errors.Count(e => e == StoredForms.UnreadableLine(StoredKeys.smallFarmLevel.Name, "not base64!", "the current value")));
         Assert.Equal(1, errors.Count(e => e == "boolOpenFarm is not a boolean array"));
         Assert.Equal(4, errors.Count);
         game.RunToNextSale();
@@ -107,20 +108,20 @@ public class SavedGameTests
             d.farmSaveThingCount = 555;
             d.smallFarmLevel[4] = 17;
         }
-        Assert.Equal(9, store.GetInt("farmLevel"));
-        Assert.Equal("555", store.GetString("farmSaveThingCount"));
-        Assert.Equal(17, StoredForms.GetIntArray(store, "smallFarmLevel", Quiet)[4]);
-        Assert.Equal("0", store.GetString("userHaveCoin"));
+        Assert.Equal(9, store.Stored(StoredKeys.farmLevel));
+        Assert.Equal("555", store.Stored(StoredKeys.farmSaveThingCount));
+        Assert.Equal(17, store.StoredElements(StoredKeys.smallFarmLevel)[4]);
+        Assert.Equal("0", store.Stored(StoredKeys.userHaveCoin));
     }
 
     [Fact]
     public void A_game_closed_before_its_first_frame_leaves_the_saved_game_alone()
     {
         var store = new MemorySettingsStore();
-        store.SetInt("userLevel", 20);
+        StoredKeys.userLevel.Write(store, 20);
         var game = HeadlessGame.Start(new HeadlessOptions { Runtime = new RuntimeOptions { Settings = store } });
         game.Dispose();
-        Assert.Equal(new[] { "userLevel" }, store.Keys);
+        Assert.Equal(new[] { StoredKeys.userLevel.Name }, store.Keys);
     }
 
     [Theory]
@@ -135,10 +136,10 @@ public class SavedGameTests
         Assert.Equal(new BigAmount(developer ? 1000000 : 0), d.userHaveCoin);
         Assert.Equal(new BigAmount(developer ? 100010040 : 40), d.farmSaveThingCount);
         if (developer) // stored in the frame of the key, not at the next sale
-            Assert.Equal(("1000000", "100010040"), (game.Runtime.Settings.GetString("userHaveCoin"), game.Runtime.Settings.GetString("farmSaveThingCount")));
+            Assert.Equal(("1000000", "100010040"), (game.Runtime.Settings.Stored(StoredKeys.userHaveCoin), game.Runtime.Settings.Stored(StoredKeys.farmSaveThingCount)));
 
         game.Runtime.Input.PressKey(Key.P);
         game.Step(0.01f);
-        Assert.Equal(!developer, game.Runtime.Settings.HasKey("boolOpenFarm"));
+        Assert.Equal(!developer, StoredKeys.boolOpenFarm.IsStored(game.Runtime.Settings));
     }
 }

@@ -261,9 +261,9 @@ public class MileageTests
         Assert.False(m._boolCanGetFreeMileage);
         // Every damaged value is one error line of the key table; the stored moment is one though two clocks read it.
         var errors = game.CapturedLog!.Lines(LogLevel.Error).ToList();
-        Assert.Single(errors, l => l.Contains("_userMileagePoint"));
-        Assert.Single(errors, l => l.Contains("_timeBonusMileage"));
-        Assert.Single(errors, l => l.Contains("RecconectTime"));
+        Assert.Single(errors, l => l.Contains(MileageKeys._userMileagePoint.Name));
+        Assert.Single(errors, l => l.Contains(MileageKeys._timeBonusMileage.Name));
+        Assert.Single(errors, l => l.Contains(LastSeenKeys.RecconectTime.Name));
     }
 
     [Fact]

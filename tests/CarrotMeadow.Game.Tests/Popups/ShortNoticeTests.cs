@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.BuyMany;
 using CarrotMeadow.Game.CrossPromotion;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
@@ -40,7 +41,7 @@ public class ShortNoticeTests
             {
                 game.Find<OV_MileageManager>()._userMileagePoint = canAct ? OV_MileageUse.PriceBunny4 : OV_MileageUse.PriceBunny4 - 1234;
                 game.Shop().OnBunnyFourPop();
-                game.TapOrFail("prizeBunnyFourPop/Panel/BtnUnlock");
+                game.TapOrFail(game.View<FeatureUnlockView>().BtnUnlockBunnyFour);
                 return ("Not enough points: 1,234 more are needed.", () => game.Shop().boolBuyBunnyFour);
             }
             case "terms link":
@@ -58,7 +59,7 @@ public class ShortNoticeTests
                 if (control == "promoted game")
                 {
                     game.Find<OV_MileageManager>().OnOrvoGamePop();
-                    game.TapOrFail("_objOrvoGames/Panel/Slot0/BtnGo");
+                    game.TapOrFail(game.View<MileageView>().BtnGo[0]);
                 }
                 else
                 {

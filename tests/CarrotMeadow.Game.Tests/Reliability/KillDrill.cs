@@ -1,7 +1,10 @@
 using System.Globalization;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Guide;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
@@ -50,10 +53,10 @@ internal static class KillDrill
         var held = new int[GameDataManager.CarrotKindCount];
         held[k1] += 1000 * n1;
         held[k2] += 1000 * n2;
-        StoredForms.SetIntArray(store, "carrotHarvestCount", held);
-        store.SetInt("boolAgreeTerm", 1);
-        store.SetInt("boolTutoEnd", 1);
-        store.SetInt("boolNoads", 1);
+        StoredKeys.carrotHarvestCount.Write(store, held);
+        PopupKeys.boolAgreeTerm.Write(store, true);
+        GuideKeys.boolTutoEnd.Write(store, true);
+        FeatureUnlockKeys.boolNoads.Write(store, true);
         store.Commit();
     }
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
+using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.ReturnOffer;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Tests.CarrotFinding;
 using CarrotMeadow.Platform;
@@ -62,7 +65,7 @@ public class KillTests
     public void A_spin_keeps_its_ticket_until_its_prize_is_paid_and_a_stop_pays_its_own_prize_once()
     {
         var store = TestGames.Returning();
-        store.SetInt("boolNoads", 1); // no interstitial over the roulette when it closes
+        FeatureUnlockKeys.boolNoads.Write(store, true); // no interstitial over the roulette when it closes
         using var game = TestGames.Start(store);
         game.PastLogo();
         var spin = game.Find<BonusSpin>();
@@ -89,7 +92,7 @@ public class KillTests
     public void A_find_keeps_its_carrot_its_coins_and_its_progress_with_or_without_its_pop_up()
     {
         var store = TestGames.Returning();
-        StoredForms.SetIntArray(store, "carrotHarvestCount", Enumerable.Range(0, 44).Select(k => k == 0 ? 1 : 0).ToArray());
+        StoredKeys.carrotHarvestCount.Write(store, Enumerable.Range(0, 44).Select(k => k == 0 ? 1 : 0).ToArray());
         var random = new RiggedRandom();
         using var game = TestGames.Start(store, random: random);
         game.PastLogo();
@@ -103,7 +106,7 @@ public class KillTests
         {
             if (step == 10) Find(3); // kind 0, held: paid at once
             if (step == 60) Find(85); // kind 5, new: its pop-up
-            if (step == 200) game.TapOrFail("objCarrotFindPop/Panel/BtnCollect");
+            if (step == 200) game.TapOrFail(game.View<CarrotFindView>().BtnCollect);
             if (step == 260) Find(90); // kind 5 again: at once
             if (step == 300) Find(120); // kind 7, new: its pop-up stays open to the end
         }, seed: 2);
@@ -121,7 +124,7 @@ public class KillTests
         var held = new int[44];
         held[k1] += 2 * n1;
         held[k2] += 2 * n2;
-        StoredForms.SetIntArray(store, "carrotHarvestCount", held);
+        StoredKeys.carrotHarvestCount.Write(store, held);
         using var game = TestGames.Start(store);
         game.PastLogo();
         var cook = game.Find<GameCookManager>();
@@ -142,8 +145,8 @@ public class KillTests
     public void The_free_bonus_countdown_keeps_the_absence_counted_at_the_start(float left, double away)
     {
         var store = TestGames.Returning();
-        store.SetFloat("_timeBonusMileage", left);
-        store.SetString("RecconectTime", (new HeadlessOptions().StartTicks - (long)(away * TimeSpan.TicksPerSecond)).ToString(CultureInfo.InvariantCulture));
+        MileageKeys._timeBonusMileage.Write(store, left);
+        LastSeenKeys.RecconectTime.Write(store, new HeadlessOptions().StartTicks - (long)(away * TimeSpan.TicksPerSecond));
         using var game = TestGames.Start(store);
         var mileage = game.Find<OV_MileageManager>();
         Assert.Equal(left <= away, mileage._boolCanGetFreeMileage);

@@ -42,7 +42,7 @@ public class ReConnectTimeTests
         // No time away, rather than two thousand years of it; read twice, told once.
         Assert.Equal(0f, clock.GetElapsedTime());
         Assert.Equal(0f, clock.GetElapsedTime());
-        var line = Assert.Single(game.Errors(), l => l.Contains("RecconectTime"));
+        var line = Assert.Single(game.Errors(), l => l.Contains(LastSeenKeys.RecconectTime.Name));
         Assert.StartsWith("Stored value of RecconectTime is ", line);
         Assert.EndsWith("; the present moment is used instead", line);
     }

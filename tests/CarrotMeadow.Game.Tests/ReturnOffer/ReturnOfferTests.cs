@@ -107,7 +107,7 @@ public class ReturnOfferTests
         using var game = EconomyGames.Start(store);
         Assert.False(game.Find<UIManager>().popReconnectBonus.ActiveSelf);
         // The offer and the roulette's tickets both read the moment at start; the damage is told once.
-        Assert.Single(game.CapturedLog!.Lines(LogLevel.Error), l => l.Contains("RecconectTime"));
+        Assert.Single(game.CapturedLog!.Lines(LogLevel.Error), l => l.Contains(LastSeenKeys.RecconectTime.Name));
     }
 
     [Fact]

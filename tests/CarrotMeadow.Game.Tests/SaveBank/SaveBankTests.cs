@@ -1,5 +1,8 @@
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.ReturnOffer;
+using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.SaveBank;
@@ -37,11 +40,15 @@ public class SaveBankTests
     }
 
     /// <summary>Keys that a minute of play changes (coins, the store, the clocks, the counts); every other value stays as it was stored.</summary>
-    private static readonly HashSet<string> PlayChanges = new(StringComparer.Ordinal)
-    {
-        "userHaveCoin", "userLevelUpCount", "boolLevelUpReady", "farmSaveThingCount", "RecconectTime", "carrotHarvestCount",
-        "haveSpinCount", "ChargeTime", "_userMileagePoint", "_timeBonusMileage", "_boolCanGetFreeMileage",
-    };
+    private static readonly HashSet<string> PlayChanges = KeyNames(
+        StoredKeys.userHaveCoin, StoredKeys.userLevelUpCount, StoredKeys.boolLevelUpReady, StoredKeys.farmSaveThingCount, LastSeenKeys.RecconectTime,
+        StoredKeys.carrotHarvestCount, RouletteKeys.haveSpinCount, RouletteKeys.ChargeTime,
+        MileageKeys._userMileagePoint, MileageKeys._timeBonusMileage, MileageKeys._boolCanGetFreeMileage);
+
+    /// <summary>Keys that a level-up changes (new farms, their farmers, the grade-up total).</summary>
+    private static readonly HashSet<string> LevelUpChanges = KeyNames(StoredKeys.boolOpenFarm, StoredKeys.smallFarmerCount, StoredKeys.getCoinMultiplicationTotal);
+
+    private static HashSet<string> KeyNames(params StoredKey[] keys) => new(keys.Select(k => k.Name), StringComparer.Ordinal);
 
     [Theory]
     [MemberData(nameof(Saves))]
@@ -68,7 +75,7 @@ public class SaveBankTests
             Assert.True(before.Count > 10, $"{name} holds only {before.Count} values");
 
             // An hour after the game was saved, as a player who comes back.
-            var moment = held.FirstOrDefault(v => v.Key == "RecconectTime").Value.TextValue;
+            var moment = held.FirstOrDefault(v => v.Key == LastSeenKeys.RecconectTime.Name).Value.TextValue;
             var saved = StoredForms.TryParseTicks(moment ?? "", out var ticks) ? ticks : 0;
             Assert.True(saved > 0, "the save holds no last-seen moment");
             using (var game = TestGames.Start(dataDirectory: folder, startTicks: saved + TimeSpan.TicksPerHour))
@@ -79,13 +86,14 @@ public class SaveBankTests
             Assert.Empty(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message));
 
             var after = Values(folder, log);
-            var levelsRose = after["userLevel"].IntValue > before["userLevel"].IntValue; // the automatic level-up
+            var level = StoredKeys.userLevel.Name;
+            var levelsRose = after[level].IntValue > before[level].IntValue; // the automatic level-up
             foreach (var (key, was) in before)
             {
                 Assert.True(after.TryGetValue(key, out var now), $"{name}: {key} is gone");
                 if (now == was || PlayChanges.Contains(key) || key.StartsWith("stats.", StringComparison.Ordinal)) continue;
-                if (key == "userLevel") Assert.True(now.IntValue > was.IntValue, $"{name}: the user level went down");
-                else if (levelsRose && key is "boolOpenFarm" or "smallFarmerCount" or "getCoinMultiplicationTotal") continue;
+                if (key == level) Assert.True(now.IntValue > was.IntValue, $"{name}: the user level went down");
+                else if (levelsRose && LevelUpChanges.Contains(key)) continue;
                 else Assert.Fail($"{name}: {key} was {StoredKey.Describe(was)} and is {StoredKey.Describe(now)} after a minute of play");
             }
         }

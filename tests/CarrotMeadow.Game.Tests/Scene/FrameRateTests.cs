@@ -1,9 +1,11 @@
 using System.Globalization;
 using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.GoldBonus;
 using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.SpeedUp;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Scene;
@@ -17,15 +19,16 @@ public class FrameRateTests
     /// </summary>
     private static void Hands(HeadlessGame game, int second, List<string> taps)
     {
-        void Tap(string name, GameObject? control = null)
+        void Tap(string name, GameObject control)
         {
-            if (control != null ? game.Tap(control) : game.Tap(name)) taps.Add(second + " s " + name);
+            if (game.Tap(control)) taps.Add(second + " s " + name);
         }
+        var goldBonus = game.View<GoldBonusView>();
         Tap("new farm", game.View<NewFarmView>().BtnCollect.GameObject);
         Tap("review later", game.View<ReviewView>().BtnLater.GameObject);
-        Tap("objGoldBonusBtn/Body/Button");
-        Tap("objGoldBonusPop/Panel/BtnCollect");
-        Tap("objSpeedUpUseBtn/Body/Button");
+        Tap("gold bonus", goldBonus.BtnGoldBonus.GameObject);
+        Tap("collect gold bonus", goldBonus.BtnCollect.GameObject);
+        Tap("speed-up offer", game.View<SpeedUpView>().BtnSpeedUpOffer.GameObject);
         var spin = game.Find<BonusSpin>();
         switch (second % 20)
         {
@@ -127,8 +130,7 @@ public class FrameRateTests
         Assert.Equal(3 * 60 * 60, at30.Steps);
         Assert.Equal(at30.Steps, at144.Steps);
         // The hands reached every feature they play, so the comparison covers them.
-        foreach (var control in new[] { "objGoldBonusPop/Panel/BtnCollect", "objSpeedUpUseBtn/Body/Button",
-                     "spin", "close", "cook", "collect" })
+        foreach (var control in new[] { "collect gold bonus", "speed-up offer", "spin", "close", "cook", "collect" })
             Assert.Contains(at30.Taps, t => t.EndsWith(" s " + control, StringComparison.Ordinal));
         Assert.Equal(at30.Taps, at144.Taps);
         Assert.True(at30.CarrotsFound > 0, "no carrot was found");

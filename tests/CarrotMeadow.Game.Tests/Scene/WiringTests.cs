@@ -170,11 +170,11 @@ public class WiringTests
         Assert.Contains(CookingKeys.cookingDishCoin.Name, store.Touched);
 
         var noCharge = Declarations.With<RouletteFeature>(f => new DoctoredFeature(f) { KeepKey = k => k != RouletteKeys.ChargeTime });
-        Assert.Equal(new[] { "ChargeTime" }, Declarations.UndeclaredKeys(store.Touched, noCharge));
+        Assert.Equal(new[] { RouletteKeys.ChargeTime.Name }, Declarations.UndeclaredKeys(store.Touched, noCharge));
         var noDish = Declarations.With<CookingFeature>(f => new DoctoredFeature(f) { KeepKey = k => k != CookingKeys.cookingDish });
-        Assert.Equal(new[] { "cooking.dish" }, Declarations.UndeclaredKeys(store.Touched, noDish));
+        Assert.Equal(new[] { CookingKeys.cookingDish.Name }, Declarations.UndeclaredKeys(store.Touched, noDish));
         var noTerms = Declarations.With<TermsScreen>(f => new DoctoredFeature(f) { KeepKey = k => k != PopupKeys.boolAgreeTerm });
-        Assert.Equal(new[] { "boolAgreeTerm" }, Declarations.UndeclaredKeys(store.Touched, noTerms));
+        Assert.Equal(new[] { PopupKeys.boolAgreeTerm.Name }, Declarations.UndeclaredKeys(store.Touched, noTerms));
     }
 
     public static TheoryData<string> PreviewNames() => new(SceneBuilder.Features.SelectMany(f => f.Previews).Select(p => p.Name));

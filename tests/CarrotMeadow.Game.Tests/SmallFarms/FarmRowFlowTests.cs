@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.FeatureUnlocks;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -43,7 +44,7 @@ public class FarmRowFlowTests
 
         game.TapOrFail(game.Farms().ResetBtn[0]);
         Assert.True(ui.objSmallFarmReset.Shown());
-        game.TapOrFail("objSmallFarmReset/Panel/BtnGradeUpAd");
+        game.TapOrFail(game.View<ResetView>().BtnGradeUpAd);
 
         Assert.Equal(1, data.smallFarmGrade[0]);
         Assert.Equal(1, data.smallFarmLevel[0]);
@@ -54,7 +55,7 @@ public class FarmRowFlowTests
         Assert.Equal("icon_bronze", ui.spriteGradeIcon[0].SpriteName);
 
         var coins = data.userHaveCoin;
-        game.TapOrFail("objGradeUpDirection/Panel/BtnCollect");
+        game.TapOrFail(game.View<GradeUpView>().BtnCollect);
         Assert.Equal(coins + data.levelUpReward / 20, data.userHaveCoin);
     }
 
@@ -76,7 +77,7 @@ public class FarmRowFlowTests
         Assert.True(ui.objNewFarmOpen.Shown());
         Assert.Equal(SlXmlMgr.Instance.GetString("Bunny", "Body", 1001), ui.spriteBody.SpriteName);
 
-        game.TapOrFail("objNewFarmOpen/Panel/BtnCollect");
+        game.TapOrFail(game.View<NewFarmView>().BtnCollect);
         Assert.False(ui.objNewFarmOpen.Shown());
         Assert.True(tips.tuto5Level.Shown());
         game.TapOrFail(CloseOf(tips.tuto5Level));

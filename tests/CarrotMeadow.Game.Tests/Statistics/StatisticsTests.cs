@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Cooking;
+using CarrotMeadow.Game.CarrotFinding;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Roulette;
@@ -61,7 +62,7 @@ public class StatisticsTests
 
             // A carrot found on the first farm, and a dish of the first recipe cooked from carrots held.
             game.UI().OnCarrotFind(0);
-            if (game.UI().objCarrotFindPop.Shown()) game.TapOrFail("objCarrotFindPop/Panel/BtnCollect");
+            if (game.UI().objCarrotFindPop.Shown()) game.TapOrFail(game.View<CarrotFindView>().BtnCollect);
             var cook = game.Find<GameCookManager>();
             cook.SetCookData(0);
             d.carrotHarvestCount[cook.sltMat01Index] += cook.sltMat01NeedCount;

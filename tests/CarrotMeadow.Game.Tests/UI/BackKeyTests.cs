@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Ads;
+using CarrotMeadow.Game.Offerwall;
 using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
@@ -106,12 +107,13 @@ public class BackKeyTests
     public void Over_the_offerwall_Escape_closes_it_and_then_asks_whether_to_leave_where_the_question_shows()
     {
         using var game = MainScreen();
-        game.TapOrFail("BtnOfferwall");
+        game.TapOrFail(game.View<OfferwallView>().BtnOfferwall);
         game.Run(1.2f, 0.1f);
-        Assert.True(game.Shown("OfferwallScreen"));
+        var screen = game.SimulatedOfferwall!.Screens!.Screen;
+        Assert.True(screen.Shown());
         Escape(game);
         game.Run(0.1f);
-        Assert.False(game.Shown("OfferwallScreen"));
+        Assert.False(screen.Shown());
         Assert.False(game.UI().objExitPop.Shown());
         Assert.Contains("MileageBtnClick dismiss", game.CapturedLog!.Lines(LogLevel.Info));
         Escape(game);

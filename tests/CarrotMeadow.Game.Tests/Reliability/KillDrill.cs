@@ -14,8 +14,9 @@ namespace CarrotMeadow.Game.Tests.Reliability;
 /// <summary>
 /// A game played until its process is killed: on the saved game of a folder, every side activity in turn
 /// (a spin, three finds, a dish, the free bonus) in cycles of 20 s, each frame's <see cref="Ledger"/> (settled)
-/// written before the frame is committed. A game killed between the line and the commit comes back as the
-/// line before; one killed after the commit as the last line.
+/// written before the frame is committed, and a <see cref="Kept"/> line after a frame whose commit left its
+/// changes for a later frame. A game killed between the line and the commit comes back as the last frame
+/// written before; one killed after the commit as the last line (<see cref="Committable"/>).
 /// </summary>
 internal static class KillDrill
 {
@@ -35,7 +36,53 @@ internal static class KillDrill
         {
             Act(game, step % Cycle);
             game.Step(1f / 60f);
+            // The commit kept the frame's changes for a later one (the store's background thread was
+            // checkpointing the journal): the file still holds an earlier frame.
+            if (!store.AllWritten)
+            {
+                output.WriteLine(Kept);
+                output.Flush();
+            }
         }
+    }
+
+    /// <summary>The line after a frame's ledger that says its commit did not reach the file.</summary>
+    public const string Kept = "kept";
+
+    /// <summary>
+    /// The frames a drill killed after writing <paramref name="lines"/> can come back as: the last frame whose
+    /// ledger is whole (its commit may have reached the file between the line and the kill) unless a
+    /// <see cref="Kept"/> line follows it, and the last frame before it with no such line (the file holds it
+    /// when the last frame's changes were not written). A frame whose commit was kept is written with a later
+    /// frame's: while the background thread checkpoints (a few milliseconds) the drill, which plays its frames
+    /// as fast as it can, runs a hundred and more of them, so the frame the file holds can lie two seconds of
+    /// play before the last line, and the charge and the countdown it stored (each at its whole second) up to
+    /// three seconds.
+    /// </summary>
+    public static List<Ledger> Committable(IEnumerable<string> lines)
+    {
+        var frames = new List<(Ledger Ledger, bool Kept)>();
+        foreach (var line in lines)
+        {
+            if (line == Kept)
+            {
+                if (frames.Count > 0) frames[^1] = frames[^1] with { Kept = true };
+                continue;
+            }
+            // The last line may be cut short by the kill; its frame was not committed then.
+            try { frames.Add((Ledger.FromLine(line), false)); }
+            catch (System.Text.Json.JsonException) { }
+        }
+        var committable = new List<Ledger>();
+        if (frames.Count == 0) return committable;
+        if (!frames[^1].Kept) committable.Add(frames[^1].Ledger);
+        for (var i = frames.Count - 2; i >= 0; i--)
+        {
+            if (frames[i].Kept) continue;
+            committable.Add(frames[i].Ledger);
+            break;
+        }
+        return committable;
     }
 
     /// <summary>A game on <paramref name="store"/> at the latest moment it has seen: it counts no time away.</summary>

@@ -170,23 +170,31 @@ public class RealKillTests
                 using var child = System.Diagnostics.Process.Start(KillDrill.Process(folder))!;
                 var stderr = child.StandardError.ReadToEndAsync();
                 var lines = new List<string>();
-                // Somewhere in a cycle of the drill's activities (each run starts a cycle anew), at a random moment of a frame.
+                // Somewhere in a cycle of the drill's activities (each run starts a cycle anew), at a random moment
+                // of a frame; every other kill after ten frames in a row whose commits were kept (a checkpoint comes
+                // about every thousand frames), when the file holds an earlier frame than the last line.
                 var frames = random.Next(60, 1300);
-                while (lines.Count < frames && await child.StandardOutput.ReadLineAsync() is { } line) lines.Add(line);
-                await Task.Delay(random.Next(0, 20));
+                var aimed = kill % 2 == 1;
+                var keptInARow = 0;
+                while (await child.StandardOutput.ReadLineAsync() is { } line)
+                {
+                    lines.Add(line);
+                    if (line == KillDrill.Kept) keptInARow++;
+                    else if (lines.Count > 1 && lines[^2] != KillDrill.Kept) keptInARow = 0;
+                    if (lines.Count >= frames && (!aimed || keptInARow >= 10 || lines.Count > frames + 5000)) break;
+                }
+                if (!aimed) await Task.Delay(random.Next(0, 20));
                 child.Kill();
                 while (await child.StandardOutput.ReadLineAsync() is { } line) lines.Add(line);
                 using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
                 await child.WaitForExitAsync(timeout.Token);
                 Assert.True(lines.Count > 2, "the drill wrote no frames: " + await stderr);
 
-                // The last line may be cut short by the kill; its frame was not committed then.
-                var ledgers = lines.Select(l => { try { return Ledger.FromLine(l); } catch (System.Text.Json.JsonException) { return null; } })
-                    .Where(l => l != null).Select(l => l!).TakeLast(2).ToList();
+                var committable = KillDrill.Committable(lines);
                 using var again = KillDrill.Start(SqliteSettingsStore.Open(folder, new CapturingLog()));
                 var restored = Ledger.Of(again);
-                Assert.True(ledgers.Any(l => l.KeptBy(restored)),
-                    $"kill {kill} after {lines.Count} frames: the last frames were {string.Join(" / ", ledgers)}, the restarted game has {restored}");
+                Assert.True(committable.Any(l => l.KeptBy(restored)),
+                    $"kill {kill} after {lines.Count} lines: the frames the file can hold were {string.Join(" / ", committable)}, the restarted game has {restored}");
                 Assert.Empty(again.Errors());
             }
         }

@@ -15,6 +15,7 @@ using CarrotMeadow.Game.Roulette;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Game.SmallFarms;
+using CarrotMeadow.Game.SpeedUp;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 
@@ -258,12 +259,12 @@ public sealed partial class Player
         if (Tap(_game.View<GradeUpView>().BtnCollect.GameObject, Source.FarmRewards)) any = true;
         if (Tap(_game.View<ReviewView>().BtnLater)) any = true;
         if (Tap(_game.View<ExitView>().BtnStay)) any = true;
-        if (Tap(_game.Find<SeasonManager>().objSeasonWelcome.Find("Panel/BtnOk"))) any = true;
+        if (Tap(_game.View<SeasonView>().BtnOk)) any = true;
         // Pop-ups a purchase left open (a tip came up over them before they were closed).
         if (Tap(_game.View<SmallFarmView>().BtnClose)) any = true;
         if (Tap(_game.View<FarmLevelUpView>().BtnClose)) any = true;
         if (Tap(_game.View<ResetView>().BtnCancel)) any = true;
-        if (Tap(UI.objSpeedUpPop.Find("Panel/BtnClose"))) any = true;
+        if (Tap(_game.View<SpeedUpView>().BtnClose)) any = true;
         return any;
     }
 
@@ -362,7 +363,7 @@ public sealed partial class Player
         var seasons = Seasons;
         if (!seasons.objSeasonPop.ActiveInHierarchy) return false;
         if (Tap(seasons.objSeasonStart)) return seasons.seasonToStart;
-        Tap(seasons.objSeasonPop.Find("Panel/BtnClose"));
+        Tap(_game.View<SeasonView>().BtnNotNow);
         return false;
     }
 
@@ -492,7 +493,7 @@ public sealed partial class Player
         if (!Tap(SpeedUpControl)) return false;
         if (withAd && TakeAd(() => Tap(ui.btnSpeedUpAds), () => SpeedUpRunning)) return true;
         if (Tap(ui.btnSpeedUpFree)) return SpeedUpRunning;
-        Tap(ui.objSpeedUpPop.Find("Panel/BtnClose"));
+        Tap(_game.View<SpeedUpView>().BtnClose);
         return false;
     }
 

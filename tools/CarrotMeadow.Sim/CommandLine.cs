@@ -143,7 +143,7 @@ public static class CommandLine
             c.AddExample("--hours", "30", "--docs");
             c.AddExample("--policies", "smart,cheapest-first", "--dt", "0.1", "--hours", "8", "--parallel", "2");
             c.AddExample("--policies", "smart", "--without", "speed-up", "--dt", "0.1");
-            c.AddExample("--policies", "seasons", "--seeds", "8", "--seasons", "6", "--parallel", "4", "--docs");
+            c.AddExample("--policies", "seasons", "--seeds", "16", "--seasons", "6", "--parallel", "4", "--docs");
         });
         return app;
     }

@@ -99,7 +99,7 @@ static int RunPace(PaceSettings settings)
             Report.SeasonsPlot(seasonRuns, Path.Combine(docs, "balance-seasons.png"));
             written.Add("the seasons and docs/balance-seasons.png");
         }
-        File.WriteAllText(path, text, new UTF8Encoding(false));
+        if (written.Count > 0) File.WriteAllText(path, text, new UTF8Encoding(false));
         Console.WriteLine(written.Count > 0 ? $"updated {path}: {string.Join("; ", written)}" : "docs/balance.md has no markers for this run's tables; nothing was written");
     }
     return 0;

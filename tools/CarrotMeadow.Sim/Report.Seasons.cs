@@ -102,7 +102,7 @@ public static partial class Report
             ($"sales fill at least a tenth of the level progress at the end of every season (its last {EndLevels} levels)", 0.10, s => s.EndShares(EndLevels)),
         })
         {
-            // Seasons that reached the top in every run; a run that started at the top (a test's saved game) has no whole season 1.
+            // The seasons whose median reached the top; a run that started at the top (a test's saved game) has no whole season 1.
             var shares = Enumerable.Range(0, reached.Count)
                 .Select(i => (Season: i + 1, Share: SeasonMedian(runs, i, s => s.TopSeconds != null && s.LevelAt.ContainsKey(1) ? share(s)?[sales] : null)))
                 .Where(x => x.Share != null).Select(x => (x.Season, Share: x.Share!.Value)).ToList();

@@ -19,7 +19,7 @@ public sealed class PaceSettings : CommandSettings
     public int Seeds { get; init; } = 1;
 
     [CommandOption("--policies <LIST>")]
-    [Description("Policies to run, separated by commas (smart, cheapest-first, every-ad, no-ads-owner, tapper, returning, seasons); all by default.")]
+    [Description("Policies to run, separated by commas (smart, cheapest-first, every-ad, no-ads-owner, tapper, returning, seasons); by default all but seasons, which has tables of its own.")]
     public string? Policies { get; init; }
 
     [CommandOption("--seasons <N>")]
@@ -60,7 +60,7 @@ public sealed class PaceSettings : CommandSettings
 
     public IReadOnlyList<Policy> ChosenPolicies() => Policies is { } names
         ? Split(names).Select(n => CarrotMeadow.Sim.Policies.ByName(n)!).ToList()
-        : CarrotMeadow.Sim.Policies.All.ToList();
+        : CarrotMeadow.Sim.Policies.All.Where(p => !p.PlaysSeasons).ToList();
 
     public IReadOnlyList<Activity> LeftOut() => Without is { } list
         ? Split(list).Select(n => ActivityNamed(n)!.Value).Distinct().ToList()
@@ -143,6 +143,7 @@ public static class CommandLine
             c.AddExample("--hours", "30", "--docs");
             c.AddExample("--policies", "smart,cheapest-first", "--dt", "0.1", "--hours", "8", "--parallel", "2");
             c.AddExample("--policies", "smart", "--without", "speed-up", "--dt", "0.1");
+            c.AddExample("--policies", "seasons", "--seeds", "16", "--seasons", "6", "--parallel", "4", "--docs");
         });
         return app;
     }

@@ -251,7 +251,7 @@ public sealed partial class Player
         if (Tap(_game.View<GradeUpView>().BtnCollect, Source.FarmRewards)) any = true;
         if (Tap(_game.View<ReviewView>().BtnLater)) any = true;
         if (Tap(_game.View<ExitView>().BtnStay)) any = true;
-        if (Tap(_game.Find<SeasonManager>().objSeasonWelcome.Find("Panel/BtnOk"))) any = true;
+        if (Tap(_game.View<SeasonView>().BtnOk)) any = true;
         // Pop-ups a purchase left open (a tip came up over them before they were closed).
         if (Tap(_game.View<SmallFarmView>().BtnClose)) any = true;
         if (Tap(_game.View<FarmLevelUpView>().BtnClose)) any = true;
@@ -357,7 +357,7 @@ public sealed partial class Player
         var seasons = Seasons;
         if (!seasons.objSeasonPop.ActiveInHierarchy) return false;
         if (Tap(seasons.objSeasonStart)) return seasons.seasonToStart;
-        Tap(seasons.objSeasonPop.Find("Panel/BtnClose"));
+        Tap(_game.View<SeasonView>().BtnNotNow);
         return false;
     }
 

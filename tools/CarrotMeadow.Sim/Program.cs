@@ -68,37 +68,39 @@ static int RunPace(PaceSettings settings)
     var single = runs.Where(r => !r.Spec.Policy.PlaysSeasons).ToList();
     var table = single.Count == 0 ? ""
         : Report.MilestoneTable(single) + "\n" + Report.SideActivitiesTable(single) + "\n" + Report.SourcesTable(single) + "\n" + Report.BacklogTable(single);
-    var seasonTables = Report.SeasonTables(runs);
-    if (seasonTables.Length > 0) table += (table.Length > 0 ? "\n" : "") + seasonTables;
-    var goals = Report.GoalsText(runs, withoutSpeedUp);
+    var goals = single.Count == 0 ? "" : Report.GoalsText(single, withoutSpeedUp);
     var estimate = single.Count == 0 ? "" : Report.EstimateCheck(single);
-    File.WriteAllText(Path.Combine(outDir, "milestones.md"), table + "\n" + goals + "\n" + estimate);
+    var seasonRuns = Report.SeasonRuns(runs);
+    var seasons = seasonRuns.Count == 0 ? "" : Report.SeasonTables(seasonRuns) + "\n" + Report.SeasonGoalsText(seasonRuns);
+    var report = string.Join("\n", new[] { table, goals, estimate, seasons }.Where(t => t.Length > 0));
+    File.WriteAllText(Path.Combine(outDir, "milestones.md"), report);
     if (single.Count > 0) Report.Plot(single, Path.Combine(outDir, "pace.png"));
-    if (Report.SeasonRuns(runs).Count > 0) Report.SeasonsPlot(runs, Path.Combine(outDir, "seasons.png"));
+    if (seasonRuns.Count > 0) Report.SeasonsPlot(seasonRuns, Path.Combine(outDir, "seasons.png"));
     Console.WriteLine();
-    Console.WriteLine(table);
-    Console.WriteLine(goals);
-    Console.WriteLine(estimate);
-    Console.WriteLine($"{all.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md, pace.png and seasons.png in {Path.GetFullPath(outDir)}");
+    Console.WriteLine(report);
+    Console.WriteLine($"{all.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md{(single.Count > 0 ? ", pace.png" : "")}{(seasonRuns.Count > 0 ? ", seasons.png" : "")} in {Path.GetFullPath(outDir)}");
 
     if (settings.Docs && leftOut.Count > 0) Console.WriteLine("--docs is ignored with --without: the docs show the game as it is played.");
     else if (settings.Docs && repo != null)
     {
+        // Each part of the docs is rewritten only by a run that has it: the single seasons' tables by a run of the
+        // single-season policies, the seasons' by a run of the season player (so it can have seeds of its own).
         var docs = Path.Combine(repo, "docs");
-        if (single.Count > 0) Report.Plot(single, Path.Combine(docs, "balance-pace.png"));
-        if (Report.SeasonRuns(runs).Count > 0) Report.SeasonsPlot(runs, Path.Combine(docs, "balance-seasons.png"));
         var path = Path.Combine(docs, "balance.md");
         var text = File.Exists(path) ? File.ReadAllText(path) : "";
-        const string begin = "<!-- milestones: written by tools/CarrotMeadow.Sim --docs -->", end = "<!-- end of milestones -->";
-        var a = text.IndexOf(begin, StringComparison.Ordinal);
-        var b = text.IndexOf(end, StringComparison.Ordinal);
-        if (a >= 0 && b > a)
+        var written = new List<string>();
+        if (single.Count > 0 && DocsBlock.Replace(ref text, "milestones", table + "\n" + goals + "\n" + estimate))
         {
-            text = text[..(a + begin.Length)] + "\n" + table + "\n" + goals + "\n" + estimate + text[b..];
-            File.WriteAllText(path, text, new UTF8Encoding(false));
-            Console.WriteLine("updated " + path + ", docs/balance-pace.png and docs/balance-seasons.png");
+            Report.Plot(single, Path.Combine(docs, "balance-pace.png"));
+            written.Add("the milestones and docs/balance-pace.png");
         }
-        else Console.WriteLine("docs/balance.md has no milestone markers; wrote only docs/balance-pace.png");
+        if (seasonRuns.Count > 0 && DocsBlock.Replace(ref text, "seasons", seasons))
+        {
+            Report.SeasonsPlot(seasonRuns, Path.Combine(docs, "balance-seasons.png"));
+            written.Add("the seasons and docs/balance-seasons.png");
+        }
+        if (written.Count > 0) File.WriteAllText(path, text, new UTF8Encoding(false));
+        Console.WriteLine(written.Count > 0 ? $"updated {path}: {string.Join("; ", written)}" : "docs/balance.md has no markers for this run's tables; nothing was written");
     }
     return 0;
 }

@@ -47,7 +47,7 @@ public static partial class Report
             Cells(name, i => SeasonMedian(runs, i, value) is { } v ? text(v) : "–");
         string Ratio(double? a, double? b) => a is { } x && b is { } y && y > 0 ? (x / y).ToString("0.00", Inv) : "–";
 
-        Head("the seasons of " + string.Join(", ", runs.Select(r => r.Spec.Policy.Name).Distinct()));
+        Head("the " + string.Join(", ", runs.Select(r => r.Spec.Policy.Name).Distinct()) + " player's pace");
         Row("bonus at the start", s => s.BonusPermille, v => SeasonFormulas.PercentText((int)v));
         foreach (var level in new[] { 50, 100, 250 })
             Row("level " + level.ToString(Inv), s => s.LevelAt.TryGetValue(level, out var t) ? t : null, v => Clock(v));
@@ -59,7 +59,8 @@ public static partial class Report
         Head("level progress by season");
         foreach (var src in CarrotMeadow.Balance.Sources.All.Where(CarrotMeadow.Balance.Sources.FillsLevels))
             Row(CarrotMeadow.Balance.Sources.Name(src), s => s.TopSeconds != null ? s.ProgressShares()?[(int)src] : null, Percent);
-        sb.Append("\nEach source's share of what filled the season's levels (level 1 to 250; a payout past a level's end counts only up to it).\n\n");
+        Row($"sales, last {EndLevels} levels", s => s.EndShares(EndLevels)?[(int)CarrotMeadow.Balance.Source.Sales], Percent);
+        sb.Append($"\nEach source's share of what filled the season's levels (level 1 to 250, and the sales' share of the last {EndLevels}; a payout past a level's end counts only up to it).\n\n");
 
         Head("main farm's store by season");
         Cells("median, in sales", i => SeasonBacklog(runs, i) is { } v ? v.ToString(v < 10 ? "0.0" : "N0", Inv) : "–");
@@ -80,7 +81,7 @@ public static partial class Report
         var reached = tops.TakeWhile(t => t != null).Select(t => t!.Value).ToList();
         list.Add(($"seasons: season 2 is clearly faster than season 1 (level 250 in at most {ClearlyFaster:0.##} of its time)",
             reached.Count < 2 ? null : reached[1] <= ClearlyFaster * reached[0],
-            reached.Count < 2 ? "needs two seasons" : string.Format(Inv, "{0} against {1}, {2:0.00} of it", Clock(reached[1]), Clock(reached[0]), reached[1] / reached[0])));
+            reached.Count < 2 ? "needs two seasons" : string.Format(Inv, "season 2: {0} against {1}, {2:0.00} of it", Clock(reached[1]), Clock(reached[0]), reached[1] / reached[0])));
         var slower = Enumerable.Range(2, Math.Max(0, reached.Count - 2)).Where(i => reached[i] >= reached[i - 1]).ToList();
         list.Add(("seasons: every later season is faster than the one before",
             reached.Count < 3 ? null : slower.Count == 0,
@@ -91,6 +92,30 @@ public static partial class Report
         list.Add(($"seasons: no season reaches level 250 in less than {Clock(ShortestSeason)} of play",
             shortest == null ? null : shortest >= ShortestSeason,
             shortest == null ? "no season reached level 250" : $"the shortest {Clock(shortest)} (season {reached.IndexOf(shortest.Value) + 1} of {reached.Count})"));
+
+        // The farms matter in every season, not only in the first: the sales' shares and the store, season by season.
+        var sales = (int)CarrotMeadow.Balance.Source.Sales;
+        string Each(IEnumerable<(int Season, string Figure)> figures) => string.Join(", ", figures.Select(f => $"season {f.Season}: {f.Figure}"));
+        foreach (var (goal, floor, share) in new (string, double, Func<SeasonRecord, double[]?>)[]
+        {
+            ("sales fill at least a quarter of the level progress over every season", 0.25, s => s.ProgressShares()),
+            ($"sales fill at least a tenth of the level progress at the end of every season (its last {EndLevels} levels)", 0.10, s => s.EndShares(EndLevels)),
+        })
+        {
+            // The seasons whose median reached the top; a run that started at the top (a test's saved game) has no whole season 1.
+            var shares = Enumerable.Range(0, reached.Count)
+                .Select(i => (Season: i + 1, Share: SeasonMedian(runs, i, s => s.TopSeconds != null && s.LevelAt.ContainsKey(1) ? share(s)?[sales] : null)))
+                .Where(x => x.Share != null).Select(x => (x.Season, Share: x.Share!.Value)).ToList();
+            list.Add(("seasons: " + goal, shares.Count == 0 ? null : shares.All(x => x.Share >= floor),
+                shares.Count == 0 ? "no whole season" : Each(shares.Select(x => (x.Season, Percent(x.Share))))));
+        }
+        // Never: the worst run of each season counts.
+        var stretches = Enumerable.Range(0, count)
+            .Select(i => (Season: i + 1, Longest: runs.Where(r => i < r.Milestones.Seasons.Count).Max(r => r.Milestones.Seasons[i].LongestBacklogSeconds)))
+            .ToList();
+        list.Add(($"seasons: the store never holds more than {SimRun.BackloggedSales:0} sales for longer than {LongBacklogSeconds / 60:0} minutes in any season",
+            stretches.All(x => x.Longest <= LongBacklogSeconds),
+            "longest stretch " + Each(stretches.Select(x => (x.Season, Clock(x.Longest)))) + (runs.Count > 1 ? $" (the worst of {runs.Count} runs)" : "")));
         return list;
     }
 

@@ -215,10 +215,16 @@ public static partial class Report
         return list;
     }
 
-    public static string GoalsText(IReadOnlyList<SimRun> runs, IReadOnlyList<SimRun>? withoutSpeedUp = null)
+    public static string GoalsText(IReadOnlyList<SimRun> runs, IReadOnlyList<SimRun>? withoutSpeedUp = null) =>
+        GoalLines(Goals(runs, withoutSpeedUp));
+
+    /// <summary>The seasons' goals as lines, met or not with the figure (empty without a run that plays seasons).</summary>
+    public static string SeasonGoalsText(IReadOnlyList<SimRun> runs) => GoalLines(SeasonGoals(runs));
+
+    private static string GoalLines(IEnumerable<(string Goal, bool? Met, string Detail)> goals)
     {
         var sb = new StringBuilder();
-        foreach (var (goal, met, detail) in Goals(runs, withoutSpeedUp).Concat(SeasonGoals(runs)))
+        foreach (var (goal, met, detail) in goals)
             sb.Append("- ").Append(met switch { true => "met", false => "NOT met", null => "not measured" })
               .Append(": ").Append(goal).Append(" (").Append(detail).Append(")\n");
         return sb.ToString();

@@ -34,13 +34,13 @@ public sealed class SeasonRecord
     public double? TopSeconds => LevelAt.TryGetValue(SeasonStart.TopLevel, out var t) ? t : null;
 
     /// <summary>Each source's share of the level-up progress over the season (its first level to its last).</summary>
-    public double[]? ProgressShares()
-    {
-        if (FilledAtLevel.Count < 2) return null;
-        var a = FilledAtLevel.First().Value;
-        var b = FilledAtLevel.Last().Value;
-        return CarrotMeadow.Balance.Sources.Shares(b.Select((v, i) => v - a[i]).ToArray());
-    }
+    public double[]? ProgressShares() =>
+        FilledAtLevel.Count < 2 ? null : Milestones.SharesBetween(FilledAtLevel.First().Value, FilledAtLevel.Last().Value);
+
+    /// <summary>Each source's share of the progress over the season's last <paramref name="levels"/> levels to the top (null before the top).</summary>
+    public double[]? EndShares(int levels) =>
+        TopSeconds != null && FilledAtLevel.TryGetValue(SeasonStart.TopLevel - levels, out var a)
+            ? Milestones.SharesBetween(a, FilledAtLevel[SeasonStart.TopLevel]) : null;
 }
 
 /// <summary>What one run reached, and when (seconds of play; null when not reached).</summary>
@@ -77,8 +77,11 @@ public sealed class Milestones
     {
         if (!FilledAtLevel.TryGetValue(from, out var a)) return null;
         var b = FilledAtLevel.TryGetValue(to, out var reached) ? reached : FilledAtLevel.Last().Value;
-        return CarrotMeadow.Balance.Sources.Shares(b.Select((v, i) => v - a[i]).ToArray());
+        return SharesBetween(a, b);
     }
+
+    /// <summary>Each source's share of the progress filled between two records of the sums (<paramref name="a"/> before <paramref name="b"/>).</summary>
+    public static double[] SharesBetween(double[] a, double[] b) => CarrotMeadow.Balance.Sources.Shares(b.Select((v, i) => v - a[i]).ToArray());
 }
 
 /// <summary>The settings of one run.</summary>

@@ -49,12 +49,14 @@ public sealed class SeasonsFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var seasons = SeasonManager.Instance;
-        BuildSeasonPop(layers, seasons);
-        BuildWelcome(layers, seasons);
+        var notNow = BuildSeasonPop(layers, seasons);
+        var ok = BuildWelcome(layers, seasons);
         BuildTag(layers, seasons);
+        layers.Keep(new SeasonView { BtnNotNow = notNow, BtnOk = ok });
     }
 
-    private static void BuildSeasonPop(SceneLayers layers, SeasonManager seasons)
+    /// <summary>Builds the new season's pop-up; gives its "not now".</summary>
+    private static Button BuildSeasonPop(SceneLayers layers, SeasonManager seasons)
     {
         var pop = LocalisedPopup(layers.Popups, "objSeasonPop", SeasonTexts.Title, 640f, PopupHeight);
         seasons.objSeasonPop = pop.Root;
@@ -78,7 +80,7 @@ public sealed class SeasonsFeature : GameFeature
         locked.Color = Palette.CarrotDeep;
         seasons.objSeasonLocked = locked.GameObject;
         seasons.objSeasonStart = CaptionButton(panel, "BtnStartSeason", "ui_btn_yellow", SeasonTexts.Start, 260f, 96f, seasons.StartNewSeason, -145f, -410f).GameObject;
-        CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", SeasonTexts.NotNow, 240f, 96f, seasons.OffSeasonPop, 145f, -410f);
+        return CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", SeasonTexts.NotNow, 240f, 96f, seasons.OffSeasonPop, 145f, -410f);
     }
 
     /// <summary>A box of the pop-up: a caption over a paragraph.</summary>
@@ -91,7 +93,8 @@ public sealed class SeasonsFeature : GameFeature
         text.Color = Palette.Text;
     }
 
-    private static void BuildWelcome(SceneLayers layers, SeasonManager seasons)
+    /// <summary>Builds the new season's welcome; gives its OK.</summary>
+    private static Button BuildWelcome(SceneLayers layers, SeasonManager seasons)
     {
         var pop = LocalisedPopup(layers.Popups, "objSeasonWelcome", SeasonTexts.WelcomeTitle, 600f, 560f, FanfareSound);
         seasons.objSeasonWelcome = pop.Root;
@@ -103,6 +106,7 @@ public sealed class SeasonsFeature : GameFeature
         seasons.labelSeasonWelcome = text;
         var ok = CaptionButton(panel, "BtnOk", "ui_btn_yellow", PopupTexts.Ok, 240f, 90f, seasons.OffWelcomePop, 0f, -190f);
         BackControl.Mark(pop.Root, ok);
+        return ok;
     }
 
     /// <summary>The tag under the level pill's star, and the season's sign on the level-up control.</summary>

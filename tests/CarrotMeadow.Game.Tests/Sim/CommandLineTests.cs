@@ -72,5 +72,21 @@ public class CommandLineTests
         Assert.Equal(new[] { Activity.SpeedUp, Activity.Cooking }, ran.LeftOut());
         Assert.True(ran.Docs);
         Assert.Equal(Player.Frame, Run().Ran!.Frame); // the game's own step by default
+        // The season player, whose runs are long and have tables of their own, plays only when named.
+        Assert.DoesNotContain(Run().Ran!.ChosenPolicies(), p => p.PlaysSeasons);
+        Assert.True(Assert.Single(Run("--policies", "seasons").Ran!.ChosenPolicies()).PlaysSeasons);
+    }
+
+    /// <summary>--docs rewrites each part of the balance docs between its own markers and leaves the rest, and a text without them, alone.</summary>
+    [Fact]
+    public void A_docs_part_is_rewritten_between_its_own_markers_only()
+    {
+        var text = $"head\n{DocsBlock.Begin("milestones")}\nold one\n{DocsBlock.End("milestones")}\nmiddle\n{DocsBlock.Begin("seasons")}\nold two\n{DocsBlock.End("seasons")}\ntail\n";
+
+        Assert.True(DocsBlock.Replace(ref text, "seasons", "new two\n\n"));
+        Assert.Equal($"head\n{DocsBlock.Begin("milestones")}\nold one\n{DocsBlock.End("milestones")}\nmiddle\n{DocsBlock.Begin("seasons")}\nnew two\n{DocsBlock.End("seasons")}\ntail\n", text);
+        var before = text;
+        Assert.False(DocsBlock.Replace(ref text, "estimate", "x"));
+        Assert.Equal(before, text);
     }
 }

@@ -357,7 +357,7 @@ public sealed partial class Player
         var seasons = Seasons;
         if (!seasons.objSeasonPop.ActiveInHierarchy) return false;
         if (Tap(seasons.objSeasonStart)) return seasons.seasonToStart;
-        Tap(_game.View<SeasonView>().BtnNotNow);
+        Tap(seasons.objSeasonNotNow);
         return false;
     }
 

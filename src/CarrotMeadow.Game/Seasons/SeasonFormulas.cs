@@ -20,9 +20,13 @@ public static class SeasonFormulas
     /// <summary>The coins of one unit, 10^33.</summary>
     public const int UnitDigits = 33;
 
-    /// <summary>The most seasons a game counts, and the largest bonus kept (×1000: +100,000 %).</summary>
+    /// <summary>The most seasons a game counts.</summary>
     public const int MaxSeasons = 1_000_000;
-    public const int MaxBonusPermille = 100_000_000;
+    /// <summary>
+    /// The largest bonus (+300 %). A season takes about 4¼ hours of play ÷ (1 + bonus), so at the top a season
+    /// still takes over an hour; the bonus reaches it after about 200 seasons (10^36 coins).
+    /// </summary>
+    public const int MaxBonusPermille = 3000;
 
     /// <summary>The bonus, in thousandths, of <paramref name="coins"/> earned in finished seasons (rounded down).</summary>
     public static int BonusPermille(BigAmount coins)

@@ -30,6 +30,8 @@ public sealed class SeasonManager : Behaviour
     public GameObject objSeasonQuestion = null!;
     public GameObject objSeasonStart = null!;
     public GameObject objSeasonLocked = null!;
+    /// <summary>"Not now", which closes the pop-up: beside the start control, or alone in the middle below the top level.</summary>
+    public GameObject objSeasonNotNow = null!;
     public GameObject objSeasonWelcome = null!;
     public Label labelSeasonWelcome = null!;
     /// <summary>The tag on the level pill (shown from the second season or with a bonus) and its text.</summary>
@@ -122,6 +124,8 @@ public sealed class SeasonManager : Behaviour
         objSeasonQuestion.SetActive(top);
         objSeasonStart.SetActive(top);
         objSeasonLocked.SetActive(!top);
+        var place = objSeasonNotNow.LocalPosition;
+        objSeasonNotNow.LocalPosition = place with { X = top ? SeasonsFeature.NotNowX : 0f };
         objSeasonPop.SetActive(true);
     }
 

@@ -36,6 +36,8 @@ public sealed class SeasonsFeature : GameFeature
     ];
 
     public const float PopupHeight = 1000f;
+    /// <summary>The place of "not now": beside the start control at the top level, alone in the middle below it.</summary>
+    public const float NotNowX = 145f;
     /// <summary>The tag's place on the head-up display: under the level pill's star, reaching into the pill.</summary>
     public const float TagX = -280f, TagY = -42f;
     /// <summary>The colour of the season's tag on the level pill, and of its text.</summary>
@@ -49,14 +51,14 @@ public sealed class SeasonsFeature : GameFeature
     public override void Build(SceneLayers layers)
     {
         var seasons = SeasonManager.Instance;
-        var notNow = BuildSeasonPop(layers, seasons);
+        BuildSeasonPop(layers, seasons);
         var ok = BuildWelcome(layers, seasons);
         BuildTag(layers, seasons);
-        layers.Keep(new SeasonView { BtnNotNow = notNow, BtnOk = ok });
+        layers.Keep(new SeasonView { BtnOk = ok });
     }
 
-    /// <summary>Builds the new season's pop-up; gives its "not now".</summary>
-    private static Button BuildSeasonPop(SceneLayers layers, SeasonManager seasons)
+    /// <summary>Builds the new season's pop-up.</summary>
+    private static void BuildSeasonPop(SceneLayers layers, SeasonManager seasons)
     {
         var pop = LocalisedPopup(layers.Popups, "objSeasonPop", SeasonTexts.Title, 640f, PopupHeight);
         seasons.objSeasonPop = pop.Root;
@@ -80,7 +82,7 @@ public sealed class SeasonsFeature : GameFeature
         locked.Color = Palette.CarrotDeep;
         seasons.objSeasonLocked = locked.GameObject;
         seasons.objSeasonStart = CaptionButton(panel, "BtnStartSeason", "ui_btn_yellow", SeasonTexts.Start, 260f, 96f, seasons.StartNewSeason, -145f, -410f).GameObject;
-        return CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", SeasonTexts.NotNow, 240f, 96f, seasons.OffSeasonPop, 145f, -410f);
+        seasons.objSeasonNotNow = CaptionButton(panel, "BtnClose", "ui_btn_gray_popup", SeasonTexts.NotNow, 240f, 96f, seasons.OffSeasonPop, NotNowX, -410f).GameObject;
     }
 
     /// <summary>A box of the pop-up: a caption over a paragraph.</summary>

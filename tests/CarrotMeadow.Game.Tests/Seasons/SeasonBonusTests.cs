@@ -21,7 +21,7 @@ public class SeasonBonusTests
     [Fact]
     public void The_bonus_stops_at_its_top_and_the_factor_is_exact_at_no_bonus()
     {
-        foreach (var bonus in new[] { 1, 100, 300, 529, 4321, SeasonFormulas.MaxBonusPermille })
+        foreach (var bonus in new[] { 1, 100, 300, 529, 2718, SeasonFormulas.MaxBonusPermille })
             Assert.Equal(bonus, SeasonFormulas.BonusPermille(SeasonFormulas.CoinsFor(bonus)));
         Assert.Equal(SeasonFormulas.MaxBonusPermille, SeasonFormulas.BonusPermille(BigAmount.Top));
         var huge = BigAmount.Parse("98765432109876543210987654321098765432109876543210");
@@ -104,7 +104,7 @@ public class SeasonBonusTests
             "Stored value of season.number is of the wrong kind (an integer is expected): the text \"3\"; 1 is used instead") },
         // One of the two damaged: worked out from the other.
         { "bonus negative", new(Sound(s => s.SetInt(SeasonKeys.seasonBonus.Name, -5)), 3, 300,
-            "Stored value of season.bonus is out of range (0 to 100000000): the integer -5; 300 is used instead") },
+            "Stored value of season.bonus is out of range (0 to 3000): the integer -5; 300 is used instead") },
         { "coins unreadable", new(Sound(s => s.SetString(SeasonKeys.seasonCoinsBefore.Name, "12x")), 3, 300,
             StoredForms.UnreadableLine(SeasonKeys.seasonCoinsBefore.Name, "12x", SeasonFormulas.CoinsFor(300).ToString())) },
         // Both damaged: no bonus.

@@ -67,7 +67,7 @@ internal static class SeasonGames
     {
         game.PastLogo();
         var seasons = game.Find<SeasonManager>();
-        if (seasons.objSeasonWelcome.Shown()) game.TapOrFail(seasons.objSeasonWelcome.Find("Panel/BtnOk")!);
+        if (seasons.objSeasonWelcome.Shown()) game.TapOrFail(game.View<SeasonView>().BtnOk);
         game.TapOrFail(game.Hud().LevelUpBtn);
         Assert.True(seasons.objSeasonPop.Shown(), "the level-up control at the top level opens the new season's pop-up");
         game.TapOrFail(seasons.objSeasonStart);

@@ -64,7 +64,7 @@ public class SeasonStartTests
         Assert.True(seasons.objSeasonTag.Shown());
         Assert.Equal("2  " + SeasonFormulas.PercentText(expectedBonus), seasons.labelSeasonTag.Text);
         Assert.True(seasons.objSeasonWelcome.Shown());
-        next.TapOrFail(seasons.objSeasonWelcome.Find("Panel/BtnOk")!);
+        next.TapOrFail(next.View<SeasonView>().BtnOk);
         Assert.False(seasons.objSeasonWelcome.Shown());
         Assert.False(SeasonKeys.seasonWelcome.IsStored(store)); // once
         Assert.Empty(next.Errors());
@@ -96,7 +96,7 @@ public class SeasonStartTests
         Assert.True(s.objSeasonReadyMark.Shown());
         atTop.TapOrFail(atTop.Hud().LevelUpBtn);
         Assert.True(s.objSeasonStart.Shown() && s.objSeasonQuestion.Shown() && !s.objSeasonLocked.Shown());
-        atTop.TapOrFail(s.objSeasonPop.Find("Panel/BtnClose")!);
+        atTop.TapOrFail(s.objSeasonNotNow);
         Assert.False(s.objSeasonPop.Shown());
         Assert.False(atTop.TryTakeSeasonStart());
         atTop.Run(1f);

@@ -6,6 +6,7 @@ using CarrotMeadow.Game;
 using CarrotMeadow.Game.Data;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.ExportImport;
+using CarrotMeadow.Game.Seasons;
 using CarrotMeadow.Platform;
 using Raylib_cs;
 
@@ -47,6 +48,8 @@ public sealed class DesktopHost : IFrameTarget
     // What the start-up's steps open, in their order; Close ends whatever is open.
     private IReadOnlyList<string> _damaged = Array.Empty<string>();
     private ISettingsStore? _store;
+    /// <summary>Whether a game of this window has ended for another (an import, a new season).</summary>
+    private bool _gameEnded;
     private FileLog? _fileLog;
     private ILog _log = new ConsoleLog();
     private Task<(FontChoice? Choice, SortedSet<int> CodePoints, PreparedFonts Prepared)>? _fontTask;
@@ -274,7 +277,7 @@ public sealed class DesktopHost : IFrameTarget
             DeveloperKeys = _args.Developer,
             Seed = _args.Seed ?? Environment.TickCount,
             // The pop-ups of --open belong to the first start only.
-            OpenAtStart = _args.Developer && afterImport == null ? _args.Open : Array.Empty<string>(),
+            OpenAtStart = _args.Developer && !_gameEnded ? _args.Open : Array.Empty<string>(),
             Sharing = _sharing,
             AfterImport = afterImport,
         });
@@ -333,7 +336,7 @@ public sealed class DesktopHost : IFrameTarget
 
     /// <summary>
     /// The game's logic for the frame's time, in fixed steps (the first frame runs the start steps only). A player's
-    /// choice to import a save file is taken after the frame's steps.
+    /// choice to import a save file or to start a new season is taken after the frame's steps.
     /// </summary>
     private void StepGame(float seconds)
     {
@@ -343,6 +346,7 @@ public sealed class DesktopHost : IFrameTarget
         else _galleryStepper.Advance(seconds, _runtimeStep!);
         if (_frames == 0 && _args.Bench && _game != null) FullLoad.Apply(_game);
         if (_game != null && _game.TryTakeImport(out var save)) TakeImport(save);
+        else if (_game != null && _game.TryTakeSeasonStart()) TakeSeasonStart();
         _inStep = false;
     }
 
@@ -352,23 +356,47 @@ public sealed class DesktopHost : IFrameTarget
     /// </summary>
     private void TakeImport(CheckedSave save)
     {
+        var outcome = SaveTransfer.ImportInsteadOf(EndGame(), save, _dataDir, _log);
+        if (ReopenStore("the import") is { } store) StartGame(store, outcome);
+    }
+
+    /// <summary>
+    /// The player said yes to a new season: this game ends (saving the season it played), the saved game starts
+    /// the next season in one commit, and a new game, the season's first, starts from it.
+    /// </summary>
+    private void TakeSeasonStart()
+    {
+        EndGame().Dispose();
+        if (ReopenStore("the end of the season") is not { } store) return;
+        SeasonStart.Apply(store, _log);
+        StartGame(store, null);
+    }
+
+    /// <summary>The game of the window, its sounds stopped, handed over to be ended; the window has none until the next starts.</summary>
+    private HeadlessGame EndGame()
+    {
         var game = _game!;
         foreach (var source in game.Runtime.FindObjectsOfType<AudioSource>()) source.Stop();
-        var outcome = SaveTransfer.ImportInsteadOf(game, save, _dataDir, _log);
         _game = null;
+        _gameEnded = true;
+        return game;
+    }
+
+    /// <summary>Opens the data folder's saved game again for the next game; null (the program ends with exit code 3) when it cannot.</summary>
+    private ISettingsStore? ReopenStore(string after)
+    {
         try
         {
-            _store = SettingsStoreFactory.OpenInFolder(_dataDir, _log);
+            return _store = SettingsStoreFactory.OpenInFolder(_dataDir, _log);
         }
         catch (StoreOpenException ex)
         {
-            _log.Error("After the import the saved game could not be opened again: " + ex.Message);
+            _log.Error($"After {after} the saved game could not be opened again: " + ex.Message);
             Console.Error.WriteLine(ex.Message);
             _exitCode = StoreExitCode;
             _stop = true;
-            return;
+            return null;
         }
-        StartGame(_store, outcome);
     }
 
     private void Draw(Viewport viewport, bool last)

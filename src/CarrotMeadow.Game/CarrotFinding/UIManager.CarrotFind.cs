@@ -105,7 +105,12 @@ public sealed partial class UIManager
     {
         var s = Runtime.Settings;
         var farm = CarrotFindKeys.carrotFindWaiting.Read(s, Runtime.Log);
-        if (farm < 0) return;
+        if (farm < 0)
+        {
+            // A farm that failed its check (told above): gone, so no later start tells it again.
+            if (CarrotFindKeys.carrotFindWaiting.IsStored(s)) CarrotFindKeys.carrotFindWaiting.Delete(s);
+            return;
+        }
         setFarmIndex = farm;
         FindWaiting = true;
         PayWaitingFind("at the start, as the last game ended before its pop-up was closed");

@@ -392,7 +392,13 @@ public sealed class GameCookManager : Behaviour
         var s = Runtime.Settings;
         var log = Runtime.Log;
         var dish = CookingKeys.cookingDish.Read(s, log);
-        if (dish < 0) return;
+        if (dish < 0)
+        {
+            // A dish that failed its check (told above) or coins left without their dish: gone, so no later
+            // start tells it again and no later dish is paid those coins.
+            if (CookingKeys.cookingDish.IsStored(s) || CookingKeys.cookingDishCoin.IsStored(s)) ForgetDish();
+            return;
+        }
         if (dish >= boolUseFood.Length || !boolUseFood[dish])
         {
             s.KeepDamagedCopy("the key " + CookingKeys.cookingDish.Name);

@@ -1,5 +1,7 @@
 using CarrotMeadow.Game.Achievements;
 using CarrotMeadow.Game.BuyMany;
+using CarrotMeadow.Game.CarrotFinding;
+using CarrotMeadow.Game.Cooking;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.FeatureUnlocks;
 using CarrotMeadow.Game.Mileage;
@@ -157,6 +159,36 @@ public class DamagedValuesTests
         Assert.Equal(c.Used, c.Read(g));
         Assert.Equal(new[] { c.Line }, g.Errors());
         Assert.NotEmpty(store.DamagedCopyReasons);
+    }
+
+    /// <summary>A record of something left waiting, planted damaged (or without what it belongs to), and the key it is under.</summary>
+    public static TheoryData<string, Action<MemorySettingsStore>, string, bool> WaitingRecords => new()
+    {
+        { "waiting find held as text", s => s.SetString(CarrotFindKeys.carrotFindWaiting.Name, "3"), CarrotFindKeys.carrotFindWaiting.Name, true },
+        { "waiting find on farm 500", s => s.SetInt(CarrotFindKeys.carrotFindWaiting.Name, 500), CarrotFindKeys.carrotFindWaiting.Name, true },
+        { "dish of recipe 1000", s => s.SetInt(CookingKeys.cookingDish.Name, 1000), CookingKeys.cookingDish.Name, true },
+        { "dish held as a float", s => s.SetFloat(CookingKeys.cookingDish.Name, 2f), CookingKeys.cookingDish.Name, true },
+        { "dish coins without their dish", s => CookingKeys.cookingDishCoin.Write(s, 123), CookingKeys.cookingDishCoin.Name, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingRecords))]
+    public void A_waiting_record_that_cannot_be_paid_is_dropped_so_no_later_start_tells_it_again_or_pays_it(
+        string name, Action<MemorySettingsStore> plant, string key, bool told)
+    {
+        _ = name;
+        var store = new MemorySettingsStore();
+        plant(store);
+        using (var first = EconomyGames.Start(store))
+        {
+            Assert.Equal(told ? 1 : 0, first.Errors().Count(l => l.Contains(key)));
+            Assert.Equal(new BigAmount(0), first.Data().userHaveCoin);
+        }
+        Assert.False(store.HasKey(key));
+        var copies = store.DamagedCopyReasons.Count;
+        using var second = EconomyGames.Start(store);
+        Assert.Empty(second.Errors());
+        Assert.Equal(copies, store.DamagedCopyReasons.Count);
     }
 
     [Fact]

@@ -410,8 +410,7 @@ public sealed class GameCookManager : Behaviour
         if (CookingKeys.cookingDishCoin.IsStored(s))
         {
             // Out of the pot already (known and counted); coins that fail their check are worked out again.
-            var stored = CookingKeys.cookingDishCoin.Read(s, log, -1);
-            coin = stored.Sign >= 0 ? stored : DishCoin(GameDataManager.Instance.levelUpReward, dish);
+            coin = CookingKeys.cookingDishCoin.Read(s, log, DishCoin(GameDataManager.Instance.levelUpReward, dish));
         }
         FinishDish(dish, coin, "at the start, as the last game ended before it was collected");
     }

@@ -342,7 +342,9 @@ public class CookingTests
         again.SetString(CookingKeys.cookingDishCoin.Name, "lots");
         using var h = new CarrotGame(again);
         Assert.Equal(GameCookManager.DishCoin(h.Data.levelUpReward, 0), h.Data.userHaveCoin);
-        Assert.Single(h.Game.Errors(), l => l.Contains(CookingKeys.cookingDishCoin.Name));
+        // The line names the coins that are paid instead.
+        Assert.Equal(new[] { StoredForms.UnreadableLine(CookingKeys.cookingDishCoin.Name, "lots", GameCookManager.DishCoin(h.Data.levelUpReward, 0).ToString()) },
+            h.Game.Errors().Where(l => l.Contains(CookingKeys.cookingDishCoin.Name)));
         Assert.False(CookingKeys.cookingDishCoin.IsStored(again));
     }
 }

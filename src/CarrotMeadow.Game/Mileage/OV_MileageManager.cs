@@ -180,7 +180,6 @@ public sealed class OV_MileageManager : Behaviour
         {
             _boolCanGetFreeMileage = true;
             _timeBonusMileage = _timeBonusMileageTarget;
-            _objCanGetBtn.SetActive(false);
         }
         OnPopStringUpdate();
         SaveCountdown();

@@ -1,5 +1,6 @@
 using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Data;
+using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Scene;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
@@ -15,6 +16,8 @@ namespace CarrotMeadow.Game.ReturnOffer;
 public sealed class ReturnOfferFeature : GameFeature
 {
     public override IEnumerable<int> TextRows => RowsOf(typeof(ReturnOfferTexts));
+
+    public override IEnumerable<StoredKey> Keys => [ReturnOfferKeys.returnOfferWaiting];
 
     public override IEnumerable<Preview> Previews =>
     [

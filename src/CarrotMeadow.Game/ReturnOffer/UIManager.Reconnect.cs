@@ -28,8 +28,15 @@ public sealed partial class UIManager
     /// <summary>Seconds away that earn one batch.</summary>
     public const float ReconnectSecondsPerBatch = 50f;
 
-    /// <summary>The offer for the time away, once per start; nothing below <see cref="reconnectCheckTime"/>.</summary>
-    public void OnReconnectPop() => OnReconnectPop(ReConnectTime.Instance.GetElapsedTime());
+    /// <summary>
+    /// The offer for the time away, once per start; nothing below <see cref="reconnectCheckTime"/>. An offer the
+    /// last game showed and never had collected is paid first, plainly.
+    /// </summary>
+    public void OnReconnectPop()
+    {
+        PayStoredOffer();
+        OnReconnectPop(ReConnectTime.Instance.GetElapsedTime());
+    }
 
     /// <summary>
     /// The offer for <paramref name="secondsAway"/> seconds away; nothing below <see cref="reconnectCheckTime"/>.
@@ -53,6 +60,9 @@ public sealed partial class UIManager
         reconnectCoinAds = batch * n * 3;
         labelReBonus.Text = NumtoString.ChageNum(reconnectCoin);
         labelReBonusAds.Text = NumtoString.ChageNum(reconnectCoinAds);
+        // The time away it pays for is stored as counted in this frame: the offer is stored with it, so a game
+        // ended before its collect still pays it.
+        ReturnOfferKeys.returnOfferWaiting.Write(Runtime.Settings, reconnectCoin);
         popReconnectBonus.SetActive(true);
     }
 
@@ -60,9 +70,23 @@ public sealed partial class UIManager
     public void OffReconnectPop(int num)
     {
         if (num != 0 && num != 1) return;
+        ReturnOfferKeys.returnOfferWaiting.Delete(Runtime.Settings);
         GameDataManager.Instance.GetHaveCoin(num == 1 ? reconnectCoinAds : reconnectCoin);
         popReconnectBonus.SetActive(false);
         CoinEffect.Instance.ActiveCoin();
         if (num == 0) AdmobManager.Instance.UpInterAdCount();
+    }
+
+    /// <summary>At start: the plain coins of an offer the last game left open (stored when it showed) are paid.</summary>
+    private void PayStoredOffer()
+    {
+        var s = Runtime.Settings;
+        if (!ReturnOfferKeys.returnOfferWaiting.IsStored(s)) return;
+        // A value that fails its check is told by the key's line and pays nothing.
+        var coins = ReturnOfferKeys.returnOfferWaiting.Read(s, Runtime.Log);
+        ReturnOfferKeys.returnOfferWaiting.Delete(s);
+        if (coins.Sign <= 0) return;
+        Runtime.Log.Info($"The return offer left open when the last game ended is paid at the start: {coins}");
+        GameDataManager.Instance.GetHaveCoin(coins);
     }
 }

@@ -5,6 +5,7 @@ using CarrotMeadow.Game.Tests.Economy;
 using CarrotMeadow.Game.UI;
 using CarrotMeadow.Platform;
 using CarrotMeadow.Game.ReturnOffer;
+using CarrotMeadow.Game.Tests.Reliability;
 
 namespace CarrotMeadow.Game.Tests.ReturnOffer;
 
@@ -145,5 +146,33 @@ public class ReturnOfferTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The offer left open when the game ends (a kill here: the store as committed) is paid at the next start,
+    /// which counts no time away again; one collected is not; a stored offer that fails its check pays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null, 5760)]
+    [InlineData(true, null, 0)]
+    [InlineData(false, "12x", 0)]
+    public void An_offer_left_open_is_paid_at_the_next_start(bool collected, string? damage, int paid)
+    {
+        MemorySettingsStore copy;
+        BigAmount coins;
+        using (var game = Returning(7200))
+        {
+            Assert.True(game.Find<UIManager>().popReconnectBonus.ActiveSelf);
+            if (collected) game.Find<UIManager>().OffReconnectPop(0);
+            game.Step(1f / 60f);
+            coins = game.Data().userHaveCoin;
+            copy = Ledger.Copy(game.Runtime.Settings);
+        }
+        if (damage != null) copy.SetString(ReturnOfferKeys.returnOfferWaiting.Name, damage);
+        using var again = EconomyGames.Start(copy, startTicks: Start + TimeSpan.FromSeconds(5).Ticks);
+        Assert.Equal(coins + paid, again.Data().userHaveCoin);
+        Assert.False(again.Find<UIManager>().popReconnectBonus.ActiveSelf);
+        Assert.False(ReturnOfferKeys.returnOfferWaiting.IsStored(again.Runtime.Settings));
+        Assert.Equal(damage == null ? 0 : 1, again.Errors().Count());
     }
 }

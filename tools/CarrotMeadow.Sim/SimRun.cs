@@ -153,7 +153,7 @@ public sealed class SimRun
                 _backlogSince = double.NaN;
                 continue;
             }
-            if (Milestones.Level >= 250 || rhythm == null) break;
+            if ((Milestones.Level >= SeasonStart.TopLevel && !PlaysOn) || rhythm == null) break;
             _wallBefore += rhythm.AwaySeconds;
             startTicks = clockAtEnd + (long)(rhythm.AwaySeconds * TimeSpan.TicksPerSecond);
         }

@@ -90,7 +90,8 @@ static int RunPace(PaceSettings settings)
         var path = Path.Combine(docs, "balance.md");
         var text = File.Exists(path) ? File.ReadAllText(path) : "";
         var written = new List<string>();
-        if (single.Count > 0 && !settings.PlaysEverySingleSeasonPolicy())
+        var milestonesLeftAlone = single.Count > 0 && !settings.PlaysEverySingleSeasonPolicy();
+        if (milestonesLeftAlone)
             Console.WriteLine("the milestones of docs/balance.md are left alone: they need a run of every policy but the season player");
         else if (single.Count > 0 && DocsBlock.Replace(ref text, "milestones", table + "\n" + goals + "\n" + estimate))
         {
@@ -103,7 +104,8 @@ static int RunPace(PaceSettings settings)
             written.Add("the seasons and docs/balance-seasons.png");
         }
         if (written.Count > 0) File.WriteAllText(path, text, new UTF8Encoding(false));
-        Console.WriteLine(written.Count > 0 ? $"updated {path}: {string.Join("; ", written)}" : "docs/balance.md has no markers for this run's tables; nothing was written");
+        if (written.Count > 0) Console.WriteLine($"updated {path}: {string.Join("; ", written)}");
+        else if (!milestonesLeftAlone) Console.WriteLine("docs/balance.md has no markers for this run's tables; nothing was written");
     }
     return 0;
 }

@@ -36,7 +36,7 @@ public sealed class PaceSettings : CommandSettings
     public string? Out { get; init; }
 
     [CommandOption("--tables <DIR>")]
-    [Description("Folder to read the balance tables from instead of the game's own (a Data/Tables folder inside it).")]
+    [Description("Folder to read the balance tables from instead of the game's own (a Data/Tables folder inside it; --docs is ignored then).")]
     public string? Tables { get; init; }
 
     [CommandOption("--without <LIST>")]
@@ -52,7 +52,7 @@ public sealed class PaceSettings : CommandSettings
     public bool SpeedUpCheck { get; init; }
 
     [CommandOption("--docs")]
-    [Description("Also rewrite the tables in docs/balance.md and docs/balance-pace.png.")]
+    [Description("Also rewrite the tables in docs/balance.md and docs/balance-pace.png (the milestones from a run of every policy but seasons; the seasons' from a run of seasons).")]
     public bool Docs { get; init; }
 
     /// <summary>The frame time the runs use.</summary>
@@ -61,6 +61,20 @@ public sealed class PaceSettings : CommandSettings
     public IReadOnlyList<Policy> ChosenPolicies() => Policies is { } names
         ? Split(names).Select(n => CarrotMeadow.Sim.Policies.ByName(n)!).ToList()
         : CarrotMeadow.Sim.Policies.All.Where(p => !p.PlaysSeasons).ToList();
+
+    /// <summary>
+    /// Why --docs writes nothing in this run, or null when it writes: the docs show the game as it ships and is
+    /// played, so a run with activities left out or with other tables leaves them alone.
+    /// </summary>
+    public string? DocsLeftAloneWhy() =>
+        !Docs ? null
+        : Without != null ? "--docs is ignored with --without: the docs show the game as it is played."
+        : Tables != null ? "--docs is ignored with --tables: the docs show the game's own tables."
+        : null;
+
+    /// <summary>Whether the run plays every single-season policy, as the docs' milestone tables (one column each) need.</summary>
+    public bool PlaysEverySingleSeasonPolicy() =>
+        CarrotMeadow.Sim.Policies.All.Where(p => !p.PlaysSeasons).All(ChosenPolicies().Contains);
 
     public IReadOnlyList<Activity> LeftOut() => Without is { } list
         ? Split(list).Select(n => ActivityNamed(n)!.Value).Distinct().ToList()

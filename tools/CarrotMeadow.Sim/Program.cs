@@ -80,16 +80,20 @@ static int RunPace(PaceSettings settings)
     Console.WriteLine(report);
     Console.WriteLine($"{all.Count} run(s) in {watch.Elapsed.TotalMinutes:F1} min; CSV per run, milestones.md{(single.Count > 0 ? ", pace.png" : "")}{(seasonRuns.Count > 0 ? ", seasons.png" : "")} in {Path.GetFullPath(outDir)}");
 
-    if (settings.Docs && leftOut.Count > 0) Console.WriteLine("--docs is ignored with --without: the docs show the game as it is played.");
+    if (settings.DocsLeftAloneWhy() is { } why) Console.WriteLine(why);
     else if (settings.Docs && repo != null)
     {
-        // Each part of the docs is rewritten only by a run that has it: the single seasons' tables by a run of the
-        // single-season policies, the seasons' by a run of the season player (so it can have seeds of its own).
+        // Each part of the docs is rewritten only by a run that has it: the single seasons' tables by a run of every
+        // single-season policy (a run of a few would drop the others' columns), the seasons' by a run of the season
+        // player (so it can have seeds of its own).
         var docs = Path.Combine(repo, "docs");
         var path = Path.Combine(docs, "balance.md");
         var text = File.Exists(path) ? File.ReadAllText(path) : "";
         var written = new List<string>();
-        if (single.Count > 0 && DocsBlock.Replace(ref text, "milestones", table + "\n" + goals + "\n" + estimate))
+        var milestonesLeftAlone = single.Count > 0 && !settings.PlaysEverySingleSeasonPolicy();
+        if (milestonesLeftAlone)
+            Console.WriteLine("the milestones of docs/balance.md are left alone: they need a run of every policy but the season player");
+        else if (single.Count > 0 && DocsBlock.Replace(ref text, "milestones", table + "\n" + goals + "\n" + estimate))
         {
             Report.Plot(single, Path.Combine(docs, "balance-pace.png"));
             written.Add("the milestones and docs/balance-pace.png");
@@ -100,7 +104,8 @@ static int RunPace(PaceSettings settings)
             written.Add("the seasons and docs/balance-seasons.png");
         }
         if (written.Count > 0) File.WriteAllText(path, text, new UTF8Encoding(false));
-        Console.WriteLine(written.Count > 0 ? $"updated {path}: {string.Join("; ", written)}" : "docs/balance.md has no markers for this run's tables; nothing was written");
+        if (written.Count > 0) Console.WriteLine($"updated {path}: {string.Join("; ", written)}");
+        else if (!milestonesLeftAlone) Console.WriteLine("docs/balance.md has no markers for this run's tables; nothing was written");
     }
     return 0;
 }

@@ -122,6 +122,7 @@ public sealed class SimRun
     private double _wallBefore;   // play and time away of earlier sessions
     private double _nextSample;
     private BigInteger _earnedAtLastSample;
+    private bool _incomeFromHere; // the session's income counts from the coins its first frame found
     private double _lastSampleAt;
     private int _purchasesBefore, _gradeUpsBefore, _adsBefore, _carrotsBefore, _dishesBefore, _spinsBefore, _mileageBefore, _featuresBefore;
     private double? _firstUpgrade, _firstGradeUp;
@@ -153,7 +154,7 @@ public sealed class SimRun
                 _backlogSince = double.NaN;
                 continue;
             }
-            if (Milestones.Level >= 250 || rhythm == null) break;
+            if ((Milestones.Level >= SeasonStart.TopLevel && !PlaysOn) || rhythm == null) break;
             _wallBefore += rhythm.AwaySeconds;
             startTicks = clockAtEnd + (long)(rhythm.AwaySeconds * TimeSpan.TicksPerSecond);
         }
@@ -214,7 +215,7 @@ public sealed class SimRun
         Milestones.DishesCooked = _dishesBefore;
         Milestones.Spins = _spinsBefore;
         Milestones.MileageCollected = _mileageBefore;
-        _earnedAtLastSample = 0; // the next session's coins are counted from its own start
+        _incomeFromHere = false; // the next session's income counts from its own start, not from its saved balance
         return (game.FakeClock!.LocalNowTicks, newSeason);
     }
 
@@ -222,6 +223,11 @@ public sealed class SimRun
     {
         var play = sessionStart + p.PlaySeconds;
         Volatile.Write(ref _progress, play);
+        if (!_incomeFromHere)
+        {
+            _incomeFromHere = true;
+            _earnedAtLastSample = p.ExactCoins + p.Spent;
+        }
         if (p.FirstPurchaseAt is { } fp && _firstUpgrade == null) _firstUpgrade = sessionStart + fp;
         if (p.LastPurchaseAt is { } lp)
         {

@@ -1,5 +1,3 @@
-using CarrotMeadow.Game.Scene;
-
 namespace CarrotMeadow.Game.Scene;
 
 /// <summary>

@@ -251,12 +251,13 @@ public sealed class GameFarmerManager : Behaviour
         boolBonusCoin = false;
         bonusCoinPop.SetActive(false);
         if (!GameInappShop.Instance.boolBuyAutoGet) CoinEffect.Instance.ActiveCoinBunny();
+        // Credited first, so that the coin gain's refresh and save include the progress (a kill then loses neither).
+        data.CreditLevelUpProgress(earn);
         data.GetHaveCoin(earn);
         UIManager.Instance.GetConDirection(index);
         var copy = Runtime.Instantiate(objGetCoin, parents);
         copy.LocalPosition = new Vector3(-50f, 170f, 0f);
         copy.GetComponent<GameFarmerGetCoinPop>()!.getCoin.Text = "+ " + NumtoString.ChageNum(earn);
         Runtime.Destroy(copy, 2f);
-        data.CreditLevelUpProgress(earn);
     }
 }

@@ -55,7 +55,7 @@ public class CommandLineTests
 
         Assert.Equal(0, code);
         Assert.Null(ran);
-        foreach (var option in new[] { "--hours", "--seeds", "--policies", "--dt", "--out", "--tables", "--without", "--parallel", "--speed-up-check", "--docs" })
+        foreach (var option in new[] { "--hours", "--seeds", "--policies", "--seasons", "--dt", "--out", "--tables", "--without", "--parallel", "--speed-up-check", "--docs" })
             Assert.Contains(option, output);
     }
 
@@ -75,6 +75,27 @@ public class CommandLineTests
         // The season player, whose runs are long and have tables of their own, plays only when named.
         Assert.DoesNotContain(Run().Ran!.ChosenPolicies(), p => p.PlaysSeasons);
         Assert.True(Assert.Single(Run("--policies", "seasons").Ran!.ChosenPolicies()).PlaysSeasons);
+    }
+
+    /// <summary>
+    /// --docs writes the docs only from the game as it ships and is played, and the milestone tables only from a
+    /// run of every policy they have a column for.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "--docs")]
+    [InlineData(true, true, "--docs", "--hours", "30", "--parallel", "4")]
+    [InlineData(true, true, "--docs", "--policies", "smart,cheapest-first,every-ad,no-ads-owner,tapper,returning,seasons")]
+    [InlineData(true, false, "--docs", "--policies", "smart")]
+    [InlineData(true, false, "--docs", "--policies", "seasons")]
+    [InlineData(false, true, "--docs", "--without", "cooking")]
+    [InlineData(false, true, "--docs", "--tables", ".")]
+    public void The_docs_are_rewritten_only_from_the_shipped_game_and_every_policy(bool writes, bool everyPolicy, params string[] args)
+    {
+        var ran = Run(args).Ran!;
+
+        Assert.Equal(writes, ran.DocsLeftAloneWhy() == null);
+        Assert.Equal(everyPolicy, ran.PlaysEverySingleSeasonPolicy());
+        Assert.Null(Run("--tables", ".").Ran!.DocsLeftAloneWhy()); // nothing to say without --docs
     }
 
     /// <summary>--docs rewrites each part of the balance docs between its own markers and leaves the rest, and a text without them, alone.</summary>

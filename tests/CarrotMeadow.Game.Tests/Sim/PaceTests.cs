@@ -21,6 +21,22 @@ public class PaceTests
         Assert.True(m.LevelAt.TryGetValue(5, out var five) && five <= 360, $"level 5 at {Report.Clock(five)}");
         Assert.True(run.Samples[^1].Purchases >= 5, "the player kept buying");
     }
+
+    /// <summary>
+    /// The income of a record's samples counts what the play earned, not the coins a saved game brought along
+    /// (a session of the returning player starts on its stored balance; frames of 0.1 s, a few seconds).
+    /// </summary>
+    [Fact]
+    public void A_saved_balance_counts_as_no_income()
+    {
+        var balance = BigAmount.Parse("1000000000000000");
+        var run = new SimRun(new RunSpec(new SmartPolicy(), Seed: 1, PlaySeconds: 5, Dt: 0.1f,
+            Prepare: store => StoredKeys.userHaveCoin.Write(store, balance)));
+        run.Run();
+
+        Assert.True(run.Samples[0].Coins >= 1e14, "the game started on the saved balance");
+        Assert.All(run.Samples, s => Assert.True(s.IncomePerSecond < 1e9, $"income {s.IncomePerSecond:G3}/s at {s.PlaySeconds:0.0} s"));
+    }
 }
 
 public class SideActivityTests

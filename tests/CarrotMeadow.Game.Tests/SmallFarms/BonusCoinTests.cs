@@ -74,6 +74,25 @@ public class BonusCoinTests
         Assert.Equal(0, Coins(g));
     }
 
+    /// <summary>A caught bonus stores its level-up progress with its coins, so a kill right after loses neither.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the bonus fills the level: the ready flag is stored too
+    public void A_caught_bonus_stores_its_progress_with_its_coins(bool fillsTheLevel)
+    {
+        using var g = new FarmGame();
+        g.SetFarm(1, 0, 3);
+        g.Game.Step(FarmGame.Frame);
+        if (fillsTheLevel) g.Data.userLevelUpCount = g.Data.userLevelUpCountTarget - 1;
+
+        g.Farmer(1, 0).GetCoin();
+
+        var store = g.Game.Runtime.Settings;
+        Assert.Equal(g.Data.userHaveCoin.ToString(), store.Stored(StoredKeys.userHaveCoin));
+        Assert.Equal(g.Data.userLevelUpCount.ToString(), store.Stored(StoredKeys.userLevelUpCount));
+        Assert.Equal(fillsTheLevel ? 1 : 0, store.Stored(StoredKeys.boolLevelUpReady));
+    }
+
     [Fact]
     public void Bonus_credit_stops_at_the_level_up_target()
     {

@@ -2,7 +2,7 @@ using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Ads;
 
-/// <summary>Rewarded ads of the second network, by name; its completion and skip handlers do nothing.</summary>
+/// <summary>Rewarded ads of the second network, by name (loaded and shown by <see cref="AdmobInit"/>); its completion and skip handlers do nothing.</summary>
 public sealed class FacebookManager : Behaviour
 {
     public static FacebookManager Instance => ManagerAccess.Current<FacebookManager>();
@@ -25,15 +25,10 @@ public sealed class FacebookManager : Behaviour
         _subscribed = null;
     }
 
-    public void LoadFaceBookReward() => Runtime.Services.Ads?.LoadRewarded(AdNetwork.Audience);
+    /// <summary>The second network's rewarded ad: the ad manager's own load and show.</summary>
+    public void LoadFaceBookReward() => AdmobInit.Instance.LoadFaceBookReward();
 
-    public void ShowFaceBookReward()
-    {
-        var ads = Runtime.Services.Ads;
-        if (ads == null) return;
-        if (ads.IsRewardedReady(AdNetwork.Audience)) ads.ShowRewarded(AdNetwork.Audience);
-        ads.LoadRewarded(AdNetwork.Audience);
-    }
+    public void ShowFaceBookReward() => AdmobInit.Instance.ShowFaceBookReward();
 
     public void OnRewardCompleted(AdNetwork network, string placement)
     {

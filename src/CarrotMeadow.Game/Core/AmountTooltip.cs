@@ -24,6 +24,9 @@ public sealed class AmountTooltip : Behaviour
     private Sprite _back = null!;
     private Label _text = null!;
     private Label? _under;
+    // The text of the label last read and its full form: read again only when the label's text changes, so a
+    // pointer resting on an amount allocates nothing per frame.
+    private string? _readText, _full;
     private Vector2 _lastPointer = new(1e9f, 1e9f);
     private float _rest, _lookAgain;
 
@@ -74,7 +77,7 @@ public sealed class AmountTooltip : Behaviour
             if (under != _under) _rest = 0f;
             _under = under;
         }
-        var full = _under != null && _under.IsActiveAndEnabled ? ShownAmounts.Current?.InFull(_under.Text) : null;
+        var full = _under != null && _under.IsActiveAndEnabled ? FullOf(_under.Text) : null;
         if (full == null)
         {
             _tip.SetActive(false);
@@ -83,6 +86,13 @@ public sealed class AmountTooltip : Behaviour
         _rest += DeltaTime;
         if (_rest < RestSeconds) return;
         if (!_tip.ActiveSelf || _text.Text != full) Place(full, _under!);
+    }
+
+    private string? FullOf(string text)
+    {
+        if (ReferenceEquals(text, _readText)) return _full;
+        _readText = text;
+        return _full = ShownAmounts.Current?.InFull(text);
     }
 
     /// <summary>Shows the tip with <paramref name="text"/> just above the label, kept inside the canvas.</summary>

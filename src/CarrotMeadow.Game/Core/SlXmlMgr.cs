@@ -20,8 +20,6 @@ public sealed class SlXmlMgr
 {
     public const string KoreanColumn = "KOREA";
     public const string EnglishColumn = "ENGLISH";
-    /// <summary>The stored language choice written by the store: 1 (non-zero) Korean, 0 English.</summary>
-    public const string LanguageKey = "ENG_LANG";
 
     /// <summary>Rows of each table by id, tables by lower-cased name.</summary>
     public readonly SortedDictionary<string, SortedDictionary<int, XElement>> tables = new(StringComparer.Ordinal);
@@ -62,7 +60,7 @@ public sealed class SlXmlMgr
     public void ChangeLang(int lang)
     {
         SetLanguage(lang);
-        _runtime?.Settings.SetInt(LanguageKey, lang);
+        if (_runtime != null) TextKeys.ENG_LANG.Write(_runtime.Settings, lang);
     }
 
     private void SetLanguage(int lang)

@@ -19,6 +19,8 @@ public sealed class OfferwallFeature : GameFeature
         // The offerwall's control and screens (with the cross-promotion panel's more-games caption), and the offers.
         new("string", 3550, 3555, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
         new("string", 3560, 3563, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
+        // The short notice of a control that opened nothing.
+        new("string", OfferwallTexts.NotOpened, OfferwallTexts.NotOpened, ShippedTableCheck.CellKind.Text, SlXmlMgr.KoreanColumn, SlXmlMgr.EnglishColumn),
     ];
 
     /// <summary>The balance, the rewarded ads watched and each offer's done flag.</summary>

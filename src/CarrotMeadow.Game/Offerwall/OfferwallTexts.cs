@@ -9,6 +9,8 @@ public static class OfferwallTexts
     public const int Intro = 3553;
     public const int Collect = 3554;
     public const int Done = 3555;
+    /// <summary>The short notice of an offerwall control that opened nothing (no service, not connected, no content).</summary>
+    public const int NotOpened = 3557;
     // The offers' captions.
     public const int WatchAds = 3560;
     public const int UserLevel = 3561;

@@ -1,4 +1,5 @@
 using CarrotMeadow.Game.Mileage;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Offerwall;
@@ -73,12 +74,20 @@ public sealed class TapJoyManager : Behaviour
         if (!TryGetService(out var service))
         {
             Runtime.Log.Warning("There is no offerwall service; the offerwall cannot open.");
+            TellNotOpened();
             return;
         }
         var placement = service.CreatePlacement(Placement);
         if (service.IsConnected) placement.RequestContent();
-        else Runtime.Log.Warning("Tapjoy must be connected before you can request content.");
+        else
+        {
+            Runtime.Log.Warning("Tapjoy must be connected before you can request content.");
+            TellNotOpened();
+        }
     }
+
+    /// <summary>Says in the short notice that the offerwall control opened nothing.</summary>
+    private static void TellNotOpened() => ShortNotice.Instance.Show(OfferwallTexts.NotOpened);
 
     /// <summary>Asks the service for the currency balance (a timed call after the offerwall closes).</summary>
     public void Check()
@@ -89,8 +98,11 @@ public sealed class TapJoyManager : Behaviour
     public void HandlePlacementRequestSuccess(IOfferwallPlacement placement) =>
         Runtime.Log.Info(placement.Name + " success");
 
-    public void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error) =>
+    public void HandlePlacementRequestFailure(IOfferwallPlacement placement, string error)
+    {
         Runtime.Log.Info(placement.Name + " failed : " + error);
+        TellNotOpened();
+    }
 
     public void HandlePlacementContentReady(IOfferwallPlacement placement)
     {

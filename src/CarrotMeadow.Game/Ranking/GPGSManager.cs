@@ -202,10 +202,6 @@ public sealed class GPGSManager : Behaviour
         ShowScores(leaderboardName, scores, infinityRanking, infinityUserName, infinityScore, labelInfinityRankNum, labelInfinityRankName, labelInfinityRankScore,
             gridInfinityRank);
 
-    /// <summary>A rank as the rows show it (grouped by thousands), and a score as the game shows it where the service gives that form.</summary>
-    private static string RankText(int rank) => rank.ToString("N0", CultureInfo.InvariantCulture);
-    private static string ScoreText(LoadedScore s) => s.FormattedValue ?? s.Value.ToString(CultureInfo.InvariantCulture);
-
     private void ShowLocalScore(string leaderboardName, LoadedScore? score, Label rank, Label value)
     {
         if (score == null)
@@ -214,8 +210,8 @@ public sealed class GPGSManager : Behaviour
             return;
         }
         Runtime.Log.Info("Your score is: " + score.Value.ToString(CultureInfo.InvariantCulture));
-        rank.Text = RankText(score.Rank);
-        value.Text = ScoreText(score);
+        rank.Text = LeaderboardFeature.RankText(score.Rank);
+        value.Text = LeaderboardFeature.ScoreText(score);
     }
 
     private void ShowScores(string leaderboardName, IReadOnlyList<LoadedScore>? scores, int[] ranks, string[] names, long[] values,
@@ -229,16 +225,15 @@ public sealed class GPGSManager : Behaviour
         Runtime.Log.Info("Loaded " + scores.Count + " from leadeboard " + leaderboardName);
         // Rows exist from the first opening of the pop-up; scores beyond them are not shown.
         var rows = Math.Min(scores.Count, Math.Min(ranks.Length, rankLabels.Length));
-        var me = SlXmlMgr.Instance.GetUIText(RankingTexts.Me) ?? "";
         for (var i = 0; i < rows; i++)
         {
             var s = scores[i];
             ranks[i] = s.Rank;
             names[i] = s.PlayerId;
             values[i] = s.Value;
-            rankLabels[i].Text = RankText(s.Rank);
-            nameLabels[i].Text = s.IsLocalPlayer ? me : s.PlayerId;
-            scoreLabels[i].Text = ScoreText(s);
+            rankLabels[i].Text = LeaderboardFeature.RankText(s.Rank);
+            nameLabels[i].Text = LeaderboardFeature.NameText(s);
+            scoreLabels[i].Text = LeaderboardFeature.ScoreText(s);
             var color = s.IsLocalPlayer ? Palette.CarrotDeep : Palette.Text;
             rankLabels[i].Color = nameLabels[i].Color = scoreLabels[i].Color = color;
             nameLabels[i].Bold = s.IsLocalPlayer;

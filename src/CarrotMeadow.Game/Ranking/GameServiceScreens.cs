@@ -130,21 +130,20 @@ public sealed class GameServiceScreens : Behaviour
             if (i < titles.Count) BoardButtons[i].GameObject.Find("Label")!.GetComponent<Label>()!.Text = titles[i];
         }
         BoardMeasure.Text = texts.Measure;
-        MyRank.Text = mine != null ? mine.Rank.ToString("N0", CultureInfo.InvariantCulture) : LeaderboardFeature.NoValue;
+        MyRank.Text = mine != null ? LeaderboardFeature.RankText(mine.Rank) : LeaderboardFeature.NoValue;
         MyScore.Text = mine?.FormattedValue ?? LeaderboardFeature.NoValue;
         NoScoreLine.GameObject.SetActive(mine == null && texts.NoScore.Length > 0);
         NoScoreLine.Text = texts.NoScore;
         PlayerCount.Text = string.Format(CultureInfo.InvariantCulture, SlXmlMgr.Instance.GetUIText(RankingTexts.Players) ?? "{0}", players);
-        var me = SlXmlMgr.Instance.GetUIText(RankingTexts.Me) ?? MadeUpField.LocalPlayerId;
         for (var i = 0; i < Rows.Count; i++)
         {
             var row = Rows[i];
             row.Root.SetActive(i < page.Count);
             if (i >= page.Count) continue;
             var s = page[i];
-            row.Rank.Text = s.Rank.ToString("N0", CultureInfo.InvariantCulture);
-            row.Name.Text = s.IsLocalPlayer ? me : s.PlayerId;
-            row.Score.Text = s.FormattedValue ?? s.Value.ToString(CultureInfo.InvariantCulture);
+            row.Rank.Text = LeaderboardFeature.RankText(s.Rank);
+            row.Name.Text = LeaderboardFeature.NameText(s);
+            row.Score.Text = LeaderboardFeature.ScoreText(s);
             row.Back.Color = s.IsLocalPlayer ? MineTint : i % 2 == 0 ? Palette.CreamDark : Palette.Cream;
         }
     }

@@ -137,6 +137,16 @@ public sealed class LeaderboardFeature : GameFeature
         return (me, rank, score);
     }
 
+    /// <summary>A rank as the rows show it (grouped by thousands).</summary>
+    internal static string RankText(int rank) => rank.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A score as the game shows it where the service gives that form, else its value.</summary>
+    internal static string ScoreText(LoadedScore s) => s.FormattedValue ?? s.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The name a row shows: "Me" in the current language for the local player, else the player's.</summary>
+    internal static string NameText(LoadedScore s) =>
+        s.IsLocalPlayer ? SlXmlMgr.Instance.GetUIText(RankingTexts.Me) ?? MadeUpField.LocalPlayerId : s.PlayerId;
+
     /// <summary>The rounded strip behind a row.</summary>
     internal static Sprite Strip(GameObject row, float w, float h, Color tint)
     {

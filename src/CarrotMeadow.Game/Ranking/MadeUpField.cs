@@ -45,9 +45,8 @@ public sealed class MadeUpField
         var players = new List<(string, BigInteger)>(Math.Max(0, board.Players));
         for (var i = 0; i < board.Players; i++)
             players.Add((Name(seed, i), ScoreOf(board, Unit(Mix((ulong)(uint)seed, salt, (ulong)i)))));
-        // Best first; equal scores in the order the players were made.
-        Players = players.Select((p, i) => (p, i)).OrderBy(x => x.p.Item2, Comparer<BigInteger>.Create(Compare)).ThenBy(x => x.i)
-            .Select(x => x.p).ToArray();
+        // Best first; equal scores in the order the players were made (the ordering is stable).
+        Players = players.OrderBy(p => p.Item2, Comparer<BigInteger>.Create(Compare)).ToArray();
     }
 
     /// <summary>The name of the <paramref name="index"/>th player of the machine's field (the same player on every board).</summary>

@@ -130,6 +130,19 @@ public class AdFlowTests
         Assert.True(g.Init.isReadyReward);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_second_networks_rewarded_ad_shows_when_ready_from_either_manager(bool fromFacebookManager)
+    {
+        using var g = new AdGame();
+        g.Step(); // the start's loads are filled
+        if (fromFacebookManager) g.Game.Find<FacebookManager>().ShowFaceBookReward();
+        else g.Init.ShowFaceBookReward();
+        Assert.Equal(ShowingAdKind.Rewarded, g.Ads.Showing);
+        Assert.Equal(AdNetwork.Audience, g.Ads.ShowingNetwork);
+    }
+
     [Fact]
     public void A_request_with_no_ad_ready_loads_one_and_a_later_request_shows_it()
     {

@@ -2,6 +2,7 @@ using CarrotMeadow.Game.Ads;
 using CarrotMeadow.Game.Economy;
 using CarrotMeadow.Game.Mileage;
 using CarrotMeadow.Game.Offerwall;
+using CarrotMeadow.Game.Popups;
 using CarrotMeadow.Platform;
 
 namespace CarrotMeadow.Game.Tests.Offerwall;
@@ -74,10 +75,11 @@ public class OfferwallTests
     }
 
     [Fact]
-    public void Tapping_the_offerwall_while_the_service_is_not_connected_shows_nothing()
+    public void Tapping_the_offerwall_while_the_service_is_not_connected_shows_nothing_and_says_why()
     {
         var g = new OfferwallGame(connected: false);
         g.Open();
+        Assert.Equal("The offers cannot open right now. Try again in a moment.", g.Game.Find<ShortNotice>().Shown);
         g.Game.Run(3f, 0.25f);
         Assert.False(g.ScreenShown);
         Assert.Contains("Tapjoy must be connected before you can request content.", g.Warnings);
@@ -85,13 +87,14 @@ public class OfferwallTests
     }
 
     [Fact]
-    public void A_failed_content_request_is_only_written_to_the_log()
+    public void A_failed_content_request_is_written_to_the_log_and_told_in_the_notice()
     {
         var g = new OfferwallGame();
         g.Service.ContentMode = OfferwallContentMode.Never;
         g.Open();
         Assert.False(g.ScreenShown);
         Assert.Contains("MileageBtnClick failed : no content", g.Info);
+        Assert.Equal("The offers cannot open right now. Try again in a moment.", g.Game.Find<ShortNotice>().Shown);
     }
 
     [Fact]

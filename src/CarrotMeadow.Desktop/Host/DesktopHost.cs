@@ -68,6 +68,7 @@ public sealed class DesktopHost : IFrameTarget
     private readonly FixedStepper _galleryStepper = new(); // the gallery's and the damaged-data screen's; the game has its own
     private Action<float>? _runtimeStep;
     private readonly KeyEvents _keys = KeyEvents.OfWindow();
+    private Action? _toggleFullscreen; // the window's, made once: a frame allocates nothing for it
     private int _frames;
     private int _exitCode;
     private bool _stop;
@@ -211,6 +212,7 @@ public sealed class DesktopHost : IFrameTarget
             return WindowExitCode;
         }
         MouseButtonEvents.Attach(_log);
+        _toggleFullscreen = _window.ToggleFullscreen;
         _windowMs = SinceStart();
         return null;
     }
@@ -328,10 +330,10 @@ public sealed class DesktopHost : IFrameTarget
     private void ReadInput(Viewport viewport)
     {
         var input = _runtime!.Input;
-        MouseButtonEvents.Feed(input, p => viewport.ToCanvas(GameWindow.ToPixels(p)));
+        MouseButtonEvents.Feed(input, viewport);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
-        _keys.Feed(input, _window!.ToggleFullscreen);
+        _keys.Feed(input, _toggleFullscreen!);
     }
 
     /// <summary>

@@ -132,22 +132,29 @@ public sealed class DesktopHost : IFrameTarget
             Console.Error.WriteLine(UserFolders.CannotMake(_dataDir, ex));
             return StoreExitCode;
         }
+        if (_args.Gallery || _damaged.Count > 0) return null;
+        _store = TryOpenStore(_early, out var failure);
+        if (failure == null) return null;
+        Console.Error.WriteLine(failure.Message);
+        return StoreExitCode;
+    }
+
+    /// <summary>
+    /// Opens the data folder's saved game; null with the cause when it cannot be opened. Whatever stops the open is
+    /// told in words, never as a crash with a stack trace.
+    /// </summary>
+    private ISettingsStore? TryOpenStore(ILog log, out StoreOpenException? failure)
+    {
+        failure = null;
         try
         {
-            if (!_args.Gallery && _damaged.Count == 0) _store = SettingsStoreFactory.OpenInFolder(_dataDir, _early);
-        }
-        catch (StoreOpenException ex)
-        {
-            Console.Error.WriteLine(ex.Message);
-            return StoreExitCode;
+            return SettingsStoreFactory.OpenInFolder(_dataDir, log);
         }
         catch (Exception ex)
         {
-            // Whatever else stops the open is told in words too, never as a crash with a stack trace.
-            Console.Error.WriteLine(StoreOpenException.From(_dataDir, ex).Message);
-            return StoreExitCode;
+            failure = StoreOpenException.From(_dataDir, ex);
+            return null;
         }
-        return null;
     }
 
     /// <summary>The log in the data folder (the console when it cannot be written), with what the store wrote while it opened.</summary>
@@ -387,18 +394,12 @@ public sealed class DesktopHost : IFrameTarget
     /// <summary>Opens the data folder's saved game again for the next game; null (the program ends with exit code 3) when it cannot.</summary>
     private ISettingsStore? ReopenStore(string after)
     {
-        try
-        {
-            return _store = SettingsStoreFactory.OpenInFolder(_dataDir, _log);
-        }
-        catch (StoreOpenException ex)
-        {
-            _log.Error($"After {after} the saved game could not be opened again: " + ex.Message);
-            Console.Error.WriteLine(ex.Message);
-            _exitCode = StoreExitCode;
-            _stop = true;
-            return null;
-        }
+        if (TryOpenStore(_log, out var failure) is { } store) return _store = store;
+        _log.Error($"After {after} the saved game could not be opened again: " + failure!.Message);
+        Console.Error.WriteLine(failure.Message);
+        _exitCode = StoreExitCode;
+        _stop = true;
+        return null;
     }
 
     private void Draw(Viewport viewport, bool last)

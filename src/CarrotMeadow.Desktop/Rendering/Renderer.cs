@@ -68,6 +68,7 @@ public sealed class Renderer
     private readonly FontSet _fonts;
     private readonly ISpriteCatalog _sizes;
     private readonly Stack<ScreenRect> _clips = new();
+    private readonly List<Widget> _widgets = new(); // one object's widgets at a time, kept from frame to frame
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, LayoutCache> _layouts = new();
 
     /// <summary>A label's lines as last laid out, kept while its text, size, width and font stay the same.</summary>
@@ -203,7 +204,8 @@ public sealed class Renderer
             PushClip(rect);
             clipped = true;
         }
-        foreach (var widget in obj.GetComponents<Widget>())
+        obj.GetComponents(_widgets); // used up before the children are visited
+        foreach (var widget in _widgets)
         {
             if (!widget.IsActiveAndEnabled || widget.Color.A <= 0.002f) continue;
             _order++;

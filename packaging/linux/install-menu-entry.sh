@@ -15,8 +15,9 @@ fi
 
 mkdir -p "$(dirname "$entry")" "$(dirname "$icon")"
 cp "$here/carrot-meadow.png" "$icon"
-# The program in double quotes, with \ " ` $ escaped for the Exec key, then every \ doubled for the file's text.
-program=$(printf '%s' "$here/CarrotMeadow" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
+# The program in double quotes, with \ " ` $ escaped for the Exec key and % doubled (a lone % starts a field
+# code such as %f), then every \ doubled for the file's text.
+program=$(printf '%s' "$here/CarrotMeadow" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
 EXEC="\"$program\"" awk '/^Exec=/ { print "Exec=" ENVIRON["EXEC"]; next } /^Icon=/ { print "Icon=carrot-meadow"; next } { print }' \
     "$here/carrot-meadow.desktop" > "$entry"
 if command -v update-desktop-database >/dev/null 2>&1; then update-desktop-database -q "$data/applications" || true; fi

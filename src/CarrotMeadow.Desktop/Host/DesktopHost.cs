@@ -68,6 +68,7 @@ public sealed class DesktopHost : IFrameTarget
     private readonly FixedStepper _galleryStepper = new(); // the gallery's and the damaged-data screen's; the game has its own
     private Action<float>? _runtimeStep;
     private readonly KeyEvents _keys = KeyEvents.OfWindow();
+    private Action? _toggleFullscreen; // the window's, made once: a frame allocates nothing for it
     private int _frames;
     private int _exitCode;
     private bool _stop;
@@ -131,22 +132,29 @@ public sealed class DesktopHost : IFrameTarget
             Console.Error.WriteLine(UserFolders.CannotMake(_dataDir, ex));
             return StoreExitCode;
         }
+        if (_args.Gallery || _damaged.Count > 0) return null;
+        _store = TryOpenStore(_early, out var failure);
+        if (failure == null) return null;
+        Console.Error.WriteLine(failure.Message);
+        return StoreExitCode;
+    }
+
+    /// <summary>
+    /// Opens the data folder's saved game; null with the cause when it cannot be opened. Whatever stops the open is
+    /// told in words, never as a crash with a stack trace.
+    /// </summary>
+    private ISettingsStore? TryOpenStore(ILog log, out StoreOpenException? failure)
+    {
+        failure = null;
         try
         {
-            if (!_args.Gallery && _damaged.Count == 0) _store = SettingsStoreFactory.OpenInFolder(_dataDir, _early);
-        }
-        catch (StoreOpenException ex)
-        {
-            Console.Error.WriteLine(ex.Message);
-            return StoreExitCode;
+            return SettingsStoreFactory.OpenInFolder(_dataDir, log);
         }
         catch (Exception ex)
         {
-            // Whatever else stops the open is told in words too, never as a crash with a stack trace.
-            Console.Error.WriteLine(StoreOpenException.From(_dataDir, ex).Message);
-            return StoreExitCode;
+            failure = StoreOpenException.From(_dataDir, ex);
+            return null;
         }
-        return null;
     }
 
     /// <summary>The log in the data folder (the console when it cannot be written), with what the store wrote while it opened.</summary>
@@ -211,6 +219,7 @@ public sealed class DesktopHost : IFrameTarget
             return WindowExitCode;
         }
         MouseButtonEvents.Attach(_log);
+        _toggleFullscreen = _window.ToggleFullscreen;
         _windowMs = SinceStart();
         return null;
     }
@@ -328,10 +337,10 @@ public sealed class DesktopHost : IFrameTarget
     private void ReadInput(Viewport viewport)
     {
         var input = _runtime!.Input;
-        MouseButtonEvents.Feed(input, p => viewport.ToCanvas(GameWindow.ToPixels(p)));
+        MouseButtonEvents.Feed(input, viewport);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
-        _keys.Feed(input, _window!.ToggleFullscreen);
+        _keys.Feed(input, _toggleFullscreen!);
     }
 
     /// <summary>
@@ -385,18 +394,12 @@ public sealed class DesktopHost : IFrameTarget
     /// <summary>Opens the data folder's saved game again for the next game; null (the program ends with exit code 3) when it cannot.</summary>
     private ISettingsStore? ReopenStore(string after)
     {
-        try
-        {
-            return _store = SettingsStoreFactory.OpenInFolder(_dataDir, _log);
-        }
-        catch (StoreOpenException ex)
-        {
-            _log.Error($"After {after} the saved game could not be opened again: " + ex.Message);
-            Console.Error.WriteLine(ex.Message);
-            _exitCode = StoreExitCode;
-            _stop = true;
-            return null;
-        }
+        if (TryOpenStore(_log, out var failure) is { } store) return _store = store;
+        _log.Error($"After {after} the saved game could not be opened again: " + failure!.Message);
+        Console.Error.WriteLine(failure.Message);
+        _exitCode = StoreExitCode;
+        _stop = true;
+        return null;
     }
 
     private void Draw(Viewport viewport, bool last)

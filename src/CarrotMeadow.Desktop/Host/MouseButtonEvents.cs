@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using CarrotMeadow.Desktop.Rendering;
 using CarrotMeadow.Platform;
 using Raylib_cs;
 
@@ -46,14 +47,17 @@ internal static unsafe class MouseButtonEvents
         return false;
     }
 
-    /// <summary>Hands the recorded events to the game's input, in order, then the button's state as Raylib sees it.</summary>
-    public static void Feed(InputState input, Func<Vector2, Vector2> toCanvas)
+    /// <summary>
+    /// Hands the recorded events to the game's input, in order, then the button's state as Raylib sees it; the
+    /// pointer's screen coordinates go onto the canvas of <paramref name="viewport"/>.
+    /// </summary>
+    public static void Feed(InputState input, Viewport viewport)
     {
-        foreach (var (position, down) in Pending) input.AddButtonEvent(toCanvas(position), down);
+        foreach (var (position, down) in Pending) input.AddButtonEvent(viewport.ToCanvas(GameWindow.ToPixels(position)), down);
         Pending.Clear();
         // Without the callback this is the only source; with it, a state that disagrees (an event the callback
         // did not see) is mended here.
-        input.SetPointer(toCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(viewport.ToCanvas(GameWindow.ToPixels(Raylib.GetMousePosition())), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
     private static string? TryAttach()

@@ -68,6 +68,7 @@ public sealed class Renderer
     private readonly FontSet _fonts;
     private readonly ISpriteCatalog _sizes;
     private readonly Stack<ScreenRect> _clips = new();
+    private readonly List<Widget> _widgets = new(); // one object's widgets at a time, kept from frame to frame
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, LayoutCache> _layouts = new();
 
     /// <summary>A label's lines as last laid out, kept while its text, size, width and font stay the same.</summary>
@@ -203,7 +204,8 @@ public sealed class Renderer
             PushClip(rect);
             clipped = true;
         }
-        foreach (var widget in obj.GetComponents<Widget>())
+        obj.GetComponents(_widgets); // used up before the children are visited
+        foreach (var widget in _widgets)
         {
             if (!widget.IsActiveAndEnabled || widget.Color.A <= 0.002f) continue;
             _order++;
@@ -398,16 +400,9 @@ public sealed class Renderer
         var scale = size / face.BaseSize;
         var wrapWidth = label.Wrap ? label.Width : 0f;
         var cached = _layouts.GetValue(label, _ => new LayoutCache());
-        if (cached.Lines == null || cached.Text != label.Text || cached.Size != size || cached.WrapWidth != wrapWidth || cached.Face != face)
-        {
-            float Advance(int cp) => _fonts.TryGlyph(face, cp, out var i) ? face.Advance(i) * scale : size * 0.5f;
-            cached.Lines = TextLayout.Lines(label.Text, wrapWidth, Advance);
-            cached.Text = label.Text;
-            cached.Size = size;
-            cached.WrapWidth = wrapWidth;
-            cached.Face = face;
-        }
-        var lines = cached.Lines;
+        var lines = cached.Lines == null || cached.Text != label.Text || cached.Size != size || cached.WrapWidth != wrapWidth || cached.Face != face
+            ? Lay(cached, label.Text, face, size, wrapWidth)
+            : cached.Lines;
         var lineHeight = size * 1.2f;
         var blockTop = lines.Count * lineHeight / 2f; // local y of the block's top (text is centred on the object)
         var w = label.Width;
@@ -427,6 +422,18 @@ public sealed class Renderer
         }
         DrawLines(face, lines, label.Alignment, w, blockTop, lineHeight, scale, m, color, Vector2.Zero);
         if (fakeBold) DrawLines(face, lines, label.Alignment, w, blockTop, lineHeight, scale, m, color, new Vector2(bo, 0f));
+    }
+
+    /// <summary>Lays the text out into lines again (its own method: a label whose layout holds allocates nothing).</summary>
+    private List<TextLine> Lay(LayoutCache cached, string text, FontFace face, float size, float wrapWidth)
+    {
+        var scale = size / face.BaseSize;
+        cached.Lines = TextLayout.Lines(text, wrapWidth, cp => _fonts.TryGlyph(face, cp, out var i) ? face.Advance(i) * scale : size * 0.5f);
+        cached.Text = text;
+        cached.Size = size;
+        cached.WrapWidth = wrapWidth;
+        cached.Face = face;
+        return cached.Lines;
     }
 
     private void DrawLines(FontFace face, List<TextLine> lines, TextAlignment alignment, float width, float blockTop, float lineHeight,

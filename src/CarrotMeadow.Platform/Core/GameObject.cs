@@ -215,6 +215,14 @@ public sealed class GameObject
             if (c is T t && !c.Destroyed) yield return t;
     }
 
+    /// <summary>The components of the type, in order, into <paramref name="results"/> (emptied first): for a caller that runs every frame, as it allocates nothing.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in Components)
+            if (c is T t && !c.Destroyed) results.Add(t);
+    }
+
     /// <summary>The first component of the type on this object or its descendants, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

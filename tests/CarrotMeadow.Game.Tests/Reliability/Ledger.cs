@@ -51,6 +51,7 @@ internal sealed record Ledger(string Coins, string Progress, bool Ready, string 
         if (settle)
         {
             if (spin.SpinPending) tickets = Math.Min(tickets + 1, spin.haveSpinCountMax);
+            if (ui.popReconnectBonus.ActiveSelf) coins += ui.reconnectCoin; // the return offer's plain coins, no progress
             if (ui.FindWaiting) Pay(d.smallFarmerEarnCoin[ui.setFarmIndex] * 3);
             if (cook.DishReady) Pay(cook.getFoodCoin);
             else if (cook.DishPending)

@@ -84,15 +84,7 @@ public sealed class SeasonManager : Behaviour
     public BigAmount CoinsThisSeason => State.CoinsThisSeason(GameStatistics.Instance.coinsEarned);
 
     /// <summary>The fastest season's seconds to the top level, this one's included once it got there; 0 before any.</summary>
-    public int FastestSeconds
-    {
-        get
-        {
-            var s = State;
-            if (s.TopSeconds <= 0) return s.FastestSeconds;
-            return s.FastestSeconds <= 0 ? s.TopSeconds : Math.Min(s.FastestSeconds, s.TopSeconds);
-        }
-    }
+    public int FastestSeconds => State.FastestWithThis;
 
     /// <summary>The bonus the next season would start with if it started now.</summary>
     public int NextBonusPermille => State.NextBonus(GameStatistics.Instance.coinsEarned);

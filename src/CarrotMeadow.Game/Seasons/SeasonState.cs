@@ -103,16 +103,17 @@ public sealed record SeasonState(int Number, int BonusPermille, BigAmount CoinsB
     /// <paramref name="secondsPlayed"/> in all seasons: its number, its bonus (never below this one's), and this
     /// season's time to the top among the fastest.
     /// </summary>
-    public SeasonState Next(BigAmount coinsEarned, int secondsPlayed)
-    {
-        var fastest = TopSeconds <= 0 ? FastestSeconds : FastestSeconds <= 0 ? TopSeconds : Math.Min(FastestSeconds, TopSeconds);
-        return new SeasonState(
+    public SeasonState Next(BigAmount coinsEarned, int secondsPlayed) =>
+        new(
             Math.Min(SeasonFormulas.MaxSeasons, Number + 1),
             NextBonus(coinsEarned),
             BigAmount.AddUpToTop(CoinsBefore, CoinsThisSeason(coinsEarned)),
             coinsEarned,
             secondsPlayed,
             0,
-            fastest);
-    }
+            FastestWithThis);
+
+    /// <summary>The fastest season's seconds to the top level, this one's included once it got there; 0 before any.</summary>
+    public int FastestWithThis =>
+        TopSeconds <= 0 ? FastestSeconds : FastestSeconds <= 0 ? TopSeconds : Math.Min(FastestSeconds, TopSeconds);
 }

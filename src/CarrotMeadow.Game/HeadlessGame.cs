@@ -287,7 +287,7 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>
     /// Whether the player said yes to a new season, once: the host then ends this game and starts the season in
-    /// its saved game (<see cref="SeasonStart.InsteadOf"/>) and starts a new game there, the season's first.
+    /// its saved game (<see cref="SeasonStart.Apply"/>) and starts a new game there, the season's first.
     /// </summary>
     public bool TryTakeSeasonStart()
     {

@@ -56,19 +56,6 @@ public static class SeasonStart
         return true;
     }
 
-    /// <summary>
-    /// Ends <paramref name="game"/> (its shutdown saves the season it played), then starts the new season on the
-    /// store <paramref name="reopen"/> gives (the game's own in-memory store, or its folder's opened again), which
-    /// is returned for the next game.
-    /// </summary>
-    public static ISettingsStore InsteadOf(HeadlessGame game, Func<ISettingsStore> reopen, ILog log)
-    {
-        game.Dispose();
-        var store = reopen();
-        Apply(store, log);
-        return store;
-    }
-
     /// <summary>Writes the value a new game stores under <paramref name="key"/>.</summary>
     public static void WriteNewGame(ISettingsStore store, StoredKey key)
     {

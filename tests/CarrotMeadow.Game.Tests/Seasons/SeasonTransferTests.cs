@@ -14,7 +14,8 @@ public class SeasonTransferTests
     {
         var game = TestGames.Start(store);
         SeasonGames.SayYes(game);
-        Assert.Same(store, SeasonStart.InsteadOf(game, () => store, new CapturingLog()));
+        game.Dispose();
+        Assert.True(SeasonStart.Apply(store, new CapturingLog()));
     }
 
     [Fact]
